@@ -1,0 +1,26 @@
+using Vorn.Achievements.Conditions;
+
+namespace Vorn.Achievements;
+
+/// <summary>An achievement as it is authored. It is won when all its conditions are done at once.</summary>
+public sealed class AchievementLocalModel : Asset
+{
+    public const string Folder = "Achievements/List";
+
+    private const string Sheet = Constants.LOCALIZATION_SHEET_ACHIEVEMENTS;
+
+    [Authored] public string AchievementId = null!;
+    [Authored] public string localizationId = null!;
+    [Authored] public Sprite openedIcon = null!;
+    public bool hidden;
+    public bool Disabled;
+    public List<BaseAchievementCondition> Conditions = [];
+
+    public string Title => Language.Get(NameKey, Sheet);
+
+    public string Description => Language.Get(DescriptionKey, Sheet);
+
+    private string NameKey => $"{localizationId}_Name";
+
+    private string DescriptionKey => $"{localizationId}_Description";
+}

@@ -1,0 +1,3 @@
+namespace Vorn.FanArt;
+
+public sealed record FanArtData(string AuthorName, Sprite ArtSprite);

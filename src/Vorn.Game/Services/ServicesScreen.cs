@@ -1,0 +1,7 @@
+namespace Vorn.Services;
+
+public enum ServicesScreen
+{
+    Leaderboard,
+    Achievements,
+}

@@ -1,0 +1,6 @@
+namespace Vorn.Services.Social;
+
+public sealed class SocialSettings : Asset
+{
+    public string GlobalLeaderboardID = "";
+}

@@ -1,0 +1,3 @@
+namespace Vorn.Services;
+
+public readonly record struct StoreAchievement(string Id, bool Completed);

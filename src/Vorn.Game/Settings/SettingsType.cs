@@ -1,0 +1,12 @@
+namespace Vorn.Settings;
+
+public enum SettingsType
+{
+    SOUND,
+    MUSIC,
+    MOUSE,
+    BRIGHT,
+    LANGUAGE,
+    SKIN,
+    COLOR_CORRECTION,
+}
