@@ -1,0 +1,44 @@
+namespace Vorn.Localization;
+
+/// <summary>Fills the text beside it from the language sheets.</summary>
+public sealed class UTextLocalize : Component, ILocalize
+{
+    /// <summary>Left empty where code supplies the key.</summary>
+    public string TextKey = "";
+    public string SheetTitle = "";
+    public bool AutoUpdateFont = true;
+    public string GroupId = "";
+
+    private Font? _authoredFont;
+
+    private string SheetOrCommon => SheetTitle == "" ? "Common" : SheetTitle;
+
+    /// <summary>The text changes at the next refresh.</summary>
+    public void SetTextKey(string key, string sheet) => (TextKey, SheetTitle) = (key, sheet);
+
+    public void Show(string key, string sheet = "Common")
+    {
+        SetTextKey(key, sheet);
+        OnLanguageSwitch();
+    }
+
+    public void OnLanguageSwitch()
+    {
+        var text = Require<Text>();
+        if (TextKey != "")
+            text.Value = Language.Get(TextKey, SheetOrCommon);
+        _authoredFont ??= text.Font;
+        if (AutoUpdateFont && GroupId != "")
+            text.Font = Language.CurrentLanguageFont(GroupId) ?? _authoredFont;
+    }
+
+    public override void Check(ContentCheck check)
+    {
+        if (Get<Text>() == null)
+            check.Report("UTextLocalize needs a Text beside it");
+        if (TextKey != "")
+            LanguageCheck.Key(check, TextKey, SheetOrCommon);
+    }
+
+    protected override void Start() => OnLanguageSwitch();
+}

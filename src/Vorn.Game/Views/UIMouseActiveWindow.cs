@@ -1,0 +1,33 @@
+namespace Vorn.Views;
+
+/// <summary>A window that frees the pointer and draws a cursor for it.</summary>
+public abstract class UIMouseActiveWindow : UIWindowBase
+{
+    private SoftCursor? _cursor;
+
+    /// <summary>The cat's drag, known from the first showing on.</summary>
+    protected MouseDrag? Drag { get; private set; }
+
+    public override void Show()
+    {
+        var core = Core.Instance;
+        Drag = core.PlayerController.MouseDrag;
+        _cursor ??= core.refs.cursorPrefab.Spawn(GetInParent<Canvas>()!.Owner).Require<SoftCursor>();
+        _cursor.Window = this;
+        SetActiveCursor(true);
+        Drag.UnlockCursor();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        SetActiveCursor(false);
+        Drag?.LockCursor();
+    }
+
+    public override bool IsVisible() => RootGroup.Alpha > 0;
+
+    public virtual bool CanShowCursor() => Drag != null && RootGroup.Alpha > 0.5f;
+
+    public void SetActiveCursor(bool activeState) => _cursor?.Owner.SetActive(activeState);
+}
