@@ -1,0 +1,44 @@
+namespace Vorn.Saves.Cloud;
+
+/// <summary>The cloud of the game services, open to a signed-in player. It holds one snapshot, so keys are not used.</summary>
+public sealed class MobileCloudSaveSystem : BaseCloudSaveSystem
+{
+    [Authored] public BaseSocialManager socialManager = null!;
+
+    private ICloudSaves _saves = null!;
+
+    public override void Initialize()
+    {
+        _saves = new AndroidCloudSaves();
+        Log.Info("[CLOUD SAVES] MobileCloudSaveSystem Initialize");
+    }
+
+    public override void SaveDataToCloud(string key, string data)
+    {
+        if (!socialManager.IsUserAuthenticated)
+        {
+            Log.Info("[CLOUD SAVES] SaveDataToCloud NOT socialManager.IsUserAuthenticated " + socialManager.GetType().Name);
+            return;
+        }
+
+        _saves.Save(data, saved => Log.Warning(saved ? "Cloud save data saved" : "Cloud save data NOT saved"));
+    }
+
+    public override void LoadDataFromCloud(string key, Action<string> onLoaded)
+    {
+        if (!socialManager.IsUserAuthenticated)
+        {
+            onLoaded("");
+            Log.Info("[CLOUD SAVES] LoadDataFromCloud NOT socialManager.IsUserAuthenticated");
+            return;
+        }
+
+        _saves.Load(text =>
+        {
+            Log.Warning("Cloud save data loaded");
+            onLoaded(text);
+        });
+    }
+
+    public override void ClearCloudData() => _saves.Clear(null);
+}

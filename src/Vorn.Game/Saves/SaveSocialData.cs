@@ -1,0 +1,13 @@
+namespace Vorn.Saves;
+
+public sealed class SaveSocialData : SaveData
+{
+    public bool VisitGroup;
+    public bool VisitSteamPage;
+    public bool VisitOfficialWebsite;
+    public bool OnReportClick;
+    public string RateAppLastDateTime = "";
+    public int RateAppAmount;
+
+    internal override void Repair() => RateAppLastDateTime ??= "";
+}
