@@ -14,6 +14,10 @@ public sealed class AchievementLocalModel : Asset
     [Authored] public Sprite openedIcon = null!;
     public bool hidden;
     public bool Disabled;
+
+    /// <summary>The place in the list, lowest first.</summary>
+    public int Order;
+
     public List<BaseAchievementCondition> Conditions = [];
 
     public string Title => Language.Get(NameKey, Sheet);
@@ -23,4 +27,10 @@ public sealed class AchievementLocalModel : Asset
     private string NameKey => $"{localizationId}_Name";
 
     private string DescriptionKey => $"{localizationId}_Description";
+
+    public override void Check(ContentCheck check)
+    {
+        LanguageCheck.Key(check, NameKey, Sheet);
+        LanguageCheck.Key(check, DescriptionKey, Sheet);
+    }
 }

@@ -7,8 +7,6 @@ public interface IAchievementsManager
     /// <summary>Starts the conditions of what is still to be won. Called once, when all managers exist.</summary>
     void ForceInitialize();
 
-    void SetAchievement(string achievementID);
-
     bool AchievementIsOpened(string achievementID);
 
     bool IsAchievementsLoaded();

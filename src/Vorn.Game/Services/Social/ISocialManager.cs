@@ -1,10 +1,8 @@
 namespace Vorn.Services.Social;
 
-/// <summary>Sign-in, and the managers that depend on it. These exist once <see cref="Initialize"/> has completed.</summary>
+/// <summary>Sign-in, and the managers that depend on it. These exist as soon as <see cref="Initialize"/> is called.</summary>
 public interface ISocialManager
 {
-    event Action<bool>? Authenticated;
-
     bool IsUserAuthenticated { get; }
 
     SocialSettings Settings { get; }
@@ -15,9 +13,9 @@ public interface ISocialManager
 
     IAchievementsManager Achievements { get; }
 
-    IUserStats UserStats { get; }
-
+    /// <summary>With nobody waiting to lead the start-up, the manager fetches scores and achievements itself.</summary>
     void Initialize(Action? complete = null);
 
-    void LogIn(Action<bool>? onLogin);
+    /// <summary>Runs the action once the player is signed in, which is at once when they are already.</summary>
+    void LogIn(Action onLogin);
 }

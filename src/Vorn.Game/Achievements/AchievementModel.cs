@@ -1,0 +1,40 @@
+namespace Vorn.Achievements;
+
+/// <summary>An achievement during a run of the game.</summary>
+public sealed class AchievementModel(AchievementLocalModel definition)
+{
+    /// <summary>Raised when the achievement is won in this run, not when it is found to be held already.</summary>
+    public event Action<AchievementModel>? OnAchieved;
+
+    public AchievementLocalModel Definition { get; } = definition;
+
+    public string achievementID => Definition.AchievementId;
+
+    public bool isAchieved { get; internal set; }
+
+    public void Init()
+    {
+        if (Definition.Disabled || isAchieved)
+        {
+            Log.Info($"Achievement {achievementID} is {(Definition.Disabled ? "Disabled" : "Done")}");
+            return;
+        }
+
+        foreach (var condition in Definition.Conditions)
+        {
+            condition.Init();
+            condition.OnConditionUpdated += Update;
+        }
+
+        Update();
+    }
+
+    private void Update()
+    {
+        if (!isAchieved && Definition.Conditions.Count > 0 && Definition.Conditions.All(condition => condition.IsDone))
+        {
+            isAchieved = true;
+            OnAchieved?.Invoke(this);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Vorn.Achievements.Conditions;
+
+public sealed class PlayVideoCondition : BaseAchievementCondition
+{
+    [Authored] public VideoClip Video = null!;
+
+    public override void Init() => Core.Instance.refs.videoPlayer.OnStartPlayingVideo += clip => IsDone = clip == Video;
+}

@@ -1,0 +1,56 @@
+namespace Vorn.Achievements;
+
+/// <summary>Watches the achievements' conditions and keeps what is won at the game services.</summary>
+public sealed class MobileAchievementsManager(ISocialManager social) : IAchievementsManager
+{
+    private const double WonProgress = 101;
+
+    private IReadOnlyList<StoreAchievement> _store = [];
+
+    public IReadOnlyList<AchievementModel> Achievements { get; } =
+    [
+        .. Assets.GetAll<AchievementLocalModel>(AchievementLocalModel.Folder)
+            .OrderBy(definition => definition.Order)
+            .Select(definition => new AchievementModel(definition)),
+    ];
+
+    public void ForceInitialize()
+    {
+        // Services that list achievements but not this one could never record it.
+        foreach (var model in Achievements.Where(model => _store.Count == 0 || _store.Any(entry => entry.Id == model.achievementID)))
+        {
+            model.OnAchieved += SetAchievement;
+            model.Init();
+        }
+    }
+
+    public bool AchievementIsOpened(string achievementID) =>
+        Achievements.Any(model => model.achievementID == achievementID && model.isAchieved);
+
+    public bool IsAchievementsLoaded() => Achievements.Count > 0;
+
+    public void UpdateStoreAchievements(Action? complete)
+    {
+        Log.Warning("[ACHIEVEMENTS] UpdateStoreAchievements");
+        GameServices.Client.LoadAchievements(store =>
+        {
+            _store = store;
+            Log.Warning($"[ACHIEVEMENTS] OnStoreAchievementsLoaded:{(store.Count > 0 ? store.Count : "null or 0")}");
+
+            // Marked here, ahead of the conditions' start, so that the cat finds its saved skin unlocked.
+            foreach (var model in Achievements)
+            {
+                model.isAchieved |= store.Contains(new StoreAchievement(model.achievementID, true));
+            }
+
+            complete?.Invoke();
+        });
+    }
+
+    public void ShowAchievements() => social.LogIn(() => GameServices.Client.Show(ServicesScreen.Achievements));
+
+    private static void SetAchievement(AchievementModel model) => GameServices.Client.ReportAchievement(
+        model.achievementID,
+        WonProgress,
+        success => Log.Info($"[ACHIEVEMENTS] achievement: {model.achievementID} ReportProgress:{success}"));
+}

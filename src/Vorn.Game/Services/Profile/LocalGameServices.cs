@@ -1,0 +1,87 @@
+using System.Text.Json;
+
+namespace Vorn.Services.Profile;
+
+/// <summary>Game services over a profile in the data folder.</summary>
+public sealed class LocalGameServices : IGameServices
+{
+    private const double Complete = 100;
+
+    private readonly DataFolder _data = Machine.Current.Data;
+    private PlayerProfile? _profile;
+
+    public event Action<ServicesScreen>? ScreenRequested;
+
+    public bool IsSignedIn => _profile != null;
+
+    public string UserId => IsSignedIn ? "local" : Constants.DEFAULT_USER_ID;
+
+    public string UserName => Constants.DEFAULT_USER_NAME;
+
+    public void SignIn(Action<bool> answer)
+    {
+        _profile ??= Attempt(() => PlayerProfile.Load(_data), null);
+        Answer(answer, IsSignedIn);
+    }
+
+    public void ReportAchievement(string id, double progress, Action<bool>? answer = null) => Change(answer, profile =>
+    {
+        profile.Achievements[id] = Math.Min(progress, Complete);
+        profile.Save(_data);
+    });
+
+    public void LoadAchievements(Action<IReadOnlyList<StoreAchievement>> answer) => Request(answer, [], profile =>
+    [
+        .. Assets.GetAll<AchievementLocalModel>(AchievementLocalModel.Folder)
+            .Select(achievement => achievement.AchievementId)
+            .Select(id => new StoreAchievement(id, profile.Achievements.GetValueOrDefault(id) >= Complete)),
+    ]);
+
+    public void ReportScore(string board, int score, Action<bool>? answer = null) => Change(answer, profile =>
+    {
+        profile.Scores[board] = Math.Max(score, profile.Scores.GetValueOrDefault(board));
+        profile.Save(_data);
+    });
+
+    public void LoadScores(string board, int rows, Action<ScorePage?> answer) => Request(answer, null, profile =>
+        HouseScores.Current.Rank(new LeaderboardItem(UserId, 0, UserName, 0, profile.Scores.GetValueOrDefault(board)), rows));
+
+    public void ReadSnapshot(string name, Action<byte[]?> answer) => Request(answer, null, _ => Snapshot.Load(_data, name)?.Bytes);
+
+    public void WriteSnapshot(string name, byte[] bytes, string description, Action<bool>? answer = null) =>
+        Change(answer, _ => new Snapshot(description, bytes).Save(_data, name));
+
+    public void DeleteSnapshot(string name, Action<bool>? answer = null) => Change(answer, _ => Snapshot.Delete(_data, name));
+
+    public void Show(ServicesScreen screen) => Answer(ScreenRequested, screen);
+
+    private static void Answer<T>(Action<T>? answer, T value)
+    {
+        if (answer != null)
+        {
+            Runtime.Current.Post(() => answer(value));
+        }
+    }
+
+    private static T Attempt<T>(Func<T> work, T failed)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Error($"[SERVICES] {failure.Message}");
+            return failed;
+        }
+    }
+
+    private void Request<T>(Action<T>? answer, T failed, Func<PlayerProfile, T> work) =>
+        Answer(answer, _profile is { } profile ? Attempt(() => work(profile), failed) : failed);
+
+    private void Change(Action<bool>? answer, Action<PlayerProfile> change) => Request(answer, false, profile =>
+    {
+        change(profile);
+        return true;
+    });
+}

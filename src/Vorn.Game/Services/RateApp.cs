@@ -1,0 +1,38 @@
+using System.Globalization;
+
+namespace Vorn.Services;
+
+/// <summary>Asks for a review by opening the store page: a few times at most, and never twice in a day.</summary>
+public static class RateApp
+{
+    public static bool RequestStoreReview()
+    {
+        var social = Core.Instance.Saves.SavesData.Social;
+        var now = Machine.Current.Clock.Now;
+        if (GameLinks.Current.Store.Length == 0 || !ReadyForRequest(social, now))
+        {
+            Log.Info("[RATE] Not ready for request.");
+            return false;
+        }
+
+        social.RateAppLastDateTime = now.ToString(CultureInfo.CurrentCulture);
+        social.RateAppAmount++;
+        Log.Info($"[RATE] ReteApp Time:{social.RateAppLastDateTime} Amount:{social.RateAppAmount}");
+        Machine.Current.Links.Open(GameLinks.Current.Store);
+        return true;
+    }
+
+    private static bool ReadyForRequest(SaveSocialData social, DateTime now)
+    {
+        var settings = Assets.Get<RateAppSettings>("Settings/RateUpSettings");
+        if (social.RateAppAmount >= settings.MaxRequestsAmount)
+        {
+            Log.Info("[RATE] ReteApp has max requests amount");
+            return false;
+        }
+
+        // The time was written in the culture of its day, which may since have changed.
+        return !DateTime.TryParse(social.RateAppLastDateTime, CultureInfo.CurrentCulture, out var last)
+            || (now - last).TotalHours >= settings.RateHoursDelay;
+    }
+}

@@ -1,8 +1,0 @@
-namespace Vorn.Services.Social;
-
-public interface IUserStats
-{
-    string UserId { get; }
-
-    string UserName { get; }
-}

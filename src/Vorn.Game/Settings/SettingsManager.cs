@@ -1,0 +1,102 @@
+namespace Vorn.Settings;
+
+/// <summary>Holds the options, applies them to the game and writes them into the save records.</summary>
+public sealed class SettingsManager
+{
+    private const float MaxSoundsVolume = -0.4f;
+    private const float MinSoundsVolume = -40;
+    private const float Silence = -80;
+
+    private readonly Core _core = Core.Instance;
+    private readonly OptionItem[] _options;
+
+    public SettingsManager()
+    {
+        _options = OptionCatalog.Load(_core);
+        foreach (var option in _options)
+        {
+            option.OnValueChanged += SetOption;
+
+            // Skins and presets are restored by their own managers; applying a random one again would draw it anew.
+            if (option.type is not (SettingsType.SKIN or SettingsType.COLOR_CORRECTION))
+            {
+                SetOption(option.type, option.selectedValue);
+            }
+        }
+    }
+
+    /// <summary>The option whose hot key was pressed last.</summary>
+    public OptionItem? currentOption { get; private set; }
+
+    private SaveGameSettingsData Saved => _core.Saves.SavesData.GameSettings;
+
+    public OptionItem GetOption(SettingsType type) => _options[(int)type];
+
+    public bool CheckForHotKey()
+    {
+        var barIsUp = _core.UI.GetWindow<AjustView>(Windows.AJUST) is { clickCount: > 0 };
+        foreach (var option in _options)
+        {
+            if (!option.CheckForHotkey(barIsUp))
+            {
+                continue;
+            }
+
+            if (currentOption != null && currentOption != option)
+            {
+                _core.UI.HideAdjustImidiatly();
+            }
+
+            currentOption = option;
+            return true;
+        }
+
+        return false;
+    }
+
+    private static float Decibels(int value) =>
+        value <= 0 ? Silence : Maths.Lerp(MinSoundsVolume, MaxSoundsVolume, value / (float)OptionItem.MaxValue);
+
+    private void SetOption(SettingsType type, int value)
+    {
+        switch (type)
+        {
+            case SettingsType.SOUND:
+                Saved.SoundVolume = value;
+                AudioMixer.SetFloat("SoundsVolume", Decibels(value));
+                break;
+            case SettingsType.MUSIC:
+                Saved.MusicVolume = value;
+                AudioMixer.SetFloat("MusicVolume", Decibels(value));
+                break;
+            case SettingsType.MOUSE:
+                Saved.MouseSpeed = value;
+                var drag = _core.PlayerController.MouseDrag;
+                drag.sensivityStep = Math.Clamp(value - 1, 0, drag.sensivitySteps.Count - 1);
+                break;
+            case SettingsType.BRIGHT:
+                Saved.BrightnessAmount = value;
+                _core.refs.grayscale.Brightness = Math.Clamp(0.08f * value + 0.2f, 0.2f, 1);
+                break;
+            case SettingsType.LANGUAGE:
+                SwitchLanguage(value);
+                break;
+            case SettingsType.SKIN:
+                PlayerSkinsManager.Instance.SetNewSkinByID(value);
+                break;
+            case SettingsType.COLOR_CORRECTION:
+                _core.ColorCorrection.ApplyPresetById(value);
+                break;
+        }
+    }
+
+    private void SwitchLanguage(int index)
+    {
+        var languages = Language.GetLanguages();
+        if (Language.SwitchLanguage(languages[Math.Clamp(index, 0, languages.Length - 1)]))
+        {
+            Saved.Language = Language.CurrentLanguage();
+            Log.Info($"OnLanguageSwitch to:{Saved.Language}");
+        }
+    }
+}
