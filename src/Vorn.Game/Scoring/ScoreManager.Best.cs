@@ -1,0 +1,48 @@
+namespace Vorn.Scoring;
+
+// The best score, which lives in the save and on the leaderboard. Neither may ever lower the other.
+public sealed partial class ScoreManager
+{
+    private readonly ILeaderboardsManager _leaderboards;
+    private readonly ISavesManager _saves;
+    private int _score;
+
+    public ScoreManager(ISocialManager socialManager, ISavesManager savesManager)
+    {
+        _leaderboards = socialManager.Leaderboards;
+        _saves = savesManager;
+        _leaderboards.OnItemsRecieved += LeaderBoardsItemsRecievedEvent;
+        Log.Warning("[SOCIAL] ScoreManager Initialize");
+    }
+
+    public event Action<int>? BestScoreUpdateEvent;
+    public event Action<int>? VirtualBestScoreUpdateEvent;
+
+    /// <summary>The run's total as the score screen has counted it.</summary>
+    public int Score
+    {
+        get => _score;
+        set => RaiseBest(_score = value);
+    }
+
+    public int BestScore => Math.Max(_saves.SavesData.LeaderBoard.BestScore, _leaderboards.PlayerBestScore);
+
+    public int VirtualBestScore
+    {
+        get => BestScore;
+        set
+        {
+            RaiseBest(value);
+            VirtualBestScoreUpdateEvent?.Invoke(BestScore);
+        }
+    }
+
+    private void RaiseBest(int score) => _saves.SavesData.LeaderBoard.BestScore = Math.Max(BestScore, score);
+
+    private void LeaderBoardsItemsRecievedEvent(IReadOnlyList<LeaderboardItem> items)
+    {
+        _leaderboards.OnItemsRecieved -= LeaderBoardsItemsRecievedEvent;
+        RaiseBest(_leaderboards.PlayerBestScore);
+        BestScoreUpdateEvent?.Invoke(BestScore);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Vorn.Views;
+
+/// <summary>The picture and sound of the lives breaking.</summary>
+public sealed class BrokenLivesPopupView : UIWindowBase
+{
+    [Authored] private AudioSource _source = null!;
+
+    public override void Show()
+    {
+        var effect = Core.Instance.refs.grayscale;
+        effect.ResetFade();
+        effect.ResetScreenShake();
+        Owner.SetActive(true);
+        _source.Play();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        _source.Stop();
+        Owner.SetActive(false);
+    }
+}

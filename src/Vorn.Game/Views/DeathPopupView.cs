@@ -1,0 +1,13 @@
+namespace Vorn.Views;
+
+/// <summary>The picture that flashes up at a death.</summary>
+public sealed class DeathPopupView : UIWindowBase
+{
+    public override void Show() => Owner.SetActive(true);
+
+    public override void Hide()
+    {
+        base.Hide();
+        Owner.SetActive(false);
+    }
+}

@@ -1,0 +1,122 @@
+namespace Vorn.Views.Intermission;
+
+/// <summary>The time between two levels. The frames' animation sets the pace: each of its events is one step here.</summary>
+public sealed partial class SplashState : IState
+{
+    private CustomCoroutine? _pauseBlocker;
+    private bool _isFinal;
+
+    private static Core Core => Core.Instance;
+    private static SplashView View => Core.UI.GetWindow<SplashView>(Windows.SPLASH);
+    private static AnimationFinishEventObserver Frames => View.framesAnim.Require<AnimationFinishEventObserver>();
+    private static PlayerController Player => Core.PlayerController;
+
+    public void Enable()
+    {
+        _pauseBlocker = Core.StartCoroutine(YieldType.WAIT_FOR_END_OF_FRAME, () => true, () => Core.GC!.canPause = false, 0);
+        Core.refs.grayscale.StartFadeOut(0.5f, 0);
+        Core.UI.HideWindow(Windows.GAME, 0);
+        Core.Wait(0.2f, () => SetPlayerAway(true));
+        View.OnPlayClick += Play;
+        Core.LM.OnLevelLoaded += OpenFrameWhenComplete;
+
+        var isBoss = Core.LM.CurrentLevel.IsBossLevel;
+        _isFinal = isBoss && Core.LR.CurrentWorldId == "HELL";
+        View.Scenery.PlayMusic(Core.LR.CurrentWorldId, _isFinal);
+        View.Show();
+        Core.pool.Reset();
+
+        Frames.OnFrameClosedFinish = FrameClosedFinish;
+        Frames.OnFrameShrinkFinish = _isFinal ? ShowTitles : () => ShowScore(isBoss);
+        Frames.OnCanLoad = isBoss ? LeaveWorld : LoadNextLevel;
+        Frames.OnShowLevel = ShowLevel;
+        Frames.OnHide = View.Hide;
+    }
+
+    public void Disable()
+    {
+        Core.StopCoroutine(_pauseBlocker);
+        Core.GC!.canPause = true;
+        SetPlayerAway(false);
+        View.OnPlayClick -= Play;
+        Core.LM.OnLevelLoaded -= OpenFrameWhenComplete;
+        View.Scenery.Hide();
+        View.SetActiveCursor(false);
+        Core.Saves.SaveUserProgress(null);
+    }
+
+    public void Update()
+    {
+    }
+
+    private static void SetPlayerAway(bool away)
+    {
+        Player.SetVisible(!away, true);
+        Player.MouseDrag.IsDragLocked = away;
+    }
+
+    private void FrameClosedFinish()
+    {
+        Core.GC!.RestoreLifesCounter();
+        Core.LM.OnEmptyLoaded += OnEmptyLoaded;
+        Core.LM.LoadLevel("Empty");
+    }
+
+    private void OnEmptyLoaded()
+    {
+        Core.LM.OnEmptyLoaded -= OnEmptyLoaded;
+        Core.UI.HideWindow(Windows.GAME, 0);
+        View.Scenery.Show(Core.LR.CurrentWorldId, _isFinal);
+        View.framesAnim.SetTrigger("Show");
+    }
+
+    private static void ShowScore(bool afterBoss)
+    {
+        View.layoutAnim.Owner.SetActive(true);
+        if (afterBoss)
+            RateApp.RequestStoreReview();
+    }
+
+    private static void Play()
+    {
+        View.framesAnim.SetTrigger("Play");
+        View.layoutAnim.SetBool("Play", true);
+    }
+
+    private static void LoadNextLevel()
+    {
+        View.Scenery.Hide();
+        View.Progression.Show(Core.LM.CurrentLevelID);
+        Core.Wait(0.35f, () =>
+        {
+            View.Progression.Step();
+            Core.Wait(1.2f, () =>
+            {
+                Core.LM.SwitchLevel();
+                ResetPostEffect();
+            });
+        });
+    }
+
+    private static void OpenFrameWhenComplete(bool isClearStart)
+    {
+        View.Progression.FadeOut();
+        Core.Wait(0.3f, () =>
+        {
+            View.Progression.Owner.SetActive(false);
+            Core.SM.SwitchState(States.GAME);
+        });
+    }
+
+    private static void ShowLevel()
+    {
+        Player.MouseDrag.Reset();
+        View.ShowLevel();
+    }
+
+    private static void ResetPostEffect()
+    {
+        Core.refs.grayscale.ResetFade();
+        Core.refs.grayscale.ResetScreenShake();
+    }
+}

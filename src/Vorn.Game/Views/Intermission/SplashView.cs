@@ -1,0 +1,128 @@
+namespace Vorn.Views.Intermission;
+
+/// <summary>The score screen between levels. <see cref="SplashState"/> runs the show around it.</summary>
+public sealed partial class SplashView : UIMouseActiveWindow
+{
+    [Authored] public Animator framesAnim = null!;
+    [Authored] public Animator layoutAnim = null!;
+    [Authored] public Animator titles_layoutAnim = null!;
+    [Authored] public SplashScenery Scenery = null!;
+    [Authored] public ProgressionBar Progression = null!;
+    [Authored] public ScoreTally Tally = null!;
+    [Authored] public Button PlayButton = null!;
+
+    [Authored] private SceneObject _fanArt = null!;
+    [Authored] private AudioSource _source = null!;
+    [Authored] private AudioClip _playSound = null!;
+
+    private bool _readyShowCursor;
+    private bool _takesKeys;
+    private bool _isComplete;
+
+    /// <summary>Raised once, when the frames open on the next level, and then forgotten.</summary>
+    public Action? OnFramesShowLevel;
+
+    public event Action? OnPlayClick;
+
+    /// <summary>Whether the count has begun and the player has not yet played on.</summary>
+    public bool TakesKeys => _takesKeys && IsVisible();
+
+    private AnimationFinishEventObserver LayoutEvents => layoutAnim.Require<AnimationFinishEventObserver>();
+
+    public override void Show()
+    {
+        base.Show();
+        SetShown(true);
+        _takesKeys = _isComplete = false;
+        PlayButton.Owner.SetActive(true);
+        _fanArt.SetActive(false);
+        Tally.Prepare(Core.Instance.Score);
+        LayoutEvents.OnScoring = StartScoring;
+        LayoutEvents.OnFinishedAction = CompleteLayout;
+
+        // Switched off and on, the frames start from the beginning.
+        framesAnim.Owner.SetActive(false);
+        framesAnim.Owner.SetActive(true);
+        framesAnim.SetBool("IsLevelLoaded", false);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        SetShown(false);
+        PutAway();
+        framesAnim.Owner.SetActive(false);
+        if (Core.Instance.GC is not { } control)
+            return;
+        control.canPause = true;
+        control.LevelStarted = true;
+        Core.Instance.PlayerController.MouseDrag.canDrag = true;
+    }
+
+    public override bool CanShowCursor() => Drag != null && _readyShowCursor;
+
+    /// <summary>The frames are opening on the next level.</summary>
+    public void ShowLevel()
+    {
+        PutAway();
+        RootGroup.BlocksRaycasts = false;
+        var once = OnFramesShowLevel;
+        OnFramesShowLevel = null;
+        once?.Invoke();
+    }
+
+    public void ResetSplash() => Tally.Reset();
+
+    public void Play()
+    {
+        if (!_takesKeys)
+            return;
+        _readyShowCursor = _takesKeys = false;
+        PlayButton.Owner.SetActive(false);
+        Scenery.StopMusic();
+        Tally.Settle();
+        _source.PlayOneShot(_playSound);
+        OnPlayClick?.Invoke();
+    }
+
+    protected override void Wake() => Tally.Finished += () => layoutAnim.SetBool("IsDone", true);
+
+    protected override void Update()
+    {
+        if (!TakesKeys)
+            return;
+        if (_popups.ActiveSelf)
+        {
+            if (Keyboard.Pressed(Key.Escape))
+                Return();
+        }
+        else if (!Tally.IsFinished && ContinueKeys.KeyOrClick)
+            Tally.Skip();
+        else if (_isComplete && ContinueKeys.KeyPressed)
+            Play();
+    }
+
+    private void StartScoring()
+    {
+        Drag?.UnlockCursor();
+        _readyShowCursor = _takesKeys = true;
+        Tally.Count();
+    }
+
+    private void CompleteLayout()
+    {
+        _isComplete = true;
+        _fanArt.SetActive(Core.Instance.FanArt.IsAvailable);
+    }
+
+    private void PutAway()
+    {
+        _readyShowCursor = _takesKeys = false;
+        Scenery.StopMusic();
+        Scenery.Hide();
+        Tally.Stop();
+        _popups.SetActive(false);
+        layoutAnim.Owner.SetActive(false);
+        titles_layoutAnim.Owner.SetActive(false);
+    }
+}
