@@ -1,0 +1,26 @@
+using Vorn.Dialogues.Graph;
+using Vorn.Dialogues.Script;
+
+namespace Vorn.Dialogues;
+
+/// <summary>A conversation: the graph of one script file (docs/dialogues.md).</summary>
+[AssetFile(".dialogue")]
+public sealed class DialogueBlueprint : Asset
+{
+    public StartNode Start { get; } = new();
+
+    public EndNode End { get; } = new();
+
+    /// <summary>The spoken lines, in the order written.</summary>
+    public List<DialogueTextNode> Nodes { get; } = [];
+
+    public IEnumerable<DialogueNode> AllNodes => [Start, .. Nodes, End];
+
+    public static DialogueBlueprint Load(ContentFile file) => new ScriptReader(file).Read();
+
+    public override void Check(ContentCheck check)
+    {
+        foreach (var (line, problem) in ScriptRules.Problems(this))
+            check.Report($"line {line}: {problem}");
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vorn.Dialogues;
+
+public interface IDialogueAction
+{
+    void Execute();
+}

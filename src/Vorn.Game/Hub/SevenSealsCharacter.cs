@@ -1,0 +1,20 @@
+namespace Vorn.Hub;
+
+/// <summary>Someone in the hub who speaks whenever the cat comes close.</summary>
+public class SevenSealsCharacter : Component
+{
+    [Authored] public CustomTrigger Trigger = null!;
+    [Authored] public DialogueBlueprint DefaultDialogue = null!;
+
+    public virtual void SetVisible(bool visibleState) => Owner.SetActive(visibleState);
+
+    protected override void Start() => Trigger.OnTriggered += OnEnterZone;
+
+    protected virtual void OnDialogueZoneTriggered() => Core.Instance.DialoguesManager.StartDialog(DefaultDialogue);
+
+    private void OnEnterZone(CustomTrigger zone)
+    {
+        if (Core.Instance.GC is { LevelStarted: true } && Core.Instance.DialoguesManager.IsDialogueEnded())
+            OnDialogueZoneTriggered();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Vorn.Hub;
+
+/// <summary>The HUD of the tutorial and the runner.</summary>
+public sealed class TutorialView : ScoreHudView
+{
+    protected override void Listen(bool listen)
+    {
+        if (listen)
+            Score.BestScoreUpdateEvent += UpdateBestScore;
+        else
+            Score.BestScoreUpdateEvent -= UpdateBestScore;
+    }
+}

@@ -1,0 +1,98 @@
+namespace Vorn.Views.Boot;
+
+/// <summary>The first screen: brings up the saves, the services and the hub object behind a warning, then plays the intro.</summary>
+public sealed class DisclamerView : Component
+{
+    [Authored] private CoreManagersLinker _coreManagersLinker = null!;
+    [Authored] private Template _core = null!;
+    [Authored] private Animator _discAnim = null!;
+    [Authored] private VideoClip _introVideoClip = null!;
+    [Authored] private AudioClip _introAudioClip = null!;
+    [Authored] private VideoPlayerManager _videoPlayer = null!;
+    private SceneLoad? _loadLevelOp;
+
+    private ISavesManager Saves => _coreManagersLinker.Saves;
+
+    private ISocialManager Social => _coreManagersLinker.Social;
+
+    protected override void Start() => StartRoutine(Boot());
+
+    protected override void Update()
+    {
+        var skip = PlayersInput.GetMainActionDown() || Keyboard.Pressed(Key.Space) || Keyboard.Pressed(Key.Escape);
+        if (!skip || !_videoPlayer.VideoPlayer.IsPlaying)
+            return;
+
+        _videoPlayer.Stop();
+        ActivateStartScene();
+    }
+
+    private IEnumerator<WaitFor> Boot()
+    {
+        yield return WaitFor.NextFrame;
+        Saves.Initialize();
+        Saves.LoadLocalUserProgress(OnLocalUserProgressLoaded);
+    }
+
+    private void OnLocalUserProgressLoaded()
+    {
+        Mouse.Locked = true;
+        Mouse.Visible = false;
+        Social.Initialize(OnSocialInitialized);
+    }
+
+    private void OnSocialInitialized()
+    {
+        var signedIn = GameServices.Client.IsSignedIn;
+        Log.Error("[DISCLAIMER] OnLoginInSocial:" + signedIn);
+        if (signedIn)
+        {
+            Saves.LoadCloudUserProgress(OnCloudUserProgressLoaded);
+            return;
+        }
+
+        LoadLanguageFromSave();
+        OnDataLoaded();
+    }
+
+    private void OnCloudUserProgressLoaded()
+    {
+        LoadLanguageFromSave();
+        Social.Leaderboards.DownloadLeaderboards(() => Social.Achievements.UpdateStoreAchievements(OnDataLoaded));
+    }
+
+    private void LoadLanguageFromSave()
+    {
+        var settings = Saves.SavesData.GameSettings;
+        if (settings.Language == LanguageCode.N)
+        {
+            var system = Language.LanguageNameToCode(Machine.Current.Locale);
+            settings.Language = Language.IsLanguageAvailable(system.ToString()) ? system : LanguageCode.EN;
+        }
+
+        Language.SwitchLanguage(settings.Language, false);
+        Log.Warning("[DISCLAIMER] LoadLanguageFromSave:" + Language.CurrentLanguage());
+    }
+
+    private void OnDataLoaded()
+    {
+        Log.Warning("[DISCLAIMER] OnDataLoaded");
+
+        // The hub object sleeps until the start scene's level settings wake it.
+        var core = _core.Spawn().Require<Core>();
+        Core.MakeInstanceTo(core);
+        core.SetNoDestroyable();
+        Log.Info("[DISCLAIMER] Load Core Async is Done");
+
+        var scene = Saves.SavesData.Worlds.FinishedWorldsAmount > 0 ? "level_000" : "level_001";
+        Log.Info($"[DISCLAIMER] [LOAD] Level {scene} from disclamer is start");
+        _loadLevelOp = Stage.Load(scene, LoadMode.Single, hold: true);
+        _loadLevelOp.Completed += () => Log.Info($"[DISCLAIMER] [LOAD] Level {scene} from disclamer is done");
+        _discAnim.SetTrigger(AnimatorConstants.HIDE_HASH_UPPER);
+    }
+
+    private void FadeOut() =>
+        _videoPlayer.Play(_introVideoClip, new VideoPlayerManager.PlayVideoParams(false) { Audio = _introAudioClip }, ActivateStartScene);
+
+    private void ActivateStartScene() => _loadLevelOp?.Release();
+}
