@@ -1,0 +1,3 @@
+namespace Vorn.Bosses;
+
+public interface IBoss : ICharacter;

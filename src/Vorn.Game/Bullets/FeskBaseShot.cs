@@ -1,0 +1,98 @@
+namespace Vorn.Bullets;
+
+/// <summary>A pattern of bullets, fired from its object's position. A subclass says only which bullets, and when.</summary>
+public abstract partial class FeskBaseShot : Component
+{
+    public Template m_bulletPrefab = null!;
+    public int m_bulletNum = 10;
+    public float m_bulletSpeed = 2;
+    public float m_accelerationSpeed;
+    public float m_accelerationTurn;
+    public bool m_usePauseAndResume;
+    public float m_pauseTime;
+    public float m_resumeTime;
+    public bool m_useAutoRelease;
+    public float m_autoReleaseTime = 10;
+
+    /// <summary>Raised before every wait between bullets, and at the end: the place for the sound.</summary>
+    public Signal m_shotFiredCallbackEvents = new();
+    public Signal m_shotFinishedCallbackEvents = new();
+
+    private FeskShotCtrl? m_shotCtrl;
+
+    public bool shooting { get; private set; }
+    public FeskShotCtrl? shotCtrl => m_shotCtrl ??= GetInParent<FeskShotCtrl>();
+
+    protected FeskUtil.AXIS Axis => shotCtrl?.m_axisMove ?? FeskUtil.AXIS.X_AND_Y;
+
+    /// <summary>The names of the settings to look at when the pattern cannot fire; otherwise null.</summary>
+    protected virtual string? UnsetSettings => m_bulletNum < 1 || m_bulletSpeed <= 0 ? "BulletNum or BulletSpeed" : null;
+
+    public virtual void Shot() => StartFiring();
+
+    public void SetShotCtrl(FeskShotCtrl shotCtrl) => m_shotCtrl = shotCtrl;
+
+    public override void Check(ContentCheck check)
+    {
+        if (UnsetSettings is { } settings)
+            check.Report($"{settings} is not set");
+    }
+
+    /// <summary>Fires the bullets, yielding the seconds to wait between them.</summary>
+    protected abstract IEnumerable<float> Fire();
+
+    protected void ShotBullet(float speed, float angle) => ShotBullet(new BulletFlight(speed, angle));
+
+    protected void ShotBullet(BulletFlight flight)
+    {
+        var hangs = m_usePauseAndResume && m_pauseTime >= 0;
+        FeskObjectPool.instance.GetBullet(m_bulletPrefab, Transform.Position).Shot(flight with
+        {
+            AccelSpeed = m_accelerationSpeed,
+            AccelTurn = m_accelerationTurn,
+            AxisMove = Axis,
+            PauseTime = hangs ? m_pauseTime : 0,
+            ResumeTime = hangs ? m_resumeTime : 0,
+            ReleaseTime = m_useAutoRelease && m_autoReleaseTime >= 0 ? m_autoReleaseTime : null,
+        });
+    }
+
+    protected override void OnDisable() => shooting = false;
+
+    private void StartFiring()
+    {
+        if (Owner.ActiveInHierarchy)
+            StartRoutine(Firing());
+    }
+
+    private IEnumerator<WaitFor> Firing()
+    {
+        while (FeskUtil.IsGamePaused)
+            yield return WaitFor.NextFrame;
+
+        if (UnsetSettings is { } settings)
+        {
+            Log.Warning($"Cannot shot because {settings} is not set.");
+            yield break;
+        }
+
+        if (shooting)
+            yield break;
+
+        shooting = true;
+        var clock = FeskTimer.instance;
+        foreach (var wait in Fire())
+        {
+            if (wait <= 0)
+                continue;
+
+            m_shotFiredCallbackEvents.Invoke();
+            for (var waited = 0f; waited < wait || FeskUtil.IsGamePaused; waited += clock.deltaTime)
+                yield return WaitFor.NextFrame;
+        }
+
+        m_shotFiredCallbackEvents.Invoke();
+        shooting = false;
+        m_shotFinishedCallbackEvents.Invoke();
+    }
+}

@@ -1,0 +1,41 @@
+namespace Vorn.Bullets.Patterns;
+
+/// <summary>Fires a picture, bottom row first: a bullet for every "*" of a text. Rows that begin with "#" are comments.</summary>
+public class FeskPaintShot : FeskBaseShot
+{
+    private static readonly string[] SPLIT_VAL = ["\n", "\r", "\r\n"];
+
+    public TextAsset? m_paintDataText;
+    public float m_paintCenterAngle = 180;
+    public float m_betweenAngle = 3;
+    public float m_nextLineDelay = 0.1f;
+
+    protected override string? UnsetSettings => m_bulletSpeed <= 0 || m_paintDataText is null ? "BulletSpeed or PaintDataText" : null;
+
+    protected override IEnumerable<float> Fire()
+    {
+        var rows = LoadPaintData();
+        if (rows.Count == 0)
+        {
+            Log.Warning("Cannot load paint data because PaintDataText file is empty.");
+            yield break;
+        }
+
+        var width = rows[0].Length;
+        var start = m_paintCenterAngle - m_betweenAngle * (width / 2 + (width % 2 == 0 ? 0.5f : 0));
+        for (var row = 0; row < rows.Count; row++)
+        {
+            if (row > 0)
+                yield return m_nextLineDelay;
+
+            for (var cell = 0; cell < rows[row].Length; cell++)
+            {
+                if (rows[row][cell] == '*')
+                    ShotBullet(m_bulletSpeed, start + m_betweenAngle * cell);
+            }
+        }
+    }
+
+    private List<string> LoadPaintData() =>
+        [.. m_paintDataText!.Text.Split(SPLIT_VAL, StringSplitOptions.RemoveEmptyEntries).Where(row => row[0] != '#').Reverse()];
+}

@@ -1,0 +1,10 @@
+namespace Vorn.Bullets.Patterns.LockOn;
+
+public sealed class FeskLinearLockOnShot : FeskLinearShot
+{
+    protected override float AngleToTarget => FeskUtil.GetAngleFromTwoPosition(Transform, Target, FeskUtil.AXIS.X_AND_Y);
+
+    public override void Shot() => ShotAtTarget(Aim.Tracking);
+
+    protected override void AimAt(float angle) => m_angle = angle;
+}

@@ -1,0 +1,8 @@
+namespace Vorn.Bullets.Patterns.LockOn;
+
+public sealed class FeskNwayLockOnShot : FeskNwayShot
+{
+    public override void Shot() => ShotAtTarget(Aim.Tracking);
+
+    protected override void AimAt(float angle) => m_centerAngle = angle;
+}

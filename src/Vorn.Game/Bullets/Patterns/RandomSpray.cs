@@ -1,0 +1,10 @@
+namespace Vorn.Bullets.Patterns;
+
+/// <summary>The rules that all random patterns keep.</summary>
+internal static class RandomSpray
+{
+    public static string? UnsetSettings(int count, float speedMin, float speedMax) =>
+        count < 1 || speedMin <= 0 || speedMax <= 0 ? "BulletNum or RandomSpeedMin or RandomSpeedMax" : null;
+
+    public static float Delay(float min, float max) => min >= 0 && max > 0 ? Chance.Range(min, max) : 0;
+}
