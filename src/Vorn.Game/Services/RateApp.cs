@@ -18,7 +18,7 @@ public static class RateApp
         social.RateAppLastDateTime = now.ToString(CultureInfo.CurrentCulture);
         social.RateAppAmount++;
         Log.Info($"[RATE] ReteApp Time:{social.RateAppLastDateTime} Amount:{social.RateAppAmount}");
-        Machine.Current.Links.Open(GameLinks.Current.Store);
+        GameLinks.Open(GameLinks.Current.Store);
         return true;
     }
 

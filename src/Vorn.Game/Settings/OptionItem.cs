@@ -26,8 +26,6 @@ public sealed class OptionItem(SettingsType type, int startValue)
 
     public string nameFull => Localized(Keys.Full);
 
-    public string descrtiption => Localized(Keys.Description);
-
     public (string Full, string Short, string Description) Keys { get; init; }
 
     public (Key Min, Key Max)? HotKeys { get; init; }

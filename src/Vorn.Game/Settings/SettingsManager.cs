@@ -76,7 +76,7 @@ public sealed class SettingsManager
                 break;
             case SettingsType.BRIGHT:
                 Saved.BrightnessAmount = value;
-                _core.refs.grayscale.Brightness = Math.Clamp(0.08f * value + 0.2f, 0.2f, 1);
+                _core.refs.Grayscale.SetBrightness(Math.Clamp(0.08f * value + 0.2f, 0.2f, 1));
                 break;
             case SettingsType.LANGUAGE:
                 SwitchLanguage(value);

@@ -4,5 +4,5 @@ public sealed class PlayVideoCondition : BaseAchievementCondition
 {
     [Authored] public VideoClip Video = null!;
 
-    public override void Init() => Core.Instance.refs.videoPlayer.OnStartPlayingVideo += clip => IsDone = clip == Video;
+    public override void Init() => Core.Instance.refs.VideoPlayer.OnStartPlayingVideo += clip => IsDone = clip == Video;
 }

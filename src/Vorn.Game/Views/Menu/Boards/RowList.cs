@@ -1,0 +1,40 @@
+namespace Vorn.Views.Menu.Boards;
+
+/// <summary>Lays rows out in columns inside a scroll view, and shows on a rail how far it has been scrolled.</summary>
+public sealed class RowList : Component
+{
+    public int columns = 1;
+    public Vector2 step;
+
+    [Authored] private RectTransform _content = null!;
+    [Authored] private RectTransform _thumb = null!;
+
+    private readonly List<SceneObject> _rows = [];
+
+    private float ViewHeight => Require<RectTransform>().Size.Y;
+
+    public void Clear()
+    {
+        _rows.ForEach(row => row.Destroy());
+        _rows.Clear();
+        _content.Transform.LocalPosition = Vector3.Zero;
+    }
+
+    public SceneObject Add(Template template)
+    {
+        var (line, column) = Math.DivRem(_rows.Count, columns);
+        var row = template.Spawn(_content.Owner);
+        row.Transform.LocalPosition = new Vector3(column * step.X, -line * step.Y, 0);
+        _rows.Add(row);
+        _content.Size = _content.Size with { Y = (line + 1) * step.Y };
+        return row;
+    }
+
+    protected override void LateUpdate()
+    {
+        var share = ViewHeight / Math.Max(_content.Size.Y, ViewHeight);
+        _thumb.Owner.SetActive(share < 1);
+        _thumb.Size = _thumb.Size with { Y = ViewHeight * share };
+        _thumb.Transform.LocalPosition = new Vector3(0, -_content.Transform.LocalPosition.Y * share, 0);
+    }
+}

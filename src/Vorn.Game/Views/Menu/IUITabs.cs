@@ -1,0 +1,8 @@
+namespace Vorn.Views.Menu;
+
+public interface IUITabs
+{
+    void Show();
+
+    void Hide();
+}

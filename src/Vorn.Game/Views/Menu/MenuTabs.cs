@@ -1,0 +1,8 @@
+namespace Vorn.Views.Menu;
+
+public enum MenuTabs
+{
+    Settings,
+    Leaderboard,
+    Achievements,
+}
