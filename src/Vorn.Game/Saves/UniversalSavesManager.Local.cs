@@ -53,7 +53,7 @@ public sealed partial class UniversalSavesManager
             work();
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (IOException error)
         {
             Log.Error($"[SAVES] Could not {verb} {FileName}: {error.Message}");
             return false;

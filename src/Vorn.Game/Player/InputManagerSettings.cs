@@ -1,0 +1,6 @@
+namespace Vorn.Player;
+
+public sealed class InputManagerSettings : Asset
+{
+    public KeyInputEvent[] KeysEvents = [];
+}

@@ -1,0 +1,163 @@
+namespace Vorn.Player;
+
+/// <summary>Turns the pointer's movement into the cursor that the cat follows. It sits on the cursor's body.</summary>
+public sealed partial class MouseDrag : Component
+{
+    /// <summary>The share of the way that the cursor goes in a frame, by <see cref="MouseT"/>.</summary>
+    public Curve MoveCurve = new(1);
+    public float[] sensivitySteps = [];
+    public int sensivityStep;
+    public float endDragDelay = 0.01f;
+    [Authored] public ParticleSystem selectParticle = null!;
+
+    public Vector3 cursorPosition;
+
+    /// <summary>This frame's drag, in screen pixels.</summary>
+    public Vector3 InputDelta;
+
+    public bool drag;
+    public bool IsDragLocked;
+    public bool CanLockCursor = true;
+
+    private bool _canDrag;
+    private bool _isCursorLocked = true;
+    private float _posZ;
+    private float _dragStartTime;
+    private float _dragEndTime;
+    private int _polledFrame = -1;
+    private Routine? _endDragDelayCor;
+
+    public event Action? OnStartClick;
+    public event Action? OnEndClick;
+
+    public bool canDrag
+    {
+        get => _canDrag && !IsDragLocked;
+        set => (_canDrag, drag) = (value, false);
+    }
+
+    public float Sensivity => sensivitySteps[sensivityStep];
+
+    /// <summary>How strong the last frame's input was, from 0 to 1.</summary>
+    public float MouseT { get; private set; }
+
+    private Vector3 ScaledInput => PlayersInput.MainPlayerInputValue * (Screen.Height / 768f * Sensivity);
+
+    public void Init(float posZ)
+    {
+        canDrag = true;
+        Mouse.Locked = _isCursorLocked;
+        SetCursorVisible(false);
+        _posZ = posZ;
+        cursorPosition = Transform.Position.WithZ(posZ);
+    }
+
+    public void Reset()
+    {
+        drag = false;
+        _dragEndTime = Time.Now;
+        ShowTimeIcon(false);
+    }
+
+    public void LockCursor()
+    {
+        if (CanLockCursor)
+        {
+            Mouse.Locked = _isCursorLocked = true;
+        }
+    }
+
+    public void UnlockCursor() => Mouse.Locked = _isCursorLocked = false;
+
+    public void SetCursorVisible(bool visible) => Mouse.Visible = visible;
+
+    /// <summary>Reads this frame's input, once. The cat asks before it moves, so that it never trails a frame behind.</summary>
+    public void Poll()
+    {
+        if (!IsRunning || _polledFrame == Time.Frame)
+        {
+            return;
+        }
+
+        MouseT = Maths.Clamp01(InputDelta.Length() / Sensivity);
+        InputDelta = Vector3.Zero;
+        if (!canDrag || Core.Instance.GC is not { LevelStarted: true })
+        {
+            ShowTimeIcon(false);
+            return;
+        }
+
+        _polledFrame = Time.Frame;
+        if (!drag)
+        {
+            AwaitGrab();
+        }
+
+        if (drag && PlayersInput.GetMainActionUp())
+        {
+            Release();
+        }
+
+        Drag();
+    }
+
+    // The click that ends a pause allows dragging only after the cat's step, and should grab the cat all the same.
+    protected override void LateUpdate() => Poll();
+
+    private void AwaitGrab()
+    {
+        RaiseTimeIconWhenIdle();
+        if (!PlayersInput.GetMainActionDown())
+        {
+            return;
+        }
+
+        OnStartClick?.Invoke();
+        drag = true;
+        _dragStartTime = Time.Now;
+        selectParticle.Play();
+        Core.Instance.Vibration.Vibrate(VibrationConstants.PlayerBeginDrag);
+        GrabWithTimeIcon();
+    }
+
+    // After a mere tap the cat stays in hand, so the button need not be held.
+    private void Release()
+    {
+        if (Time.Now - _dragStartTime > Core.Instance.ClickTime)
+        {
+            drag = false;
+            _dragEndTime = Time.Now;
+        }
+
+        _endDragDelayCor?.Stop();
+        _endDragDelayCor = StartRoutine(EndDrag());
+    }
+
+    private IEnumerator<WaitFor> EndDrag()
+    {
+        yield return WaitFor.Seconds(endDragDelay);
+        OnEndClick?.Invoke();
+    }
+
+    private void Drag()
+    {
+        if (drag)
+        {
+            InputDelta = ScaledInput;
+            cursorPosition = Maths.Lerp(cursorPosition, Dragged(Transform.Position), MoveCurve.Evaluate(MouseT));
+        }
+        else if (isTimeIconShow)
+        {
+            InputDelta = ScaledInput;
+            Player.TimeIconPosition = Dragged(Player.TimeIconPosition);
+        }
+    }
+
+    // Adding the difference of two projections, instead of projecting there and back, leaves a resting hand no drift.
+    private Vector3 Dragged(Vector3 point)
+    {
+        var camera = Core.Instance.refs.generalCamera;
+        var onScreen = camera.WorldToScreen(point);
+        return (point + (camera.ScreenToWorld(onScreen + InputDelta) - camera.ScreenToWorld(onScreen))).WithZ(_posZ);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Vorn.Player;
+
+/// <summary>The player's actions and axes, from the mouse or a game controller.</summary>
+public static class PlayersInput
+{
+    public static Vector3 MainPlayerInputValue => (Mouse.Delta * 0.1f).WithZ(0);
+
+    public static Vector3 MainPlayerPointerPos => Mouse.Position.WithZ(0);
+
+    public static bool GetMainActionDown() => Mouse.Pressed;
+
+    public static bool GetMainActionUp() => Mouse.Released;
+
+    public static bool GetAnyKeyDown() => Keyboard.AnyHeld;
+
+    public static float GetScroll() => Mouse.Scroll;
+}
