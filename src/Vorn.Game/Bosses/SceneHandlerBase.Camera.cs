@@ -29,7 +29,7 @@ public abstract partial class SceneHandlerBase
     public void StopCameraAnimation()
     {
         EndShot();
-        core.refs.generalCamera.OrthographicSize = UsualCameraSize;
+        core.refs.GeneralCamera.OrthographicSize = UsualCameraSize;
     }
 
     public void MoveCameraToPosition(Vector3 pos, bool smooth)
@@ -79,7 +79,7 @@ public abstract partial class SceneHandlerBase
     private void SyncCameras()
     {
         core.SyncCoreMainCameraWithEmulator(sceneCamera, false);
-        core.SyncCameraWithEmulator(core.refs.overlayCamera, sceneCamera, false);
+        core.SyncCameraWithEmulator(core.refs.OverlayCamera, sceneCamera, false);
     }
 
     private IEnumerator<WaitFor> Glide(Vector3 pos)

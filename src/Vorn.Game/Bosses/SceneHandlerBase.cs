@@ -82,7 +82,7 @@ public abstract partial class SceneHandlerBase : Component
             core.LM.LoadLevelAsync(icarus.IcarSceneName, LoadMode.Additive, null);
 
         core.SyncCoreMainCameraWithEmulator(sceneCamera, false);
-        core.SyncCameraWithEmulator(core.refs.overlayCamera, sceneCamera, true);
+        core.SyncCameraWithEmulator(core.refs.OverlayCamera, sceneCamera, true);
         if (OnSceneLoadedHandler is not null)
             WhenShown(OnSceneLoadedHandler);
     }

@@ -11,7 +11,7 @@ internal sealed class BulletContacts
     {
         (_touching, _touched) = (_touched, _touching);
         _touching.Clear();
-        if (Core.Instance?.PlayerController is not { } player)
+        if (Core.Existing?.PlayerController is not { } player)
             return;
 
         Physics2D.OverlapCircle(player.Position.XY, player.player_collider.Radius, _bullets, _touching);

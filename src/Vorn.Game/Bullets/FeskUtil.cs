@@ -10,7 +10,7 @@ public static class FeskUtil
         X_AND_Z,
     }
 
-    public static bool IsGamePaused => Core.Instance?.GC is { IsPaused: true };
+    public static bool IsGamePaused => Core.Existing is { HasControl: true, GC.IsPaused: true };
 
     /// <summary>Fans ways out from the base angle, one to each side in turn.</summary>
     public static float GetShiftedAngle(int wayIndex, float baseAngle, float betweenAngle) =>
