@@ -12,7 +12,7 @@ public sealed class ColorCorrectionPreset : Asset
 
     public bool SafeForEyes;
 
-    public new string Name => Language.Get(locNameId, Constants.LOCALIZATION_SHEET_COMMON);
+    public string Title => Language.Get(locNameId, Constants.LOCALIZATION_SHEET_COMMON);
 
     public void UpdateData()
     {

@@ -37,7 +37,7 @@ public sealed partial class Turret
         projectile.AddForce(head.Up.XY.Normalized, Chance.Range(projecticleSpeedMin, projecticleSpeedMax));
 
         var muzzle = head.Position.XY + mazzleflashOffset.Rotated(head.Angle);
-        mazzleflashPool?.GetFreeWithTimer(muzzle.X, muzzle.Y, head.Rotation);
+        mazzleflashPool?.GetFreeWithTimer(muzzle.X, muzzle.Y);
         _fired?.Invoke();
     }
 

@@ -76,7 +76,7 @@ public class TurretProjecticle : Component
                     ContactPlayer(fliesOn);
                     return false;
                 case "Wall":
-                    _tur.explosionPool?.GetFreeWithTimer(Transform.Position.X, Transform.Position.Y, Transform.Rotation);
+                    _tur.explosionPool?.GetFreeWithTimer(Transform.Position.X, Transform.Position.Y);
                     fliesOn = false;
                     break;
                 case "PristessCore":
