@@ -6,4 +6,9 @@ public abstract class CharacterVoice : Component
     protected AudioSource VoiceSource => Require<AudioSource>();
 
     public abstract void Speak(string text);
+
+    /// <summary>Cuts a line short, for voices that take as long as the line.</summary>
+    public virtual void Silence()
+    {
+    }
 }

@@ -1,0 +1,44 @@
+namespace Vorn.Dialogues.Voices;
+
+/// <summary>Reads each line aloud. On a machine without speech the line is only shown.</summary>
+public sealed class CharacterLocatizedVoice : CharacterVoice
+{
+    [Authored] private CharacterLocalizedMelquin _characterLocalizedVoiceData = null!;
+    private Task<AudioClip?>? _speaking;
+
+    public override void Speak(string text)
+    {
+        Silence();
+        var (speech, data) = (Machine.Current.Speech, _characterLocalizedVoiceData);
+        if (data.GetSpeakerVoice(speech.Voices, Language.CurrentLanguage()) is not { } voice)
+        {
+            Log.Error("Not find voice for: " + data.Name);
+            return;
+        }
+
+        Log.Warning($"Find voice for: {data.Name} Voice:{voice.Name}");
+        VoiceSource.Pitch = data.Pitch;
+        VoiceSource.Reverb = data.ReverbFilter;
+        if (text.Length > 0 && speech.IsAvailable)
+            _speaking = speech.Speak(text, voice, data.Rate, data.Pitch);
+    }
+
+    public override void Silence()
+    {
+        _speaking = null;
+        VoiceSource.Stop();
+    }
+
+    protected override void Update()
+    {
+        if (_speaking is not { IsCompleted: true } spoken)
+            return;
+
+        _speaking = null;
+        if (spoken is not { IsCompletedSuccessfully: true, Result: { } clip })
+            return;
+
+        VoiceSource.Clip = clip;
+        VoiceSource.Play();
+    }
+}
