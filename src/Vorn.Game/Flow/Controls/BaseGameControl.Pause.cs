@@ -1,0 +1,75 @@
+namespace Vorn.Flow.Controls;
+
+// The pause keys, and what a pause holds. It leaves the time scale alone.
+public abstract partial class BaseGameControl
+{
+    private float _pauseStart;
+    private float _pausedTime;
+
+    public bool IsPaused { get; private set; }
+
+    public float GameTimeSeconds => Time.Now - _pausedTime;
+
+    /// <summary>Whether the pause key would open the menu rather than close it.</summary>
+    protected virtual bool TogglePauses => !IsPaused;
+
+    public virtual void Update()
+    {
+        if (Keyboard.Pressed(Key.Escape) || Keyboard.Pressed(Key.Pause) || Keyboard.Pressed(Key.P))
+            TooglePause();
+    }
+
+    public void TooglePause()
+    {
+        if (!canPause || !LevelStarted)
+            return;
+
+        var menu = Core.UI.GetWindow<MenuView>(Windows.MENU);
+        if (menu.isPopUp)
+            menu.HidePopupWithClick();
+        else
+            InputPauseLevel(TogglePauses);
+    }
+
+    public abstract void InputPauseLevel(bool inputPause);
+
+    public void PauseSound(bool pause)
+    {
+        foreach (var source in new[] { Refs.CameraSource, Refs.GlitchSource, Refs.SfxSource, Refs.HelpersSfxSource })
+        {
+            if (pause)
+                source.Pause();
+            else
+                source.UnPause();
+        }
+    }
+
+    /// <summary>Trades the HUD for the menu, or back, and pauses or resumes at once.</summary>
+    protected void SwitchMenu(bool open, Windows hud)
+    {
+        Core.UI.HideWindow(open ? hud : Windows.MENU, 0);
+        Core.UI.ShowWindow(open ? Windows.MENU : hud);
+        PauseGame(open);
+        Refs.OverlayCamera.Enabled = open;
+    }
+
+    protected virtual void PauseGame(bool pause)
+    {
+        Core.LM.MuteSounds(pause);
+        PauseSound(pause);
+        if (pause && !IsPaused)
+            _pauseStart = Time.Now;
+        else if (!pause && IsPaused)
+            _pausedTime += Time.Now - _pauseStart;
+
+        if (pause)
+            Core.LM.PauseLevel();
+        else
+            Core.LM.UnpauseLevel();
+
+        IsPaused = pause;
+        Player.mouseDrag.canDrag = !pause;
+        Player.SetHalfAlpha(false);
+        Core.PauseCoroutines(pause);
+    }
+}

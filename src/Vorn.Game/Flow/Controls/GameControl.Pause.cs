@@ -1,0 +1,87 @@
+namespace Vorn.Flow.Controls;
+
+// Leaving the menu starts a count-down. Play goes on at its end, or at a click.
+public sealed partial class GameControl
+{
+    private const float ClickDelay = 0.05f;
+
+    private MusicPitchRamp? _musicPitch;
+    private CustomCoroutine? _clickDelay;
+    private bool _isResuming;
+    private bool _waitClick;
+    private float _screenShake;
+    private float _fadeIn;
+
+    protected override bool TogglePauses => _isResuming || !IsPaused;
+
+    private PauseView Countdown => Core.UI.GetWindow<PauseView>(Windows.PAUSE);
+
+    public override void Update()
+    {
+        if (_waitClick && PlayersInput.GetMainActionDown())
+            Unpause();
+
+        base.Update();
+    }
+
+    public override void InputPauseLevel(bool inputPause)
+    {
+        if (Level.IgnorePauseTimer)
+            SwitchMenu(inputPause, Windows.GAME);
+        else if (inputPause)
+            OpenMenu();
+        else
+            StartCountdown();
+    }
+
+    protected override void PauseGame(bool pause)
+    {
+        Refs.Grayscale.ResetScreenShake();
+        base.PauseGame(pause);
+        Core.EventsManager.OnPause?.Invoke(pause);
+        Core.Score.LevelPaused(pause);
+    }
+
+    private void OpenMenu()
+    {
+        var effect = Refs.Grayscale;
+        _screenShake = effect.screenShake;
+        _fadeIn = effect.material.GetFloat(MaterialConstants.FADE_IN_ID);
+        Refs.ResetFadeAndShake();
+        CancelResume();
+        Core.UI.HideWindow(Windows.PAUSE, 0);
+        effect.ResetPauseMode();
+        SwitchMenu(true, Windows.GAME);
+    }
+
+    private void StartCountdown()
+    {
+        var effect = Refs.Grayscale;
+        effect.screenShake = _screenShake;
+        effect.material.SetFloat(MaterialConstants.FADE_IN_ID, _fadeIn);
+        Core.UI.HideWindow(Windows.MENU, 0);
+        Refs.OverlayCamera.Enabled = false;
+        effect.SetPauseMode(true);
+        _isResuming = true;
+
+        // The click that closed the menu must not also end the count-down.
+        _clickDelay = Core.Wait(ClickDelay, () => _waitClick = true, ignorePause: true);
+        Core.UI.ShowWindow(Windows.PAUSE);
+    }
+
+    private void Unpause()
+    {
+        CancelResume();
+        PauseGame(false);
+        Refs.Grayscale.SetPauseMode(false);
+        Core.UI.HideWindow(Windows.PAUSE, 0);
+        Core.UI.ShowWindow(Windows.GAME);
+        (_musicPitch ??= new MusicPitchRamp(Core)).Restart();
+    }
+
+    private void CancelResume()
+    {
+        Core.StopCoroutine(_clickDelay);
+        _isResuming = _waitClick = false;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Vorn.Flow.Controls;
+
+/// <summary>The runner's control. The runner's scene deals with deaths itself, and its exit leads to the hub.</summary>
+public sealed class RickController() : SpecialControl(States.RICK, Windows.TUTORIAL)
+{
+    public override void StartLevel()
+    {
+        Hud.SetLifes(Player.Lifes, true);
+        RestoreLifesCounter();
+        base.StartLevel();
+    }
+
+    public override void FinishLevel()
+    {
+        if (IsLevelOver)
+            return;
+
+        Core.StopAllCustomCoroutines();
+        EndPlay();
+        Core.HelpersManager.DeactivateHelpers();
+        Core.UI.HideAllCursors();
+        Log.Info("ShowFinishScreen");
+        Core.LM.MuteSounds(true);
+        Core.LM.LoadAndEnter(LevelsConstans.LEVEL_SEVEN_SEALS, States.SEVEN_SEALS);
+        Core.EventsManager.OnRickLevelFinish?.Invoke();
+    }
+
+    public override void RestartGame() => Log.Error("NOT AVAILABLE RESTART GAME FROM RIC!");
+
+    public override void SetGlitchKoef(float koef) { }
+
+    public override void GlitchBitch(bool isActive, float progress) { }
+
+    protected override void OnPlayerDeath(Vector3 position, bool isMomentalKill) { }
+}

@@ -1,0 +1,108 @@
+namespace Vorn.Flow;
+
+// Start-up, the frame, focus and quitting.
+public sealed partial class Core
+{
+    private bool _isReady;
+
+    public bool appHasFocus { get; private set; } = true;
+
+    /// <summary>Set when the game was started in a chosen scene rather than on the boot screen.</summary>
+    public DirectStart? DirectStart { get; internal set; }
+
+    public bool isDirectStart => DirectStart is { AsRun: false };
+
+    public States GetStartState() =>
+        Stage.ActiveScene.Name == LevelsConstans.LEVEL_SEVEN_SEALS ? States.SEVEN_SEALS : States.TUTORIAL;
+
+    protected override void Wake()
+    {
+        FanArt.Initialize(this);
+        GameSettings = ResourcesManager.Instance.Get<GameSettings>("Settings/GameSettings");
+        GameSession = new MainGameSession(this);
+        Vibration.Initialize();
+        DialoguesManager = new DialoguesManager(UI.DialoguePanel);
+        InputManager = new InputManager();
+        ColorCorrection = new ColorCorrectionManager(refs.Grayscale.material);
+        refs.ResetFadeAndShake();
+        refs.Grayscale.ResetSlowModeEffect();
+        StartRoutine(LoadLevelTable(OnLevelsDataLoadingComplete));
+        _pl.ResetLifes(StartLifesCount);
+    }
+
+    protected override void Update()
+    {
+        if (_isReady)
+        {
+            if (Settings.CheckForHotKey())
+            {
+                UI.GetWindow<AjustView>(Windows.AJUST).clickCount++;
+                UI.JustShowAjust();
+            }
+
+            SM.Update();
+        }
+
+        InputManager.Update();
+    }
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        appHasFocus = hasFocus;
+        if (hasFocus)
+            Mouse.Visible = false;
+
+        if (HasControl)
+            SwitchFocus();
+        else
+            Wait(0.01f, SwitchFocus, ignorePause: true);
+    }
+
+    protected override void OnQuit()
+    {
+        Saves.SaveUserProgress();
+        AnalyticsManager.Instance.FinishSessionEvent();
+    }
+
+    private void OnLevelsDataLoadingComplete()
+    {
+        Settings = new SettingsManager();
+        UI.Init();
+        SM = new StatesManager();
+        LR = new LevelRandomizator(LevelTable);
+        _isReady = true;
+        if (DirectStart is null)
+            SM.SwitchState(GetStartState());
+        else
+            DirectStart.Enter(this);
+
+        pool.Init();
+        HelpersManager = new HelpersManager();
+        Social.Achievements.ForceInitialize();
+    }
+
+    private void SwitchFocus()
+    {
+        // Outside a started level the pause key could not close the menu again.
+        if (_gc is { IsPaused: false, canPause: true, LevelStarted: true })
+        {
+            if (appHasFocus)
+            {
+                _gc.InputPauseLevel(true);
+            }
+            else
+            {
+                _gc.PauseSound(true);
+                LM.MuteSounds(true);
+            }
+        }
+
+        if (!appHasFocus)
+            return;
+
+        // Init allows dragging and locks the pointer as it last was, but a pause must keep the cat still.
+        _pl.mouseDrag.Init(_pl.Position.Z);
+        if (_gc is { IsPaused: true })
+            _pl.mouseDrag.canDrag = false;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Vorn.Flow;
+
+/// <summary>What a host calls on a fresh <see cref="Runtime"/> to start the game.</summary>
+public static class GameStart
+{
+    public const string BootScene = "Boot";
+
+    /// <summary>Starts on the boot screen or, given a scene, straight in that scene.</summary>
+    public static void Begin(string? directScene)
+    {
+        if (directScene is null or BootScene)
+            Stage.Load(BootScene);
+        else
+            BeginIn(new DirectStart(directScene, AsRun: false));
+    }
+
+    /// <summary>Enters a level as a run does: behind the episode card, at a random start frame.</summary>
+    public static void BeginAsRun(string scene) => BeginIn(new DirectStart(scene, AsRun: true));
+
+    private static void BeginIn(DirectStart start)
+    {
+        if (!Stage.HasScene(start.Scene))
+            throw new ArgumentException($"There is no scene named \"{start.Scene}\".");
+
+        var core = Core.Create();
+        core.DirectStart = start;
+        core.Saves.Initialize();
+        core.Saves.LoadLocalUserProgress(() => core.Social.Initialize(() =>
+        {
+            Mouse.Locked = true;
+            core.Owner.SetActive(true);
+        }));
+    }
+}

@@ -1,0 +1,12 @@
+namespace Vorn.Flow.GameStates;
+
+public interface IState
+{
+    void Enable();
+
+    void Disable();
+
+    void Update()
+    {
+    }
+}

@@ -1,0 +1,3 @@
+namespace Vorn.Flow.GameStates;
+
+public sealed class RickState() : SpecialLevelState<RickController>(Windows.TUTORIAL);

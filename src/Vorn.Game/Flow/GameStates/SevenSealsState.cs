@@ -1,0 +1,12 @@
+namespace Vorn.Flow.GameStates;
+
+public sealed class SevenSealsState() : SpecialLevelState<SevenSealsController>(Windows.SEALS)
+{
+    protected override void Prepare(Core core)
+    {
+        if (!core.LR.IsSessionLoaded())
+            core.LR.LoadGameSession();
+
+        core.LR.CurrentWorldId = LevelsConstans.WORLD_FIRST;
+    }
+}

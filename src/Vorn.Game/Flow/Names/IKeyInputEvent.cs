@@ -1,0 +1,6 @@
+namespace Vorn.Flow.Names;
+
+public interface IKeyInputEvent
+{
+    string KeyEventName { get; }
+}

@@ -1,0 +1,88 @@
+namespace Vorn.Levels;
+
+// Loading scenes. Every load finishes on a later frame.
+public sealed partial class LevelManager
+{
+    private string _loadedLevelName = "";
+
+    /// <summary>A level's scene is in: true from the chain, false when it was loaded again after a death.</summary>
+    public event Action<bool>? OnLevelLoaded;
+
+    /// <summary>The blank scene, the key scene or the hub is in.</summary>
+    public event Action? OnEmptyLoaded;
+
+    /// <summary>Loads the next level of the chain.</summary>
+    public void SwitchLevel()
+    {
+        var chains = Core.Instance.LR;
+        var levelId = chains.GetLevel(CurrentLevelID + 1);
+        CurrentLevelID = chains.CurrentLevelId;
+        LoadLevel(levelId);
+        if (TimeUtils.InSlowTime())
+            TimeUtils.ResumeTime();
+    }
+
+    public void LoadLevel(string lvl_id)
+    {
+        Core.Instance.Saves.SaveUserProgress();
+        Core.Instance.ResetGameCameraDefaults();
+        LoadLevelAsync(lvl_id, LoadMode.Single, () => OnLoaded(lvl_id));
+    }
+
+    /// <summary>Loads the blank scene or the key scene and calls back once. The current level stays what it was.</summary>
+    public void LoadInterlude(string sceneName, Action onLoaded)
+    {
+        OnEmptyLoaded += Loaded;
+        LoadLevel(sceneName);
+
+        void Loaded()
+        {
+            OnEmptyLoaded -= Loaded;
+            onLoaded();
+        }
+    }
+
+    /// <summary>Loads the current level's scene again, after a death.</summary>
+    public void ReloadLevel() => LoadLevelAsync(_loadedLevelName, LoadMode.Single, () =>
+    {
+        LevelStep = 0;
+        OnLevelLoaded?.Invoke(false);
+    });
+
+    /// <summary>Loads the tutorial, the hub or the runner, lets its objects start, and then enters its state.</summary>
+    public void LoadAndEnter(string sceneName, States state) =>
+        LoadLevelAsync(sceneName, LoadMode.Single, () => StartRoutine(EnterAtEndOfFrame(state)));
+
+    public void LoadLevelAsync(string sceneName, LoadMode mode, Action? onComplete = null) =>
+        Stage.Load(sceneName, mode).Completed += () =>
+        {
+            Log.Warning($"[LEVELS SYSTEM] Async Load scene complete:{sceneName}");
+            onComplete?.Invoke();
+        };
+
+    public void RestartGame()
+    {
+        CurrentLevelID = -1;
+        _loadedLevelName = "";
+    }
+
+    private static IEnumerator<WaitFor> EnterAtEndOfFrame(States state)
+    {
+        yield return WaitFor.EndOfFrame;
+        Core.Instance.SM.SwitchState(state);
+    }
+
+    private void OnLoaded(string lvl_id)
+    {
+        if (lvl_id is LevelsConstans.LEVEL_EMPTY or LevelsConstans.LEVEL_KEY or LevelsConstans.LEVEL_SEVEN_SEALS
+            && OnEmptyLoaded is not null)
+        {
+            OnEmptyLoaded();
+            return;
+        }
+
+        _loadedLevelName = lvl_id;
+        OnLevelLoaded?.Invoke(true);
+        AnalyticsManager.Instance.StartLevelEvent();
+    }
+}

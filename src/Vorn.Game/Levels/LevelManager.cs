@@ -1,0 +1,121 @@
+namespace Vorn.Levels;
+
+/// <summary>The level being played: its record, its place in the chain, its step and its pace.</summary>
+public sealed partial class LevelManager : Component
+{
+    public float collisionDelayStart = 0.45f;
+    public float collisionDalayMax = 0.75f;
+    public float collisionDelayIncrement = 0.025f;
+
+    private SceneObject? _soundsGO;
+    private Action? _completeGetFrame;
+    private int _framesCount;
+    private float _timeScale;
+
+    public LevelData CurrentLevel { get; private set; } = new();
+
+    /// <summary>The chain slot; -1 before a world's first level.</summary>
+    public int CurrentLevelID { get; set; } = -1;
+
+    public int LevelStep { get; set; }
+
+    /// <summary>The seconds of deadly contact that the cat survives.</summary>
+    public float CollisionTimer { get; private set; }
+
+    public SceneHandlerBase? sceneHandler { get; private set; }
+
+    public LevelSondsController? soundsController { get; private set; }
+
+    /// <summary>Reads the loaded scene's settings, unless they have been read before.</summary>
+    public void LoadLevelSettings() =>
+        ReadSettings(Core.Instance.LevelTable.Find(_loadedLevelName) ?? new LevelData { levelId = "EMPTY LEVEL!!!" });
+
+    /// <summary>The same for the tutorial, the hub and the runner, which have no record in the table.</summary>
+    public void LoadSpecialLevelSettings() => ReadSettings(new LevelData
+    {
+        levelDifficulty = 0,
+        IgnorePauseTimer = true,
+        steps = [new level_step { SaveProjecticles = Core.Instance.DoNotClearProjecticles }],
+    });
+
+    /// <summary>Reads the settings and runs an ordinary level a few seconds forward, so that no two starts look alike.</summary>
+    public void GetRandomFrame(Action complete)
+    {
+        LoadLevelSettings();
+        if (CurrentLevel.DeathMecanics(LevelStep) == LevelDeathMecanics.LevelRestart
+            || Core.Instance.isDirectStart
+            || CurrentLevel.levelId.Contains("BOSS"))
+        {
+            complete();
+            return;
+        }
+
+        if (_completeGetFrame is null)
+        {
+            _framesCount = Chance.Range(0, 10) * 60 + 1;
+            _timeScale = Time.Scale;
+            Time.Scale = 100;
+        }
+
+        _completeGetFrame = complete;
+    }
+
+    public void SetStartTimeScale()
+    {
+        CollisionTimer = collisionDelayStart;
+        Time.Scale = CurrentLevel.StartTimescaleDelay;
+    }
+
+    /// <summary>After a death: walls forgive a little longer, and the level runs a little slower.</summary>
+    public void UpdateLevel()
+    {
+        CollisionTimer = MathF.Min(CollisionTimer + collisionDelayIncrement, collisionDalayMax);
+        Time.Scale = MathF.Max(Time.Scale - CurrentLevel.TimeScaleDelta, CurrentLevel.MinTimescaleDelay);
+    }
+
+    public void MuteSounds(bool mute)
+    {
+        if (soundsController is { Exists: true })
+            soundsController.Mute(mute);
+    }
+
+    public void DisableSoundsGO()
+    {
+        if (_soundsGO is { Exists: true })
+            _soundsGO.SetActive(false);
+
+        _soundsGO = null;
+    }
+
+    protected override void PhysicsStep()
+    {
+        if (_completeGetFrame is not { } complete || --_framesCount > 0)
+            return;
+
+        Time.Scale = _timeScale;
+        _completeGetFrame = null;
+        complete();
+    }
+
+    private void ReadSettings(LevelData record)
+    {
+        ThawAnimators();
+        if (Stage.Find<LevelSettings>() is not { } settings)
+            return;
+
+        var core = Core.Instance;
+        CurrentLevel = record;
+        record.PlayerStartPositions = [.. settings.SpawnPoints];
+        core.SyncCoreMainCameraWithEmulator(settings.CameraEmulator);
+        core.SyncCameraFrom(core.refs.OverlayCamera, core.refs.GeneralCamera);
+
+        _soundsGO = Stage.FindObject("Sounds");
+        soundsController = _soundsGO?.Add<LevelSondsController>();
+        soundsController?.Init();
+        settings.Owner.SetActive(false);
+
+        _allAnimators.Clear();
+        sceneHandler = settings.specificHandler;
+        sceneHandler?.Init();
+    }
+}
