@@ -1,8 +1,15 @@
+using System.Text;
+
 namespace Vorn.Flow;
 
 // The level table.
 public sealed partial class Core
 {
+    private const int MostTableBytes = 1 << 20;
+
+    /// <summary>Where the table is fetched from when the shipped one is empty.</summary>
+    public string url = "";
+
     [Authored] private TextAsset _levelsCache = null!;
 
     public LevelTable LevelTable { get; private set; } = null!;
@@ -15,8 +22,22 @@ public sealed partial class Core
         foreach (var error in LevelTable.Errors)
             Faults.Report(error);
 
+        if (_levelsCache.Text.Length == 0 && url.Length > 0)
+            StartRoutine(DownloadLevelTable());
+
         // The first scene's objects start before the first state does: the hub moves its spawn point then.
         yield return WaitFor.EndOfFrame;
         onParseComplete();
+    }
+
+    // The download is for a designer to put into the content; this start goes on with what it has.
+    private IEnumerator<WaitFor> DownloadLevelTable()
+    {
+        var download = Machine.Current.Web.Get(url, MostTableBytes, TimeSpan.FromSeconds(30));
+        yield return WaitFor.Condition(() => download.IsCompleted);
+        if (download.IsCompletedSuccessfully)
+            Machine.Current.Data.WriteText("levels.txt", Encoding.UTF8.GetString(download.Result));
+        else
+            Log.Error("Unable to fetch CSV data from Google");
     }
 }
