@@ -17,7 +17,7 @@ public sealed partial class Core
 
     protected override void Wake()
     {
-        FanArt.Initialize(this);
+        FanArt.Initialize();
         GameSettings = ResourcesManager.Instance.Get<GameSettings>("Settings/GameSettings");
         GameSession = new MainGameSession(this);
         Vibration.Initialize();
