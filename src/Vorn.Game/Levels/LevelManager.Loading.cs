@@ -60,6 +60,13 @@ public sealed partial class LevelManager
             onComplete?.Invoke();
         };
 
+    public void UnloadLevelAsync(string sceneName, Action? onComplete = null) =>
+        Stage.Unload(sceneName).Completed += () =>
+        {
+            Log.Warning($"[LEVELS SYSTEM] Async Unload scene complete:{sceneName}");
+            onComplete?.Invoke();
+        };
+
     public void RestartGame()
     {
         CurrentLevelID = -1;

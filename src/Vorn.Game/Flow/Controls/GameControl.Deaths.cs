@@ -3,9 +3,10 @@ namespace Vorn.Flow.Controls;
 // Deaths, broken lives and game over.
 public sealed partial class GameControl
 {
-    private bool _alreadyBrokeLifes;
+    /// <summary>The lives are broken, and the player has been told.</summary>
+    public bool AlreadyBrokeLifes { get; private set; }
 
-    private bool BreakIsNews => Player.IsLifesBroken && !_alreadyBrokeLifes;
+    private bool BreakIsNews => Player.IsLifesBroken && !AlreadyBrokeLifes;
 
     public override void BrokeLifes()
     {
@@ -21,7 +22,7 @@ public sealed partial class GameControl
         if (!Player.IsLifesBroken)
             return;
 
-        Player.IsLifesBroken = _alreadyBrokeLifes = false;
+        Player.IsLifesBroken = AlreadyBrokeLifes = false;
         ShowBroken(false);
         if (Player.Lifes == 1)
         {
@@ -94,7 +95,7 @@ public sealed partial class GameControl
 
     private IEnumerator<WaitFor> BrokenLivesScreen()
     {
-        _alreadyBrokeLifes = true;
+        AlreadyBrokeLifes = true;
         Player.IsPlayerUnvisible = true;
         Core.LM.PauseLevel();
         GlitchBitch(true, 0);
@@ -121,7 +122,7 @@ public sealed partial class GameControl
     {
         if (BreakIsNews)
         {
-            _alreadyBrokeLifes = true;
+            AlreadyBrokeLifes = true;
             ShowBrokenPopup(true);
             yield return WaitFor.RealSeconds(1);
             ShowBrokenPopup(false);

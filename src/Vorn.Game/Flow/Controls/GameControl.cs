@@ -67,8 +67,7 @@ public sealed partial class GameControl : BaseGameControl
             events.OnWorldFinish?.Invoke(Core.LR.CurrentWorldId);
         }
 
-        Core.Saves.SavesData.Levels.AddFinishedLevel(
-            new SaveFinishedLevelData { LevelName = level.levelName, LevelId = Core.LM.CurrentLevelID });
+        Core.Saves.SavesData.Levels.AddFinishedLevel(new SaveFinishedLevelData(level.levelName, Core.LM.CurrentLevelID));
         Core.Score.LevelCompleted(() => ShowResults(givesKey ? States.GET_KEY : States.SPLASH));
         (isBoss ? events.OnBossLevelFinish : events.OnGameLevelFinish)?.Invoke(level);
     }

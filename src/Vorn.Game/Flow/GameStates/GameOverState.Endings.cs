@@ -9,7 +9,9 @@ public sealed partial class GameOverState
     {
         Silence();
         PlayLastLifeSound();
-        _view.ShowLastLife(_core.PlayerController.Position);
+        _view.blackScreen.Require<SpriteRenderer>().Material = _view.blinkMat;
+        _view.blackScreen.SetActive(true);
+        _view.catGameOverTr.Position = _core.PlayerController.Position.WithZ(_view.catGameOverTr.Position.Z);
         return PlainEnding();
     }
 
@@ -19,6 +21,7 @@ public sealed partial class GameOverState
         yield return WaitFor.RealSeconds(2.5f);
         _core.refs.Grayscale.StartFadeIn(White, 1, 1, 0, null);
         yield return WaitFor.RealSeconds(1.2f);
+        MoveMarkerAway();
         _core.UI.ShowWindow(Windows.GAME_OVER);
         CoreUtils.SwitchAudioSourceClip(_view.source, _view.bored);
         _view.source.Loop = true;
@@ -26,6 +29,7 @@ public sealed partial class GameOverState
 
     private IEnumerator<WaitFor> BeginScreamerEnding()
     {
+        MoveMarkerAway();
         _core.refs.Grayscale.StartFadeIn(White, 0.1f, 1, 0, null);
         return ScreamerEnding(Chance.Range(0, _view.screamersVideo.Count));
     }
@@ -52,6 +56,8 @@ public sealed partial class GameOverState
         refs.CameraAnimator.SetTrigger(AnimatorConstants.IMMORTAL_SMALL_HASH_UPPER);
         Log.Info("OnComplete ShowScreamer");
     }
+
+    private void MoveMarkerAway() => _view.catGameOverTr.Position += new Vector3(999, 0, 0);
 
     private void Silence()
     {
