@@ -5,6 +5,9 @@ public sealed class Routine
 {
     private const double Slack = 1e-5;
 
+    private readonly Component _owner;
+    private readonly int _epoch;
+    private bool _ended;
     private IEnumerator<WaitFor> _steps;
     private Stack<IEnumerator<WaitFor>>? _callers;
     private WaitFor _wait;
@@ -17,10 +20,6 @@ public sealed class Routine
         _epoch = owner.RoutineEpoch;
         _steps = steps;
     }
-
-    private readonly Component _owner;
-    private readonly int _epoch;
-    private bool _ended;
 
     public bool IsRunning => !_ended && _owner.RoutineEpoch == _epoch;
 

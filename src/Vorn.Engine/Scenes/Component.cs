@@ -86,6 +86,9 @@ public abstract class Component
         }
     }
 
+    /// <summary>Drops it from the lists it is in, so that it can enter others.</summary>
+    internal void Renew() => Life++;
+
     internal void End()
     {
         if (!_destroyed)

@@ -52,6 +52,10 @@ public sealed partial class SceneObject
 
     public bool ActiveSelf { get; private set; }
 
+    /// <summary>What clips key as <c>active</c>.</summary>
+    [Authored]
+    internal bool Active { get => ActiveSelf; set => SetActive(value); }
+
     public bool ActiveInHierarchy { get; private set; }
 
     /// <summary>False once it is destroyed.</summary>

@@ -12,10 +12,7 @@ internal sealed class SceneSet
         _run = run;
         Active = new Scene("");
         Loaded = [Kept, Active];
-        Loaded.ForEach(scene =>
-        {
-            scene.Root.SetActive(true);
-        });
+        Loaded.ForEach(scene => scene.Root.SetActive(true));
     }
 
     public Scene Kept { get; } = new("");

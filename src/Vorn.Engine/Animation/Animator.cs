@@ -1,0 +1,173 @@
+namespace Vorn.Engine.Animation;
+
+/// <summary>Which clock moves an animation.</summary>
+public enum UpdateMode { Normal, Physics, Unscaled }
+
+/// <summary>Plays a <see cref="StateMachine"/>. Disabling it freezes it; deactivating its object resets it.</summary>
+public sealed class Animator : Component
+{
+    private LayerPlayer[]? _layers;
+    private float[]? _values;
+    private bool _atStart = true;
+
+    [Authored]
+    public StateMachine Machine { get; private set; } = null!;
+
+    public UpdateMode UpdateMode { get; set; }
+
+    public float Speed { get; set; } = 1;
+
+    /// <summary>Seconds of the first states that count as played already, to put copies out of step.</summary>
+    public float Offset { get; set; }
+
+    private float[] Values => _values ??= new float[Machine.Kinds.Count];
+
+    private LayerPlayer[] Layers
+    {
+        get
+        {
+            if (_layers is null)
+            {
+                var channels = new ChannelSet(Owner);
+                _layers = [];
+                _layers = [.. Machine.Layers.Select(layer => new LayerPlayer(this, layer, channels, Values))];
+            }
+
+            if (_atStart)
+            {
+                _atStart = false;
+                foreach (var layer in _layers)
+                {
+                    layer.Restart();
+                    if (Offset > 0 && layer.Length > 0)
+                    {
+                        layer.Jump(0, Offset / layer.Length);
+                    }
+                }
+            }
+
+            return _layers;
+        }
+    }
+
+    public bool HasParameter(string name) => Machine.Parameters.ContainsKey(name);
+
+    public bool HasState(string name) => Machine.Layers.Exists(layer => layer.States.Any(state => state.Name == name));
+
+    /// <summary>It stays set until a transition uses it or it is reset.</summary>
+    public void SetTrigger(string name) => SetFloat(name, 1);
+
+    public void ResetTrigger(string name) => SetFloat(name, 0);
+
+    public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
+
+    public void SetInt(string name, int value) => SetFloat(name, value);
+
+    public void SetFloat(string name, float value)
+    {
+        if (IndexOf(name) is var index and >= 0)
+        {
+            Values[index] = value;
+        }
+    }
+
+    public bool GetBool(string name) => GetFloat(name) != 0;
+
+    public int GetInt(string name) => (int)GetFloat(name);
+
+    public float GetFloat(string name) => IndexOf(name) is var index and >= 0 ? Values[index] : 0;
+
+    /// <summary>Jumps to a state, in whichever layer has it unless one is named.</summary>
+    public void Play(string state, float normalizedTime = 0, int layer = -1)
+    {
+        var player = layer < 0 ? Array.Find(Layers, candidate => candidate.IndexOf(state) >= 0) : Layers[layer];
+        if (player?.IndexOf(state) is int index and >= 0)
+        {
+            player.Jump(index, normalizedTime);
+        }
+        else
+        {
+            Faults.Report(Machine.Source.Error($"there is no state '{state}' for '{Owner.Path}' to play"));
+        }
+    }
+
+    public string StateName(int layer = 0) => Layers[layer].State.Name;
+
+    /// <summary>The share of the state's clip that has played; whole numbers count a loop's laps.</summary>
+    public float NormalizedTime(int layer = 0) => Layers[layer].NormalizedTime;
+
+    public float StateLength(int layer = 0) => Layers[layer].Length;
+
+    /// <summary>Back to the first states, with every parameter cleared.</summary>
+    public void Rebind()
+    {
+        OnDeactivated();
+        Pose();
+    }
+
+    /// <summary>Plays on by hand, whatever the clocks say.</summary>
+    public void Advance(float seconds)
+    {
+        foreach (var layer in Layers)
+        {
+            layer.Advance(seconds * Speed);
+        }
+    }
+
+    /// <summary>What it will have done to an object some seconds from now, if left alone. False when it keys nothing there.</summary>
+    public bool Foresee(SceneObject target, float seconds, ref Prospect prospect)
+    {
+        bool keyed = false;
+        foreach (var layer in Layers)
+        {
+            keyed |= layer.Foresee(target, seconds * Speed, ref prospect);
+        }
+
+        return keyed;
+    }
+
+    public override void Check(ContentCheck check) => _ = Machine is null ? null : Layers;
+
+    internal override void OnDeactivated()
+    {
+        Array.Clear(_values ?? []);
+        _atStart = true;
+    }
+
+    internal override void AnimateStep()
+    {
+        if (UpdateMode == UpdateMode.Physics)
+        {
+            Advance(Time.Step);
+        }
+    }
+
+    internal override void Animate()
+    {
+        if (UpdateMode != UpdateMode.Physics)
+        {
+            Advance(UpdateMode == UpdateMode.Unscaled ? Time.RealDelta : Time.Delta);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (_atStart)
+        {
+            Pose();
+        }
+    }
+
+    private void Pose() => Array.ForEach(Layers, static layer => layer.Pose());
+
+    private int IndexOf(string name)
+    {
+        if (Machine.Parameters.TryGetValue(name, out int index))
+        {
+            return index;
+        }
+
+        Faults.Report(Machine.Source.Error($"there is no parameter '{name}', which '{Owner.Path}' is asked for"));
+        return -1;
+    }
+}

@@ -1,0 +1,43 @@
+namespace Vorn.Engine.Animation;
+
+internal enum ParameterKind { Trigger, Bool, Int, Float }
+
+/// <summary>What an <see cref="Animator"/> plays: parameters, and layers of states with their clips and transitions.</summary>
+[AssetFile(".animator.yaml", Shared = true)]
+public sealed class StateMachine
+{
+    private StateMachine(Node node)
+    {
+        node.AllowOnly("parameters", "states", "any", "fade", "keep", "layers");
+        Source = node;
+        foreach (var (name, kind) in node["parameters"]?.Entries ?? [])
+        {
+            Parameters[name.Text] = Kinds.Count;
+            Kinds.Add(kind.As<ParameterKind>());
+        }
+
+        if (node["states"] is not null)
+        {
+            Layers.Add(new MachineLayer(node, this));
+        }
+
+        foreach (var (_, layer) in node["layers"]?.Entries ?? [])
+        {
+            layer.AllowOnly("states", "any", "fade", "keep");
+            Layers.Add(new MachineLayer(layer, this));
+        }
+    }
+
+    internal Node Source { get; }
+
+    internal Dictionary<string, int> Parameters { get; } = [];
+
+    internal List<ParameterKind> Kinds { get; } = [];
+
+    internal List<MachineLayer> Layers { get; } = [];
+
+    public static StateMachine Read(Node node) => new(node);
+
+    internal int ParameterNamed(Node name) =>
+        Parameters.TryGetValue(name.Text, out int index) ? index : throw name.Error($"there is no parameter '{name.Text}'");
+}

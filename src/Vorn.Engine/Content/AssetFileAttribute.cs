@@ -1,0 +1,14 @@
+namespace Vorn.Engine.Content;
+
+/// <summary>
+/// The class is kept in files with these endings. It is made by its static <c>Load(ContentFile)</c>, else by its static
+/// <c>Read(Node)</c>, else by setting its fields.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class AssetFileAttribute(params string[] endings) : Attribute
+{
+    public IReadOnlyList<string> Endings => endings;
+
+    /// <summary>It never changes, so one copy serves every run in the process.</summary>
+    public bool Shared { get; init; }
+}

@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+
+namespace Vorn.Engine.Content;
+
+/// <summary>An asset that can get ready before its first use.</summary>
+internal interface IWarmable
+{
+    void Warm();
+}
+
+/// <summary>Something large that can be made again when it is wanted again.</summary>
+internal interface IForgettable
+{
+    /// <summary>The <see cref="Workshop.Era"/> of its last use.</summary>
+    int LastUsed { get; }
+
+    void Forget();
+}
+
+/// <summary>Makes pictures and sounds off the main thread, and lets go of those that no recent scene has used.</summary>
+internal static class Workshop
+{
+    // A level and the blank scene before it each count, so this keeps what the last level used.
+    private const int ErasKept = 3;
+
+    private static readonly TaskFactory Workers =
+        new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount - 2, 1, 4)).ConcurrentScheduler);
+
+    private static readonly ConcurrentDictionary<IForgettable, bool> Held = new();
+    private static int _awaited;
+    private static int _era;
+
+    public static bool IsIdle => Volatile.Read(ref _awaited) == 0;
+
+    /// <summary>Counts the scenes loaded.</summary>
+    public static int Era => _era;
+
+    /// <summary>Scene loads wait for an awaited job.</summary>
+    public static Task<T> Begin<T>(Func<T> job, bool awaited)
+    {
+        if (!awaited)
+        {
+            return Task.Run(job);
+        }
+
+        Interlocked.Increment(ref _awaited);
+        return Workers.StartNew(() =>
+        {
+            try
+            {
+                return job();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _awaited);
+            }
+        });
+    }
+
+    public static void Hold(IForgettable large) => Held[large] = true;
+
+    public static void ForgetUnused()
+    {
+        int era = Interlocked.Increment(ref _era);
+        foreach (var large in Held.Keys.Where(large => large.LastUsed < era - ErasKept))
+        {
+            Held.TryRemove(large, out _);
+            large.Forget();
+        }
+    }
+}
