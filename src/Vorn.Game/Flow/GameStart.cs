@@ -27,8 +27,12 @@ public static class GameStart
         core.Saves.Initialize();
         core.Saves.LoadLocalUserProgress(() => core.Social.Initialize(() =>
         {
-            Mouse.Locked = true;
-            core.Owner.SetActive(true);
+            core.Social.Leaderboards.DownloadLeaderboards(null);
+            core.Social.Achievements.UpdateStoreAchievements(() =>
+            {
+                Mouse.Locked = true;
+                core.Owner.SetActive(true);
+            });
         }));
     }
 }

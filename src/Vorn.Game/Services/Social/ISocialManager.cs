@@ -13,7 +13,6 @@ public interface ISocialManager
 
     IAchievementsManager Achievements { get; }
 
-    /// <summary>With nobody waiting to lead the start-up, the manager fetches scores and achievements itself.</summary>
     void Initialize(Action? complete = null);
 
     /// <summary>Runs the action once the player is signed in, which is at once when they are already.</summary>

@@ -14,11 +14,6 @@ public sealed class MobileSocialManager : BaseSocialManager
             Log.Error($"[SOCIAL] Init Android auth status:{(success ? "Success" : "Failed")}");
             complete?.Invoke();
         });
-        if (complete == null)
-        {
-            Leaderboards.DownloadLeaderboards(null);
-            Achievements.UpdateStoreAchievements(null);
-        }
     }
 
     public override void LogIn(Action onLogin)

@@ -4,6 +4,7 @@ namespace Vorn.Views.Menu;
 public sealed partial class MenuView : UIMouseActiveWindow
 {
     [Authored] private SceneObject _screen = null!;
+    [Authored] private SceneObject _restartButton = null!;
     [Authored] private Text _versionLabel = null!;
     [Authored] private Dictionary<MenuTabs, MenuTab> _tabs = null!;
 
@@ -23,6 +24,9 @@ public sealed partial class MenuView : UIMouseActiveWindow
         Time.Scale = 1;
         _screen.SetActive(true);
         _versionLabel.Value = $"v.{typeof(MenuView).Assembly.GetName().Version?.ToString(2)}";
+
+        // The tutorial, the hub and the runner have no run to restart.
+        _restartButton.SetActive(Core.Instance.GC is GameControl);
         base.Show();
         TakeScreen(true);
         SetShown(true);

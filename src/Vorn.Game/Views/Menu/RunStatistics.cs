@@ -25,11 +25,11 @@ public sealed class RunStatistics : Component
             Line("UI_Best", $"{core.Score.VirtualBestScore:D7}"),
         ];
         _worldLabel.Value = Language.Get("Menu_Paused");
-        if (core.GC.GetType() == typeof(GameControl))
+        if (core.GC is GameControl)
         {
             var cat = core.PlayerController;
             _worldLabel.Value = $"{Language.Get($"UI_{core.LR.CurrentWorldId}")} - {core.LM.CurrentLevelID + 1}";
-            lines.Add(cat.IsLifesBroken ? (Chance.Pick(BrokenLives), "") : Line("UI_Lives", $"{cat.GetLifes()}"));
+            lines.Add(cat.IsLifesBroken ? (Chance.Cosmetic.Pick(BrokenLives), "") : Line("UI_Lives", $"{cat.GetLifes()}"));
             lines.Add(Line("UI_Time", FormatTime(core.Score.TotalGamePlaySeconds)));
         }
 
