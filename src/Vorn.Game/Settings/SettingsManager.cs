@@ -71,8 +71,8 @@ public sealed class SettingsManager
                 break;
             case SettingsType.MOUSE:
                 Saved.MouseSpeed = value;
-                var drag = _core.PlayerController.MouseDrag;
-                drag.sensivityStep = Math.Clamp(value - 1, 0, drag.sensivitySteps.Count - 1);
+                var drag = _core.PlayerController.mouseDrag;
+                drag.sensivityStep = Math.Clamp(value - 1, 0, drag.sensivitySteps.Length - 1);
                 break;
             case SettingsType.BRIGHT:
                 Saved.BrightnessAmount = value;

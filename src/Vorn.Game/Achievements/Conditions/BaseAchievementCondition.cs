@@ -32,6 +32,21 @@ public abstract class BaseAchievementCondition
 
     public abstract void Init();
 
+    /// <summary>Hears every death of the run. A game over drops the cat's listeners, so each level start renews this one.</summary>
+    protected static void OnDeath(Action handler)
+    {
+        void Died(Vector3 position, bool inPlace) => handler();
+
+        void Listen()
+        {
+            Cat.OnDeathAction -= Died;
+            Cat.OnDeathAction += Died;
+        }
+
+        Listen();
+        Events.OnLevelStart += Listen;
+    }
+
     /// <summary>Evaluates the test now, and gives a handler that evaluates it again.</summary>
     protected Action Follow(Func<bool> test)
     {

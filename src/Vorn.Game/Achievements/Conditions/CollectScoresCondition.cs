@@ -13,6 +13,6 @@ public sealed class CollectScoresCondition : BaseAchievementCondition
             Saved.Player.OnScoresAdded += Follow(() => Saved.Player.TotalGameScores >= CollectAmount);
         }
 
-        Cat.OnGameOver += () => IsDone = Core.Instance.Score.total_player_score >= CollectAmount;
+        Cat.OnGameOver += () => IsDone = Core.Instance.Score.TotalPlayerScore >= CollectAmount;
     }
 }

@@ -8,7 +8,7 @@ public sealed class CompleteBossWithoutDeathsCondition : BaseAchievementConditio
     {
         // A death may restart the boss's scene, so it is the way to the next boss that wipes the slate.
         Events.OnGameLevelStart += _ => _deathInBossScene = false;
-        Cat.OnDeathAction += (_, _) => _deathInBossScene = IsShielded ? _deathInBossScene : OnBossLevel;
+        OnDeath(() => _deathInBossScene = IsShielded ? _deathInBossScene : OnBossLevel);
         Events.OnBossLevelFinish += _ => IsDone = !_deathInBossScene;
     }
 }

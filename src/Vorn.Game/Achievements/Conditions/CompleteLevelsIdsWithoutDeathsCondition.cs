@@ -10,13 +10,13 @@ public sealed class CompleteLevelsIdsWithoutDeathsCondition : BaseAchievementCon
     public override void Init()
     {
         Events.OnWorldStart += _ => _completedLevelsIds.Clear();
-        Cat.OnDeathAction += (_, _) =>
+        OnDeath(() =>
         {
             if (!IsShielded)
             {
                 _completedLevelsIds.Clear();
             }
-        };
+        });
         Events.OnGameLevelFinish += _ =>
         {
             _completedLevelsIds.Add(Core.Instance.LM.CurrentLevelID);

@@ -15,10 +15,10 @@ public sealed class DeathOnLevelCondition : BaseAchievementCondition
     public override void Init()
     {
         Events.OnLevelStart += () => _playerDeaths = 0;
-        Cat.OnDeathAction += (_, _) =>
+        OnDeath(() =>
         {
             _playerDeaths = LevelName is { } name && LevelsNames.Contains(name) ? _playerDeaths + 1 : 0;
             IsDone = _playerDeaths >= DeathAmount;
-        };
+        });
     }
 }

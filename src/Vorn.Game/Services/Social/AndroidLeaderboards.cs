@@ -1,7 +1,7 @@
 namespace Vorn.Services.Social;
 
 /// <summary>The global board of the game services.</summary>
-public sealed class AndroidLeaderboards(ISocialManager social, ISavesManager saves) : ILeaderboardsManager
+public sealed class AndroidLeaderboards(ISocialManager social) : ILeaderboardsManager
 {
     private const int Rows = 15;
 
@@ -11,8 +11,7 @@ public sealed class AndroidLeaderboards(ISocialManager social, ISavesManager sav
 
     private string Board => social.Settings.GlobalLeaderboardID;
 
-    // The answer is written back into the save, so a board that is lost or out of reach must not lower it.
-    public int GetPlayerBestScore() => Math.Max(_playerScore, saves.SavesData.LeaderBoard.BestScore);
+    public int GetPlayerBestScore() => _playerScore;
 
     public void SetPlayerBestScore(int value)
     {

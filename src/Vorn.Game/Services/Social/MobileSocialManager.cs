@@ -8,7 +8,7 @@ public sealed class MobileSocialManager : BaseSocialManager
     public override void Initialize(Action? complete = null)
     {
         Log.Warning("[SOCIAL] MobileSocialManager Initialize");
-        CreateManagers(new AndroidLeaderboards(this, savesManager), new MobileAchievementsManager(this));
+        CreateManagers(new AndroidLeaderboards(this), new MobileAchievementsManager(this));
         GameServices.Client.SignIn(success =>
         {
             Log.Error($"[SOCIAL] Init Android auth status:{(success ? "Success" : "Failed")}");

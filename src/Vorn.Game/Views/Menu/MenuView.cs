@@ -79,8 +79,8 @@ public sealed partial class MenuView : UIMouseActiveWindow
     {
         var core = Core.Instance;
         var cat = core.PlayerController;
-        cat.MouseDrag.isInMenu = inMenu;
-        cat.timeSpriteEnabled = cat.MouseDrag.isTimeIconShow;
+        cat.mouseDrag.isInMenu = inMenu;
+        cat.timeSpriteEnabled = cat.mouseDrag.isTimeIconShow;
         core.refs.GeneralCamera.Enabled = !inMenu;
         core.refs.Grayscale.InMenu(inMenu);
     }

@@ -21,7 +21,7 @@ public sealed class RunStatistics : Component
         var core = Core.Instance;
         List<(string Name, string Value)> lines =
         [
-            Line("UI_Score", $"{core.Score.level_current_score:D7}"),
+            Line("UI_Score", $"{core.Score.LevelCurrentScore:D7}"),
             Line("UI_Best", $"{core.Score.VirtualBestScore:D7}"),
         ];
         _worldLabel.Value = Language.Get("Menu_Paused");

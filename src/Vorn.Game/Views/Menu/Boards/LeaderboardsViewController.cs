@@ -16,7 +16,7 @@ public sealed class LeaderboardsViewController : MenuTab
         Boards.LeaderBoardsItemsRecievedEvent += OnItemsReceived;
 
         // Otherwise a record set since the last save would be missing from the board.
-        Boards.SetPlayerBestScore(Boards.GetPlayerBestScore());
+        Boards.SetPlayerBestScore(Core.Instance.Score.BestScore);
         Boards.DownloadLeaderboards(null);
     }
 
