@@ -36,7 +36,7 @@ public abstract class ScoreHudView : UIWindowBase
     /// <summary>Starts or stops passing new best scores to <see cref="UpdateBestScore"/>.</summary>
     protected abstract void Listen(bool listen);
 
-    protected void UpdateBestScore(int bestScore) => _target = Core.Instance.GameSession.IsNew ? bestScore : Score.score;
+    protected void UpdateBestScore(int bestScore) => _target = Core.Instance.GameSession.IsNew ? bestScore : Score.Score;
 
     protected override void Update()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorn.Localization;
 
 /// <summary>Texts by key and sheet, in the current language.</summary>
@@ -10,7 +12,7 @@ public static class Language
         get
         {
             var localizer = Shared.Value;
-            localizer.Start(Machine.Current.Locale);
+            localizer.Start(Machine.Current.Locale.Name);
             return localizer;
         }
     }
@@ -38,7 +40,7 @@ public static class Language
     public static bool IsLanguageAvailable(string code) => GetLanguages().Contains(code);
 
     /// <summary>The code for a locale such as "de-AT", or N for a language the game does not know.</summary>
-    public static LanguageCode LanguageNameToCode(string locale) => SystemLanguages.ToCode(locale);
+    public static LanguageCode LanguageNameToCode(CultureInfo locale) => SystemLanguages.ToCode(locale.Name);
 
     public static bool SwitchLanguage(string langCode) => SwitchLanguage(LocalizationSettings.GetLanguageEnum(langCode), false);
 

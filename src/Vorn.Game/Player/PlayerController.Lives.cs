@@ -117,7 +117,7 @@ public sealed partial class PlayerController
         {
             DieWithBrokenLifes(roll, isMomentalKill);
         }
-        else if (BrokenLives.Break(Lifes, Core.Instance.LR.GetBrokenLifesChance(), Core.Instance.Score.player_level_death, roll))
+        else if (BrokenLives.Break(Lifes, Core.Instance.LR.GetBrokenLifesChance(), Core.Instance.Score.LevelDeaths, roll))
         {
             IsLifesBroken = true;
             _safeLifes = _safeLifesAfterBroke;

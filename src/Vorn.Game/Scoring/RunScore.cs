@@ -10,12 +10,12 @@ public sealed class RunScore
     private int _levelsCompleted;
     private int _speedRunStreak;
     private int _flawlessStreak;
-    private int _deaths;
     private float _difficulty;
     private float _bonusSeconds;
     private bool _isSpeedRun = true;
 
     public int Total { get; private set; }
+    public int Deaths { get; private set; }
     public float LevelSeconds { get; private set; }
     public bool LivesBroke { get; set; }
 
@@ -27,7 +27,7 @@ public sealed class RunScore
     public void StartLevel(float difficulty, float bonusSeconds)
     {
         (_difficulty, _bonusSeconds) = (difficulty, bonusSeconds);
-        (_deaths, LevelSeconds, _isSpeedRun) = (0, 0, true);
+        (Deaths, LevelSeconds, _isSpeedRun) = (0, 0, true);
     }
 
     public void AddTime(float seconds)
@@ -40,7 +40,7 @@ public sealed class RunScore
     public void AddDeath()
     {
         _flawlessStreak = 0;
-        _deaths++;
+        Deaths++;
     }
 
     /// <param name="bossWorld">The world whose boss was beaten, or null after an ordinary level.</param>
@@ -69,23 +69,23 @@ public sealed class RunScore
             rows[SCORE_LEVEL_BONUS_SURVIVE] = 0;
         if (bossWorld != null)
         {
-            var (key, trophy) = Trophy(bossWorld, heroic: _deaths == 0);
+            var (key, trophy) = Trophy(bossWorld, heroic: Deaths == 0);
             Total += rows[key] = trophy;
         }
 
         LivesBroke = false;
         _levelsCompleted++;
         _speedRunStreak = _isSpeedRun ? _speedRunStreak + 1 : 0;
-        _flawlessStreak = _deaths == 0 ? _flawlessStreak + 1 : 0;
+        _flawlessStreak = Deaths == 0 ? _flawlessStreak + 1 : 0;
         return rows;
     }
 
     private static (string Key, int Points) Trophy(string world, bool heroic) => (world, heroic) switch
     {
-        ("WORLD 1", false) => (SCORE_BOSS_REWARD_TROPHY, 5000),
-        ("WORLD 1", true) => (SCORE_BOSS_REWARD_HEROIC_TROPHY, 15000),
-        ("HELL", false) => (SCORE_BOSS_BAPHOMETH_REWARD_TROPHY, 25000),
-        ("HELL", true) => (SCORE_BOSS_BAPHOMETH_REWARD_HEROIC_TROPHY, 50000),
+        (LevelsConstans.WORLD_FIRST, false) => (SCORE_BOSS_REWARD_TROPHY, 5000),
+        (LevelsConstans.WORLD_FIRST, true) => (SCORE_BOSS_REWARD_HEROIC_TROPHY, 15000),
+        (LevelsConstans.WORLD_HELL, false) => (SCORE_BOSS_BAPHOMETH_REWARD_TROPHY, 25000),
+        (LevelsConstans.WORLD_HELL, true) => (SCORE_BOSS_BAPHOMETH_REWARD_HEROIC_TROPHY, 50000),
         (_, false) => (SCORE_BOSS_REWARD_TROPHY, 10000),
         (_, true) => (SCORE_BOSS_REWARD_HEROIC_TROPHY, 25000),
     };
@@ -95,5 +95,5 @@ public sealed class RunScore
     private int SpeedRun(int points) =>
         _bonusSeconds > 0 ? (int)((1 - MathF.Min((int)LevelSeconds / _bonusSeconds, 1)) * points * 0.5f) : 0;
 
-    private int Flawless(int points) => (int)(_deaths switch { 0 => 1.5f, 1 => 0.5f, 2 => 0.2f, _ => 0 } * points * 0.4f);
+    private int Flawless(int points) => (int)(Deaths switch { 0 => 1.5f, 1 => 0.5f, 2 => 0.2f, _ => 0 } * points * 0.4f);
 }

@@ -11,7 +11,7 @@ public sealed partial class ScoreManager
     {
         _leaderboards = socialManager.Leaderboards;
         _saves = savesManager;
-        _leaderboards.OnItemsRecieved += LeaderBoardsItemsRecievedEvent;
+        _leaderboards.LeaderBoardsItemsRecievedEvent += LeaderBoardsItemsRecievedEvent;
         Log.Warning("[SOCIAL] ScoreManager Initialize");
     }
 
@@ -25,7 +25,7 @@ public sealed partial class ScoreManager
         set => RaiseBest(_score = value);
     }
 
-    public int BestScore => Math.Max(_saves.SavesData.LeaderBoard.BestScore, _leaderboards.PlayerBestScore);
+    public int BestScore => Math.Max(_saves.SavesData.LeaderBoard.BestScore, _leaderboards.GetPlayerBestScore());
 
     public int VirtualBestScore
     {
@@ -37,12 +37,12 @@ public sealed partial class ScoreManager
         }
     }
 
-    private void RaiseBest(int score) => _saves.SavesData.LeaderBoard.BestScore = Math.Max(BestScore, score);
+    private void RaiseBest(int score) => _saves.SavesData.LeaderBoard.RaiseBestScore(score);
 
     private void LeaderBoardsItemsRecievedEvent(IReadOnlyList<LeaderboardItem> items)
     {
-        _leaderboards.OnItemsRecieved -= LeaderBoardsItemsRecievedEvent;
-        RaiseBest(_leaderboards.PlayerBestScore);
+        _leaderboards.LeaderBoardsItemsRecievedEvent -= LeaderBoardsItemsRecievedEvent;
+        RaiseBest(_leaderboards.GetPlayerBestScore());
         BestScoreUpdateEvent?.Invoke(BestScore);
     }
 }

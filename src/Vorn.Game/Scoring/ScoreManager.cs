@@ -8,7 +8,6 @@ public sealed partial class ScoreManager
     private RunScore _run = new();
     private Routine? _timer;
     private float _completedSeconds;
-    private bool _isScoreActive = true;
     private bool _isLevelPaused;
 
     public event Action<bool>? OnSpeedRunChanged;
@@ -20,13 +19,14 @@ public sealed partial class ScoreManager
 
     public int LevelCurrentScore { get; private set; }
     public int PreviousLevelScore { get; private set; }
+    public int LevelDeaths => _run.Deaths;
     public int TotalPlayerScore => _run.Total;
     public float TotalGamePlaySeconds => _completedSeconds + (_timer == null ? 0 : _run.LevelSeconds);
 
     /// <summary>Whether the level in play still carries a bonus.</summary>
-    public bool IsScoreActive => _isScoreActive;
+    public bool IsScoreActive { get; private set; } = true;
 
-    private static MouseDrag Drag => Core.Instance.PlayerController.MouseDrag;
+    private static MouseDrag Drag => Core.Instance.PlayerController.mouseDrag;
 
     public static string GetBonusName(string key) => Language.Get(ScoreConstants.NameKeys[key]);
 
@@ -36,12 +36,12 @@ public sealed partial class ScoreManager
         StopLevelTimer();
         Drag.OnStartClick += StartLevelTimer;
         _run.StartLevel(level.levelDifficulty, level.bonusTimeSeconds);
-        _isLevelPaused = _isScoreActive = true;
+        _isLevelPaused = IsScoreActive = true;
         PreviousLevelScore = _run.Total;
         LevelCurrentScore = _run.Total + _run.PendingBonus;
         OnLevelScoreChanged?.Invoke(LevelCurrentScore);
         OnSpeedRunChanged?.Invoke(true);
-        _saves.SavesData.Player.AddScores(_run.Total);
+        _saves.SavesData.Player.AddGameScores(_run.Total);
     }
 
     public void LevelPaused(bool freezeTimer) => _isLevelPaused = freezeTimer;
@@ -58,7 +58,7 @@ public sealed partial class ScoreManager
     {
         var core = Core.Instance;
         StopLevelTimer();
-        var bossWorld = core.LM.CurrentLevel.IsBossLevel ? core.LR.CurrentWorldId : null;
+        var bossWorld = core.LM.CurrentLevel.IsBossLevel() ? core.LR.CurrentWorldId : null;
         LevelResults = _run.CompleteLevel(core.GetLifesMultiplyer(), bossWorld);
         _completedSeconds += _run.LevelSeconds;
         core.GameSession.Data.LevelsSessionData.LastLevelCompleteSeconds = _run.LevelSeconds;
@@ -109,9 +109,9 @@ public sealed partial class ScoreManager
     private void RecalculateCurrentLevelScore()
     {
         LevelCurrentScore = _run.Total + _run.PendingBonus;
-        if (_isScoreActive && _run.PendingBonus <= 0)
+        if (IsScoreActive && _run.PendingBonus <= 0)
         {
-            _isScoreActive = false;
+            IsScoreActive = false;
             OnSpeedRunChanged?.Invoke(false);
         }
 

@@ -7,9 +7,7 @@ public sealed class BrokenLivesPopupView : UIWindowBase
 
     public override void Show()
     {
-        var effect = Core.Instance.refs.grayscale;
-        effect.ResetFade();
-        effect.ResetScreenShake();
+        Core.Instance.refs.ResetFadeAndShake();
         Owner.SetActive(true);
         _source.Play();
     }

@@ -10,7 +10,7 @@ public abstract class DragFadedWindow : UIWindowBase
         SetShown(true);
         if (_drag != null)
             return;
-        _drag = Core.Instance.PlayerController.MouseDrag;
+        _drag = Core.Instance.PlayerController.mouseDrag;
         _drag.OnStartClick += OnStartClick;
         _drag.OnEndClick += OnEndClick;
     }

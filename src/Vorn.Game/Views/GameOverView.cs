@@ -43,7 +43,7 @@ public sealed class GameOverView : UIWindowBase
         ShowScore(0);
         layoutAnim.Require<AnimationFinishEventObserver>().OnScoring = StartScoring;
         Owner.SetActive(true);
-        core.refs.grayscale.StartFadeOut(2, 0);
+        core.refs.Grayscale.StartFadeOut(2, 0);
     }
 
     public override void Hide()
@@ -69,7 +69,7 @@ public sealed class GameOverView : UIWindowBase
         source.Stop();
         source.Loop = false;
         _takesKeys = false;
-        Core.Instance.GC!.RestartGame();
+        Core.Instance.GC.RestartGame();
     }
 
     protected override void Update()

@@ -9,6 +9,7 @@ public sealed class GameView : DragFadedWindow
     [Authored] private Text _worldNumberText = null!;
     [Authored] private Text _scoreText = null!;
     [Authored] private LivesCounter _lives = null!;
+    [Authored] private BonusTimerAnimationHandler _bonusTimer = null!;
 
     private ScoreManager? _score;
 
@@ -43,12 +44,22 @@ public sealed class GameView : DragFadedWindow
 
     public void SetWorldNumber(string levelId) => _worldNumberText.Value = levelId;
 
+    public void ShowWorldText(bool show) => _worldNumberText.Enabled = show;
+
     /// <summary>Without <paramref name="reset"/>, a rise is counted up one life at a time.</summary>
     public void SetLifes(int lifes, bool reset) => _lives.Set(lifes, reset);
 
     public void AnimateLives() => _lives.AnimateLoss();
 
     public void BrokeLifes(bool isBroken) => _lives.SetBroken(isBroken);
+
+    public void SetBonusTimerVisible(bool show) => _bonusTimer.Owner.Alpha = show ? 1 : 0;
+
+    public void ShowBonusTimer(int bonusReward, Action? shown, Action? hidden) => _bonusTimer.ShowTimer(bonusReward, shown, hidden);
+
+    public void SetBonusTimerProgress(float progress) => _bonusTimer.SetBonusProgress(progress);
+
+    public void DissapearBonusTimer() => _bonusTimer.Disappear();
 
     private void SetScore(int score) => _scoreText.Value = ScoreText.Padded(score);
 

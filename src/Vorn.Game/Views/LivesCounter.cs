@@ -52,7 +52,7 @@ public sealed class LivesCounter : Component
     {
         while (Shown < target)
         {
-            while (Core.Instance.GC is { IsPaused: true })
+            while (Core.Instance.GC.IsPaused)
                 yield return WaitFor.NextFrame;
             yield return WaitFor.Seconds(CountSeconds);
             Show(Shown + 1);

@@ -26,8 +26,8 @@ public sealed class SoftCursor : Component
         Pointer.Raycast(Mouse.Position, _hits);
         var overButton = _hits.Count > 0 && _hits[0].Get<Button>() != null;
         var core = Core.Instance;
-        _picture.Sprite = overButton ? core.refs.fingerSprite : core.refs.cursorSprite;
+        _picture.Sprite = overButton ? core.refs.FingerSprite : core.refs.CursorSprite;
         if (overButton && PlayersInput.GetMainActionDown())
-            core.Vibration.Vibrate("UIClick");
+            core.Vibration.Vibrate(VibrationConstants.UIClick);
     }
 }

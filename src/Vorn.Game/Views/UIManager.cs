@@ -18,7 +18,7 @@ public sealed class UIManager : Component
 
     public void Init()
     {
-        MainCanvas.Camera = Core.Instance.refs.generalCamera;
+        MainCanvas.Camera = Core.Instance.refs.GeneralCamera;
         _uiWindows.Clear();
         Register<TutorialView>(Windows.TUTORIAL);
         Register<SealsView>(Windows.SEALS);

@@ -11,8 +11,8 @@ public abstract class UIMouseActiveWindow : UIWindowBase
     public override void Show()
     {
         var core = Core.Instance;
-        Drag = core.PlayerController.MouseDrag;
-        _cursor ??= core.refs.cursorPrefab.Spawn(GetInParent<Canvas>()!.Owner).Require<SoftCursor>();
+        Drag = core.PlayerController.mouseDrag;
+        _cursor ??= core.refs.CursorPref.Spawn(GetInParent<Canvas>()!.Owner).Require<SoftCursor>();
         _cursor.Window = this;
         SetActiveCursor(true);
         Drag.UnlockCursor();

@@ -12,10 +12,8 @@ public sealed class BonusItem : Component
     public void Init()
     {
         bonusScoreLabel.Value = bonusScore > 0 ? $"{bonusScore}"
-            : bonusId == ScoreManager.ScoreConstants.SCORE_LEVEL_BONUS_SURVIVE ? "3 UP"
+            : bonusId == ScoreConstants.SCORE_LEVEL_BONUS_SURVIVE ? "3 UP"
             : "";
         Owner.SetActive(true);
     }
-
-    public new void Destroy() => Owner.Destroy();
 }

@@ -19,7 +19,7 @@ public sealed class SplashScenery : Component
     public void PlayMusic(string world, bool final)
     {
         StopMusic();
-        if (!final && world == "HELL")
+        if (!final && world == LevelsConstans.WORLD_HELL)
             return;
         _music.Clip = final ? _titlesMusic : _scoreMusic;
         _music.Play();
@@ -31,7 +31,7 @@ public sealed class SplashScenery : Component
     {
         Hide();
         _background = (final ? _titlesBackground : _backgrounds[world]).Spawn(_stand);
-        if (world is not ("WORLD 1" or "HELL"))
+        if (world is not (LevelsConstans.WORLD_FIRST or LevelsConstans.WORLD_HELL))
             StartRoutine(ShowHellpers());
     }
 

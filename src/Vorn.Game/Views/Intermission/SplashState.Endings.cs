@@ -8,14 +8,13 @@ public sealed partial class SplashState
     private static void LeaveWorld()
     {
         View.Scenery.Hide();
-        ResetPostEffect();
+        Core.refs.ResetFadeAndShake();
         AnalyticsManager.Instance.FinishEpisodeEvent();
-        var hasRunner = Core.Saves.SavesData.Helpers.IsHelperUnlocked(HelpersManager.HelpersIds.Ric);
-        Stage.Load(hasRunner ? "level_Bonus_Ric" : "level_000").Completed += () =>
-        {
-            View.framesAnim.SetBool("IsLevelLoaded", true);
-            Core.SM.SwitchState(hasRunner ? States.RICK : States.SEVEN_SEALS);
-        };
+        if (Core.Saves.SavesData.Helpers.IsHelperUnlocked(HelpersManager.HelpersIds.Ric))
+            Core.LM.LoadAndEnter(LevelsConstans.LEVEL_BONUS_RIC, States.RICK);
+        else
+            Core.LM.LoadAndEnter(LevelsConstans.LEVEL_SEVEN_SEALS, States.SEVEN_SEALS);
+        View.framesAnim.SetBool("IsLevelLoaded", true);
     }
 
     private static void ShowTitles()
@@ -30,7 +29,7 @@ public sealed partial class SplashState
 
     private static void SkipTitles(IKeyInputEvent keyEvent, Key key)
     {
-        if (keyEvent.EventName == "SkipKey")
+        if (keyEvent.KeyEventName == "SkipKey")
             RestartGame();
     }
 
@@ -40,7 +39,7 @@ public sealed partial class SplashState
         Titles.OnFinishedAction = null;
         Core.InputManager.OnKeyDown -= SkipTitles;
         ShowLevel();
-        Core.GC!.RestartGame();
+        Core.GC.RestartGame();
         Core.UI.HideWindow(Windows.SPLASH, 0);
         Core.UI.HideWindow(Windows.MENU, 0);
     }

@@ -13,15 +13,16 @@ public sealed partial class SplashState : IState
 
     public void Enable()
     {
-        _pauseBlocker = Core.StartCoroutine(YieldType.WAIT_FOR_END_OF_FRAME, () => true, () => Core.GC!.canPause = false, 0);
-        Core.refs.grayscale.StartFadeOut(0.5f, 0);
+        _pauseBlocker = Core.StartCoroutine(
+            CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, () => true, () => Core.GC.canPause = false);
+        Core.refs.Grayscale.StartFadeOut(0.5f, 0);
         Core.UI.HideWindow(Windows.GAME, 0);
         Core.Wait(0.2f, () => SetPlayerAway(true));
         View.OnPlayClick += Play;
         Core.LM.OnLevelLoaded += OpenFrameWhenComplete;
 
-        var isBoss = Core.LM.CurrentLevel.IsBossLevel;
-        _isFinal = isBoss && Core.LR.CurrentWorldId == "HELL";
+        var isBoss = Core.LM.CurrentLevel.IsBossLevel();
+        _isFinal = isBoss && Core.LR.CurrentWorldId == LevelsConstans.WORLD_HELL;
         View.Scenery.PlayMusic(Core.LR.CurrentWorldId, _isFinal);
         View.Show();
         Core.pool.Reset();
@@ -36,13 +37,13 @@ public sealed partial class SplashState : IState
     public void Disable()
     {
         Core.StopCoroutine(_pauseBlocker);
-        Core.GC!.canPause = true;
+        Core.GC.canPause = true;
         SetPlayerAway(false);
         View.OnPlayClick -= Play;
         Core.LM.OnLevelLoaded -= OpenFrameWhenComplete;
         View.Scenery.Hide();
         View.SetActiveCursor(false);
-        Core.Saves.SaveUserProgress(null);
+        Core.Saves.SaveUserProgress();
     }
 
     public void Update()
@@ -52,19 +53,17 @@ public sealed partial class SplashState : IState
     private static void SetPlayerAway(bool away)
     {
         Player.SetVisible(!away, true);
-        Player.MouseDrag.IsDragLocked = away;
+        Player.mouseDrag.IsDragLocked = away;
     }
 
     private void FrameClosedFinish()
     {
-        Core.GC!.RestoreLifesCounter();
-        Core.LM.OnEmptyLoaded += OnEmptyLoaded;
-        Core.LM.LoadLevel("Empty");
+        Core.GC.RestoreLifesCounter();
+        Core.LM.LoadInterlude(LevelsConstans.LEVEL_EMPTY, OnEmptyLoaded);
     }
 
     private void OnEmptyLoaded()
     {
-        Core.LM.OnEmptyLoaded -= OnEmptyLoaded;
         Core.UI.HideWindow(Windows.GAME, 0);
         View.Scenery.Show(Core.LR.CurrentWorldId, _isFinal);
         View.framesAnim.SetTrigger("Show");
@@ -93,7 +92,7 @@ public sealed partial class SplashState : IState
             Core.Wait(1.2f, () =>
             {
                 Core.LM.SwitchLevel();
-                ResetPostEffect();
+                Core.refs.ResetFadeAndShake();
             });
         });
     }
@@ -110,13 +109,7 @@ public sealed partial class SplashState : IState
 
     private static void ShowLevel()
     {
-        Player.MouseDrag.Reset();
+        Player.mouseDrag.Reset();
         View.ShowLevel();
-    }
-
-    private static void ResetPostEffect()
-    {
-        Core.refs.grayscale.ResetFade();
-        Core.refs.grayscale.ResetScreenShake();
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class SplashView
     {
         var core = Core.Instance;
         _source.PlayOneShot(_popupSound);
-        core.GC!.RestartGame();
+        core.GC.RestartGame();
         core.UI.HideWindow(Windows.SPLASH, 0);
         core.UI.HideWindow(Windows.MENU, 0);
     }

@@ -39,11 +39,8 @@ public sealed partial class SplashView : UIMouseActiveWindow
         Tally.Prepare(Core.Instance.Score);
         LayoutEvents.OnScoring = StartScoring;
         LayoutEvents.OnFinishedAction = CompleteLayout;
-
-        // Switched off and on, the frames start from the beginning.
-        framesAnim.Owner.SetActive(false);
         framesAnim.Owner.SetActive(true);
-        framesAnim.SetBool("IsLevelLoaded", false);
+        framesAnim.Rebind();
     }
 
     public override void Hide()
@@ -52,11 +49,12 @@ public sealed partial class SplashView : UIMouseActiveWindow
         SetShown(false);
         PutAway();
         framesAnim.Owner.SetActive(false);
-        if (Core.Instance.GC is not { } control)
+        var core = Core.Instance;
+        if (!core.HasControl)
             return;
-        control.canPause = true;
-        control.LevelStarted = true;
-        Core.Instance.PlayerController.MouseDrag.canDrag = true;
+        core.GC.canPause = true;
+        core.GC.LevelStarted = true;
+        core.PlayerController.mouseDrag.canDrag = true;
     }
 
     public override bool CanShowCursor() => Drag != null && _readyShowCursor;

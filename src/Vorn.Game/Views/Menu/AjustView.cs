@@ -43,6 +43,6 @@ public sealed class AjustView : UIWindowBase
     private void SetUp(bool up)
     {
         Owner.SetActive(up);
-        Core.Instance.UI.GetWindow<GameView>(Windows.GAME).WorldNumberText.Enabled = !up;
+        Core.Instance.UI.GetWindow<GameView>(Windows.GAME).ShowWorldText(!up);
     }
 }
