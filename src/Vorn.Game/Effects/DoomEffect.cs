@@ -10,11 +10,6 @@ public sealed class DoomEffect : BaseCameraEffect
 
     protected override void OnUpdated()
     {
-        if (!Core.HasInstance)
-        {
-            return;
-        }
-
         var player = Core.Instance.PlayerController;
         var point = _camera.WorldToScreen(player.Position);
         material.SetVector("_Focus", new Vector4(point.X / Screen.Width, 1 - point.Y / Screen.Height, 0, 0));

@@ -1,4 +1,4 @@
-using static Vorn.Flow.Constants.MaterialConstants;
+using static Vorn.Flow.Names.MaterialConstants;
 
 namespace Vorn.Effects;
 

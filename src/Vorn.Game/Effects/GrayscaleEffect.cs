@@ -1,4 +1,4 @@
-using static Vorn.Flow.Constants.MaterialConstants;
+using static Vorn.Flow.Names.MaterialConstants;
 
 namespace Vorn.Effects;
 
@@ -65,6 +65,7 @@ public sealed partial class GrayscaleEffect : BaseCameraEffect, ICameraEffect
 
     protected override void OnUpdated() => SetScreenShake();
 
-    private static CustomCoroutine EachFrame(Func<bool> condition, Action body, Action? onFinish) =>
+    private static CustomCoroutine EachFrame(
+        CustomCoroutine.ConitionDel condition, CustomCoroutine.BodyDelegate body, Action? onFinish) =>
         Core.Instance.StartCoroutine(CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, condition, body, 0, onFinish);
 }

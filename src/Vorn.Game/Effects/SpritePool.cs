@@ -94,9 +94,9 @@ public sealed class SpritePool : Component
     private void Withdraw(SceneObject item)
     {
         item.SetActive(false);
-        if (_backToPoolTimers.Remove(item, out var timer) && Core.HasInstance)
+        if (_backToPoolTimers.Remove(item, out var timer))
         {
-            Core.Instance.StopCoroutine(timer);
+            Core.Existing?.StopCoroutine(timer);
         }
     }
 }

@@ -156,7 +156,7 @@ public sealed partial class MouseDrag : Component
     // Adding the difference of two projections, instead of projecting there and back, leaves a resting hand no drift.
     private Vector3 Dragged(Vector3 point)
     {
-        var camera = Core.Instance.refs.generalCamera;
+        var camera = Core.Instance.refs.GeneralCamera;
         var onScreen = camera.WorldToScreen(point);
         return (point + (camera.ScreenToWorld(onScreen + InputDelta) - camera.ScreenToWorld(onScreen))).WithZ(_posZ);
     }

@@ -70,18 +70,18 @@ public sealed partial class PlayerController
         var refs = Core.Instance.refs;
         if (floorTag == "Lawa")
         {
-            refs.grayscale.StartLawaIndicator("00FF60FF", 0.4f, 0.4f, true);
+            refs.Grayscale.StartLawaIndicator("00FF60FF", 0.4f, 0.4f, true);
         }
 
         (var blend, Cross) = floorTag == "Laser" ? (0.09f, 3000f) : (0.05f, 0.85f);
         GC?.ResetGlitchAmount(blend);
-        refs.cameraAnimator.SetFloat(AnimatorConstants.BLEND_HASH_UPPER, blend);
+        refs.CameraAnimator.SetFloat(AnimatorConstants.BLEND_HASH_UPPER, blend);
         StartGlitch();
     }
 
     private static void LowerLawaIndicator()
     {
-        var effect = Core.Instance.refs.grayscale;
+        var effect = Core.Instance.refs.Grayscale;
         if (effect.material.GetFloat(MaterialConstants.FADE_IN_SECONDARY_ID) > LawaIndicatorRest)
         {
             effect.StopLawaIndicator(1.2f, LawaIndicatorRest);

@@ -79,7 +79,7 @@ public sealed partial class UniversalSavesManager : BaseSavesManager
 
     private void RecordBestScore()
     {
-        if (!Core.HasInstance || Core.Instance.Social is not { Score: { BestScore: > 0 and var best } } social)
+        if (Core.Existing?.Social is not { Score: { BestScore: > 0 and var best } } social)
         {
             return;
         }
