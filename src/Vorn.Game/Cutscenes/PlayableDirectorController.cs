@@ -86,6 +86,7 @@ public sealed class PlayableDirectorController : Component
             CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, CanDirectorPlaying, OnDirectorPlaying, 0, () =>
             {
                 var state = core.SM.CurrentId;
+                core.GC.canPause = core.GC.LevelStarted;
                 onFinished?.Invoke();
                 OnDirectorFinishPlayingEvent?.Invoke();
 
@@ -95,9 +96,9 @@ public sealed class PlayableDirectorController : Component
             });
     }
 
-    // A director that waits for a dialogue is paused, not done.
+    // A director that waits for a dialogue is paused, not done; one that has stopped is back at zero.
     private bool CanDirectorPlaying() =>
-        Director.State != PlayState.Stopped && (Director.Time < Director.Duration || Director.WrapMode == WrapMode.Loop);
+        (IsPlaying() || Director.Time > 0) && (Director.Time < Director.Duration || Director.WrapMode == WrapMode.Loop);
 
     private void OnDirectorPlaying()
     {
