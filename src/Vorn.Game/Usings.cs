@@ -18,6 +18,7 @@ global using Vorn.Hub;
 global using Vorn.Levels;
 global using Vorn.Levels.Chains;
 global using Vorn.Levels.Elements;
+global using Vorn.Levels.Motions;
 global using Vorn.Levels.Table;
 global using Vorn.Localization;
 global using Vorn.Player;

@@ -27,11 +27,13 @@ public sealed partial class Turret
     /// <summary>Aiming keeps to the arc too.</summary>
     public bool effectsTracking;
 
-    private float _sign = -1;
     private bool _switched = true;
     private bool _trackPlayer;
 
-    public bool HasSpottedPlayer => _trackPlayer || (fireType == FireType.SeesPlayer && _canShoot);
+    /// <summary>The way the head sweeps: 1 is counter-clockwise.</summary>
+    public float sign { get; private set; } = -1;
+
+    public bool HasSpottedPlayer => _trackPlayer || (fireType == FireType.SeesPlayer && canShoot);
 
     private float Lean => Maths.DeltaAngle(0, head.LocalAngle);
 
@@ -45,15 +47,15 @@ public sealed partial class Turret
             case TrackingType.AlwaysTracking:
                 Aim();
                 if (firesOnSight)
-                    _canShoot = HasLineToPlayer();
+                    canShoot = HasLineToPlayer();
                 break;
             case TrackingType.NeverTracks when firesOnSight:
-                _canShoot = SeesPlayer();
+                canShoot = SeesPlayer();
                 break;
             case TrackingType.AtSight:
                 _trackPlayer = SeesPlayer() && Follow();
                 if (firesOnSight)
-                    _canShoot = _trackPlayer;
+                    canShoot = _trackPlayer;
                 break;
         }
     }
@@ -77,21 +79,21 @@ public sealed partial class Turret
             return true;
         }
 
-        _sign = Lean > 0 ? -1 : 1;
+        sign = Lean > 0 ? -1 : 1;
         _switched = true;
         return false;
     }
 
     private void Sweep()
     {
-        head.Rotate(_sign * rotationSpeed * Time.Step);
+        head.Rotate(sign * rotationSpeed * Time.Step);
         if (rotationConstraint == 0)
             return;
         var outside = MathF.Abs(Lean) >= rotationConstraint / 2;
 
         // Turning towards the middle, rather than just reversing, also brings back a head that aimed beyond its arc.
         if (outside && !_switched)
-            _sign = Lean > 0 ? -1 : 1;
+            sign = Lean > 0 ? -1 : 1;
         _switched = outside;
     }
 

@@ -37,7 +37,7 @@ public sealed partial class Turret
     {
         if (biased)
         {
-            _canShoot = true;
+            canShoot = true;
             _triggersUsedCount++;
             return;
         }
@@ -48,12 +48,12 @@ public sealed partial class Turret
         trigger.isUsed = true;
         if (++_triggersUsedCount != triggers.Count)
             return;
-        _canShoot = true;
+        canShoot = true;
         if (activeTime <= 0)
             return;
         var left = activeTime;
         _reactivate = Core.Instance.StartCoroutine(
-            CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, () => left >= 0, () => left -= 0.1f, 0, ReactivateTriggers, null);
+            CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, () => left >= 0, () => left -= 0.1f, 0, ReactivateTriggers);
     }
 
     private void OnTriggerExited()
@@ -61,13 +61,13 @@ public sealed partial class Turret
         if (!biased || --_triggersUsedCount > 0)
             return;
         _triggersUsedCount = 0;
-        _canShoot = false;
+        canShoot = false;
     }
 
     private void ReactivateTriggers()
     {
         Log.Info("ReactivateTriggers");
-        _canShoot = false;
+        canShoot = false;
         if (isOnceTriggered)
             return;
         _triggersUsedCount = 0;

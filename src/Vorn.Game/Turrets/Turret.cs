@@ -21,13 +21,15 @@ public sealed partial class Turret : Component
     public bool waitTurEnable;
 
     private CustomCoroutine? _fireCor;
-    private float _shootTimerSeconds;
-    private bool _canShoot;
     private bool _isPaused;
     private bool _isTurretActiveVal = true;
 
+    public float shootTimerSeconds { get; private set; }
+
+    public bool canShoot { get; private set; }
+
     /// <summary>Seconds to the next shot; infinite while it holds its fire.</summary>
-    public float NextShotIn => turret_active && _canShoot ? MathF.Max(0, _shootTimerSeconds) : float.PositiveInfinity;
+    public float NextShotIn => turret_active && canShoot ? MathF.Max(0, shootTimerSeconds) : float.PositiveInfinity;
 
     public void Init(bool activateAfterInit)
     {
@@ -36,10 +38,10 @@ public sealed partial class Turret : Component
         var core = Core.Instance;
         core.PlayerController.OnDeathAction += OnPlayerDeath;
         if (fireType == FireType.Constantly)
-            _canShoot = true;
+            canShoot = true;
         if (fireType == FireType.Trigger)
             HookTriggers();
-        _fireCor = core.StartCoroutine(CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME_FIXED, () => true, CheckFire, 0, null, null);
+        _fireCor = core.StartCoroutine(CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME_FIXED, () => true, CheckFire);
         turret_active = activateAfterInit;
     }
 
@@ -88,14 +90,14 @@ public sealed partial class Turret : Component
     {
         explosionPool?.Init();
         mazzleflashPool?.Init();
-        if (Core.Instance?.GC is GameControl { LevelStarted: true } control)
+        if (Core.Existing?.GC is GameControl { LevelStarted: true } control)
             control.AddTurret(this);
     }
 
     protected override void OnDisable()
     {
         turret_active = false;
-        if (Core.Instance is not { } core)
+        if (Core.Existing is not { } core)
             return;
         (core.GC as GameControl)?.RemoveTurret(this);
         core.EventsManager.OnStartPlay -= RestoreCheckFire;
@@ -122,22 +124,22 @@ public sealed partial class Turret : Component
         Track();
         if (!_trackPlayer)
             Sweep();
-        if (!_canShoot)
+        if (!canShoot)
         {
             DrawInterval();
             return;
         }
 
-        if (_shootTimerSeconds <= 0)
+        if (shootTimerSeconds <= 0)
         {
             Fire();
             DrawInterval();
         }
 
-        _shootTimerSeconds -= Time.Step;
+        shootTimerSeconds -= Time.Step;
     }
 
-    private void DrawInterval() => _shootTimerSeconds = 1 / Chance.Range(shootFrequencyMin, shootFrequencyMax);
+    private void DrawInterval() => shootTimerSeconds = 1 / Chance.Range(shootFrequencyMin, shootFrequencyMax);
 
     private void OnPlayerDeath(Vector3 position, bool isMomentalKill)
     {

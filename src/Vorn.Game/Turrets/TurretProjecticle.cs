@@ -31,7 +31,7 @@ public class TurretProjecticle : Component
         Owner.SetParent(null, keepWorld: true);
         Core.Instance.StopCoroutine(_cor);
         _cor = Core.Instance.StartCoroutine(
-            CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, () => _tur.Exists && CheckCollision(), MoveProjecticle, 0, BackToPool, null);
+            CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, () => _tur.Exists && CheckCollision(), MoveProjecticle, 0, BackToPool);
     }
 
     public void BackToPool()
@@ -99,7 +99,7 @@ public class TurretProjecticle : Component
         return false;
     }
 
-    protected override void OnDestroy() => Core.Instance?.StopCoroutine(_cor);
+    protected override void OnDestroy() => Core.Existing?.StopCoroutine(_cor);
 
     protected List<Collider> Touched()
     {

@@ -45,5 +45,5 @@ public sealed class ShakeHandler : Component
         _element.OnFinish = null;
     }
 
-    private static void SetShake(float amount) => Core.Instance?.refs.grayscale.screenShake = amount;
+    private static void SetShake(float amount) => Core.Existing?.refs.Grayscale.screenShake = amount;
 }

@@ -57,13 +57,13 @@ public sealed partial class TriggerElement : PlayerSensor
     protected override void OnDisable()
     {
         if (_hearsPause)
-            Core.Instance?.EventsManager.OnPause -= OnPause;
+            Core.Existing?.EventsManager.OnPause -= OnPause;
         _hearsPause = false;
     }
 
     protected override void OnPlayerEnter()
     {
-        if (Core.Instance is not { GC.LevelStarted: true } core)
+        if (Core.Existing is not { GC.LevelStarted: true } core)
             return;
         OnTriggerEnter?.Invoke();
         if (!_hearsPause && IsRunning)

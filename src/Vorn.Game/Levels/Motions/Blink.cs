@@ -31,7 +31,7 @@ public sealed class Blink : Motion
     {
         var time = CycleTime(0);
         var solid = time <= On;
-        if (solid && !_body.ActiveSelf && Core.Instance is { GC.LevelStarted: true })
+        if (solid && !_body.ActiveSelf && Core.Existing is { GC.LevelStarted: true })
             _switchOnSound?.Play();
         _body.SetActive(solid);
         _warning?.SetActive(!solid && time >= Period - Warn);

@@ -22,9 +22,9 @@ public static class Forecast
         {
             var pose = Pose.Of(link.Transform);
             present *= pose.Matrix;
-            foreach (var mover in link.GetAll<Mover>())
+            for (var i = 0; i < link.Components.Count; i++)
             {
-                if (mover.IsRunning)
+                if (link.Components[i] is Mover { IsRunning: true } mover)
                     mover.Place(ref pose, ahead);
             }
             future *= pose.Matrix;

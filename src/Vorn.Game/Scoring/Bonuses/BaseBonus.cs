@@ -31,7 +31,7 @@ public class BaseBonus : Component
     public virtual void StartMove()
     {
         _curMoveTime += Time.Delta;
-        _moveCor = Core.Instance.StartCoroutine(CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, CanMove, Move, 0, OnFinishMove, null);
+        _moveCor = Core.Instance.StartCoroutine(CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, CanMove, Move, 0, OnFinishMove);
     }
 
     public virtual void SetActive(bool active)
@@ -60,5 +60,5 @@ public class BaseBonus : Component
         OnFinishMove();
     }
 
-    protected override void OnDestroy() => Core.Instance?.StopCoroutine(_moveCor);
+    protected override void OnDestroy() => Core.Existing?.StopCoroutine(_moveCor);
 }

@@ -16,10 +16,10 @@ public sealed class HeartBonus : BaseBonus
         base.OnTaked();
         var core = Core.Instance;
         if (PickUpClip != null)
-            core.refs.helpersSfxSource.PlayOneShot(PickUpClip);
-        core.Saves.Data.LevelsData.CollectLive();
+            core.refs.HelpersSfxSource.PlayOneShot(PickUpClip);
+        core.Saves.SavesData.Levels.CollectLive();
         core.PlayerController.AddNewLive(1);
-        core.GC?.ChangeLifesView();
+        core.GC.ChangeLifesView();
         Log.Warning("Add lives");
         Disappear();
     }

@@ -14,8 +14,8 @@ public sealed class SlowTimeBonus : BaseBonus
     {
         base.OnTaked();
         var core = Core.Instance;
-        core.Saves.Data.LevelsData.CollectClock();
-        (core.HelpersManager.GetHelper(HelpersManager.HelpersIds.Rarivovura) as ISlowTimeKeeper)
+        core.Saves.SavesData.Levels.CollectClock();
+        core.HelpersManager.GetHelper<ISlowTimeKeeper>((int)HelpersManager.HelpersIds.Rarivovura)
             ?.OnTakeClockBonus(SlowTimeScale, TimeChangeDuration, SlowSeconds);
     }
 

@@ -1,4 +1,4 @@
-namespace Vorn.Levels.Themes;
+namespace Vorn.Levels.Decor;
 
 /// <summary>A pupil that follows the cat.</summary>
 public sealed class Gaze : Component
@@ -12,7 +12,7 @@ public sealed class Gaze : Component
 
     protected override void LateUpdate()
     {
-        if (Core.Instance?.PlayerController is not { } cat || Owner.Parent is not { } socket)
+        if (Core.Existing?.PlayerController is not { } cat || Owner.Parent is not { } socket)
             return;
         var towards = (socket.Transform.InverseTransformPoint(cat.Position) - _rest).XY.Normalized;
         Transform.LocalPosition = Vector3.Lerp(Transform.LocalPosition, _rest + (towards * _reach).WithZ(0), Maths.Clamp01(8 * Time.Delta));

@@ -1,4 +1,4 @@
-namespace Vorn.Levels.Themes;
+namespace Vorn.Levels.Decor;
 
 /// <summary>Gives an animator a pace and a start of its own, drawn from where it stands, so that copies never move in step.</summary>
 public sealed class Unsynced : Component
