@@ -8,9 +8,15 @@ public sealed class PowProjecticle : TurretProjecticle
     public override bool CheckCollision()
     {
         if (Core.Instance.GC is not { LevelStarted: true } || DistanceToTurret >= Range)
+        {
             return false;
+        }
+
         if (!Touched().Exists(other => other.Owner.Tag == "Player"))
+        {
             return true;
+        }
+
         return ContactPlayer(false);
     }
 

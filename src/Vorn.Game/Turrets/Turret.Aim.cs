@@ -47,7 +47,10 @@ public sealed partial class Turret
             case TrackingType.AlwaysTracking:
                 Aim();
                 if (firesOnSight)
+                {
                     canShoot = HasLineToPlayer();
+                }
+
                 break;
             case TrackingType.NeverTracks when firesOnSight:
                 canShoot = SeesPlayer();
@@ -55,7 +58,10 @@ public sealed partial class Turret
             case TrackingType.AtSight:
                 _trackPlayer = SeesPlayer() && Follow();
                 if (firesOnSight)
+                {
                     canShoot = _trackPlayer;
+                }
+
                 break;
         }
     }
@@ -88,12 +94,18 @@ public sealed partial class Turret
     {
         head.Rotate(sign * rotationSpeed * Time.Step);
         if (rotationConstraint == 0)
+        {
             return;
+        }
+
         var outside = MathF.Abs(Lean) >= rotationConstraint / 2;
 
         // Turning towards the middle, rather than just reversing, also brings back a head that aimed beyond its arc.
         if (outside && !_switched)
+        {
             sign = Lean > 0 ? -1 : 1;
+        }
+
         _switched = outside;
     }
 

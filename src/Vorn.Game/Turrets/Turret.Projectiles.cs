@@ -28,7 +28,10 @@ public sealed partial class Turret
     public void Fire()
     {
         if (isUseSound && shotClip != null)
+        {
             source?.PlayOneShot(shotClip);
+        }
+
         var projectile = GetFreeProjectile();
         _freeProj.Remove(projectile);
         _usedProj.Add(projectile);
@@ -44,14 +47,19 @@ public sealed partial class Turret
     public TurretProjecticle GetFreeProjectile()
     {
         if (_freeProj.Count == 0)
+        {
             _freeProj.Add(CreateProjecticle());
+        }
+
         return _freeProj[0];
     }
 
     public void ProjecticleReload(TurretProjecticle projectile)
     {
         if (_usedProj.Remove(projectile))
+        {
             _freeProj.Add(projectile);
+        }
     }
 
     private TurretProjecticle CreateProjecticle()

@@ -43,14 +43,23 @@ public sealed partial class Turret
         }
 
         if (trigger.isUsed)
+        {
             return;
+        }
+
         Log.Info($"Push trigger {_triggersUsedCount}");
         trigger.isUsed = true;
         if (++_triggersUsedCount != triggers.Count)
+        {
             return;
+        }
+
         canShoot = true;
         if (activeTime <= 0)
+        {
             return;
+        }
+
         var left = activeTime;
         _reactivate = Core.Instance.StartCoroutine(
             CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, () => left >= 0, () => left -= 0.1f, 0, ReactivateTriggers);
@@ -59,7 +68,10 @@ public sealed partial class Turret
     private void OnTriggerExited()
     {
         if (!biased || --_triggersUsedCount > 0)
+        {
             return;
+        }
+
         _triggersUsedCount = 0;
         canShoot = false;
     }
@@ -69,9 +81,14 @@ public sealed partial class Turret
         Log.Info("ReactivateTriggers");
         canShoot = false;
         if (isOnceTriggered)
+        {
             return;
+        }
+
         _triggersUsedCount = 0;
         foreach (var trigger in triggers)
+        {
             trigger.isUsed = false;
+        }
     }
 }

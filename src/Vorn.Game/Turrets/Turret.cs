@@ -38,9 +38,15 @@ public sealed partial class Turret : Component
         var core = Core.Instance;
         core.PlayerController.OnDeathAction += OnPlayerDeath;
         if (fireType == FireType.Constantly)
+        {
             canShoot = true;
+        }
+
         if (fireType == FireType.Trigger)
+        {
             HookTriggers();
+        }
+
         _fireCor = core.StartCoroutine(CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME_FIXED, () => true, CheckFire);
         turret_active = activateAfterInit;
     }
@@ -52,7 +58,9 @@ public sealed partial class Turret : Component
         Core.Instance.PlayerController.OnDeathAction -= OnPlayerDeath;
         turret_active = false;
         if (resetPool)
+        {
             ResetPool();
+        }
     }
 
     public void Pause() => SetPaused(true);
@@ -71,7 +79,10 @@ public sealed partial class Turret : Component
         head.LocalAngle = 0;
         _trackPlayer = false;
         foreach (var projectile in _usedProj.ToArray())
+        {
             projectile.BackToPool();
+        }
+
         if (fireType == FireType.Trigger)
         {
             Core.Instance.StopCoroutine(_reactivate);
@@ -91,14 +102,19 @@ public sealed partial class Turret : Component
         explosionPool?.Init();
         mazzleflashPool?.Init();
         if (Core.Existing?.GC is GameControl { LevelStarted: true } control)
+        {
             control.AddTurret(this);
+        }
     }
 
     protected override void OnDisable()
     {
         turret_active = false;
         if (Core.Existing is not { } core)
+        {
             return;
+        }
+
         (core.GC as GameControl)?.RemoveTurret(this);
         core.EventsManager.OnStartPlay -= RestoreCheckFire;
         Unhook();
@@ -120,10 +136,16 @@ public sealed partial class Turret : Component
     private void CheckFire()
     {
         if (!turret_active || Core.Instance.GC is not { LevelStarted: true })
+        {
             return;
+        }
+
         Track();
         if (!_trackPlayer)
+        {
             Sweep();
+        }
+
         if (!canShoot)
         {
             DrawInterval();
@@ -145,7 +167,10 @@ public sealed partial class Turret : Component
     {
         var levels = Core.Instance.LM;
         if (levels.CurrentLevel.InPlaceDeath(levels.LevelStep) || waitTurEnable)
+        {
             return;
+        }
+
         if (!levels.CurrentLevel.SaveProjecticles(levels.LevelStep))
         {
             ResetPool();

@@ -38,10 +38,16 @@ public class TurretProjecticle : Component
     {
         Core.Instance.StopCoroutine(_cor);
         if (!Exists)
+        {
             return;
+        }
+
         Hide();
         if (!_tur.Exists)
+        {
             return;
+        }
+
         Park();
         _tur.ProjecticleReload(this);
     }
@@ -50,7 +56,9 @@ public class TurretProjecticle : Component
     public void MoveProjecticle()
     {
         if (!_tur.waitTurEnable)
+        {
             Transform.Position += (Velocity * Time.Delta).ClampLength(1).WithZ(0);
+        }
     }
 
     /// <summary>Deals with whatever it touches. False ends the flight.</summary>
@@ -58,11 +66,19 @@ public class TurretProjecticle : Component
     {
         var control = Core.Instance.GC;
         if (control is { IsPaused: true, LevelStarted: false } && !_tur.waitTurEnable)
+        {
             return false;
+        }
+
         if (DistanceToTurret >= MoveDistanceMax)
+        {
             return false;
+        }
+
         if (_tur.waitTurEnable)
+        {
             return true;
+        }
 
         var fliesOn = true;
         foreach (var other in Touched())
@@ -93,7 +109,10 @@ public class TurretProjecticle : Component
     {
         var cat = Core.Instance.PlayerController;
         if (cat.IsPlayerUnvisible || Core.Instance.GC is { IsPaused: true })
+        {
             return res;
+        }
+
         cat.isShadowActive = true;
         cat.KillPlayer(Owner, false);
         return false;

@@ -13,7 +13,10 @@ public sealed class Gaze : Component
     protected override void LateUpdate()
     {
         if (Core.Existing?.PlayerController is not { } cat || Owner.Parent is not { } socket)
+        {
             return;
+        }
+
         var towards = (socket.Transform.InverseTransformPoint(cat.Position) - _rest).XY.Normalized;
         Transform.LocalPosition = Vector3.Lerp(Transform.LocalPosition, _rest + (towards * _reach).WithZ(0), Maths.Clamp01(8 * Time.Delta));
     }

@@ -23,7 +23,10 @@ public sealed class Bubbles : Component
             _spot = new Vector2((_spot.X + Stride.X) % 1, (_spot.Y + Stride.Y) % 1);
             var point = bounds.Min + bounds.Size * _spot;
             if (_pool.Distance(point) > -0.4f)
+            {
                 continue;
+            }
+
             _emitter.Transform.Position = point.WithZ(0);
             _emitter.Emit(1);
         }

@@ -20,7 +20,10 @@ public sealed class CheckPoint : Component
         }
 
         if (isUsed || OnUsed == null)
+        {
             return;
+        }
+
         isUsed = true;
         OnUsed();
     }

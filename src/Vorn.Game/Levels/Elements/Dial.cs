@@ -24,9 +24,14 @@ public sealed class Dial : Component
         var pips = Owner.Children;
         var lit = (int)MathF.Ceiling(Reading * pips.Count - 0.01f);
         if (lit != _lit)
+        {
             _tick?.Play();
+        }
+
         _lit = lit;
         for (var i = 0; i < pips.Count; i++)
+        {
             pips[i].Alpha = i < lit ? 1 : Unlit;
+        }
     }
 }

@@ -25,15 +25,23 @@ public sealed class Door : Mover
     {
         var share = Smooth(Maths.MoveTowards(Openness, Goal(ahead), ahead / Seconds));
         if (By != Vector2.Zero)
+        {
             local.Position = Rest.Position + By * share;
+        }
+
         if (Turn != 0)
+        {
             local.Angle = Rest.Angle + Turn * share;
+        }
     }
 
     protected override void Update()
     {
         if (LevelPause.IsOn)
+        {
             SetMoving(false);
+        }
+
         base.Update();
     }
 
@@ -43,23 +51,34 @@ public sealed class Door : Mover
         Openness = Maths.MoveTowards(Openness, Goal(0), seconds / Seconds);
         SetMoving(Openness != before);
         if (_isMoving && Openness is 0 or 1)
+        {
             _arrived?.Invoke();
+        }
     }
 
     private float Goal(float ahead)
     {
         if (_heldOpen)
+        {
             return 1;
+        }
+
         var goal = Openers.Count > 0 ? 1f : 0f;
         foreach (var opener in Openers)
+        {
             goal = MathF.Min(goal, opener.ProgressIn(ahead));
+        }
+
         return goal;
     }
 
     private void SetMoving(bool moving)
     {
         if (moving == _isMoving)
+        {
             return;
+        }
+
         _isMoving = moving;
         if (moving)
         {

@@ -10,12 +10,16 @@ public abstract class PlayerSensor : Component
     protected sealed override void OnTriggerEnter(Collider other)
     {
         if (other.Owner.Tag == "Player")
+        {
             OnPlayerEnter();
+        }
     }
 
     protected sealed override void OnTriggerExit(Collider other)
     {
         if (other.Owner.Tag == "Player")
+        {
             OnPlayerExit();
+        }
     }
 }

@@ -23,13 +23,18 @@ public sealed class SceneTriggerSprite : Component
     public void PlayTriggerSound()
     {
         if (TriggerClip != null)
+        {
             TriggerSource?.PlayOneShot(TriggerClip);
+        }
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (isActive || other.Owner.Tag != acivateTag)
+        {
             return;
+        }
+
         Log.Info($"SceneTrigger Active!{other}");
         SetTrigerActive();
         OnTriggerEntered?.Invoke();

@@ -22,7 +22,9 @@ public sealed class ShakeHandler : Component
     protected override void OnDestroy()
     {
         if (_isShaking)
+        {
             StopShake();
+        }
     }
 
     private void StartShake()
@@ -40,7 +42,10 @@ public sealed class ShakeHandler : Component
         _isShaking = false;
         ActiveShakesCount.Value = Math.Max(0, ActiveShakesCount.Value - 1);
         if (ActiveShakesCount.Value == 0)
+        {
             SetShake(0);
+        }
+
         _effect?.Mute = true;
         _element.OnFinish = null;
     }

@@ -15,13 +15,18 @@ public sealed class SimpleRelay : Component
     protected override void Wake()
     {
         foreach (var element in triggersList)
+        {
             element.OnTriggered += Count;
+        }
     }
 
     private void Count(TriggerElement element)
     {
         if (++_usedCount != triggersList.Count)
+        {
             return;
+        }
+
         OnRelayTriggered.Invoke();
         anim?.SetTrigger("open");
         Get<AudioSource>()?.Play();

@@ -23,21 +23,34 @@ public sealed partial class TriggerElement
     public float ProgressIn(float ahead)
     {
         if (IsLever && !_isForward)
+        {
             return Maths.Clamp01(Progress - ahead);
+        }
+
         if (ReturnIn > 0 && ahead > ReturnIn)
+        {
             return Maths.Clamp01(1 - (ahead - ReturnIn));
+        }
+
         return Maths.Clamp01(Progress + _speed * ahead);
     }
 
     public void PlayAnimations(bool enable)
     {
         if (!Owner.ActiveInHierarchy)
+        {
             return;
+        }
+
         _loopSwitch?.Stop();
         if (IsLever)
+        {
             SwitchLoopAfter(stepOn?.Length ?? 0.1f, loop);
+        }
         else if ((enable ? stepOn : stepOff) is { } step)
+        {
             SwitchLoopAfter(step.Length, enable ? loop : loopBack);
+        }
 
         var forward = enable || IsLever;
         Drive(forward, forward ? forwardSpeed : -backwardSpeed);
@@ -71,7 +84,10 @@ public sealed partial class TriggerElement
     public void PlayIdleTimeline()
     {
         if (_director == null || idleTimeline == null)
+        {
             return;
+        }
+
         _director.WrapMode = idlePlayMode;
         _director.Play(idleTimeline);
     }
@@ -101,7 +117,10 @@ public sealed partial class TriggerElement
     public void OnAnimationStartBorder()
     {
         if (IsLever)
+        {
             return;
+        }
+
         if (!_isForward)
         {
             _speed = 0;
@@ -109,7 +128,10 @@ public sealed partial class TriggerElement
         }
 
         if (anim != null)
+        {
             SetAnimSpeed(_speed);
+        }
+
         PlayIdleTimeline();
     }
 

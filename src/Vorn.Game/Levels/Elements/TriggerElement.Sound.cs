@@ -16,7 +16,10 @@ public sealed partial class TriggerElement
     public void PlaySound()
     {
         if (_source?.Clip == null)
+        {
             return;
+        }
+
         _source.Stop();
         _source.Mute = false;
         _source.Play();
@@ -25,15 +28,21 @@ public sealed partial class TriggerElement
     public void OnPause(bool isPaused)
     {
         if (isPaused)
+        {
             _source?.Pause();
+        }
         else
+        {
             _source?.UnPause();
+        }
     }
 
     private void PlayOnce(AudioClip? clip)
     {
         if (clip != null)
+        {
             _source?.PlayOneShot(clip);
+        }
     }
 
     private void Silence()

@@ -48,23 +48,34 @@ public sealed partial class TriggerElement : PlayerSensor
     protected override void Update()
     {
         if (ReturnIn <= 0 || LevelPause.IsOn)
+        {
             return;
+        }
+
         ReturnIn = MathF.Max(0, ReturnIn - Time.Delta);
         if (ReturnIn == 0)
+        {
             LetGo();
+        }
     }
 
     protected override void OnDisable()
     {
         if (_hearsPause)
+        {
             Core.Existing?.EventsManager.OnPause -= OnPause;
+        }
+
         _hearsPause = false;
     }
 
     protected override void OnPlayerEnter()
     {
         if (Core.Existing is not { GC.LevelStarted: true } core)
+        {
             return;
+        }
+
         OnTriggerEnter?.Invoke();
         if (!_hearsPause && IsRunning)
         {
@@ -75,12 +86,18 @@ public sealed partial class TriggerElement : PlayerSensor
         if (activateChance > 0 && (int)(activateChance * 100) < Chance.Range(0, 100))
         {
             if (!isUsed)
+            {
                 _refused?.Invoke();
+            }
+
             return;
         }
 
         if (isUsed)
+        {
             return;
+        }
+
         if (IsLever)
         {
             Wear(used);
@@ -118,14 +135,19 @@ public sealed partial class TriggerElement : PlayerSensor
         isUsed = false;
         Wear(normal);
         if (loopBack != null)
+        {
             _source?.Clip = loopBack;
+        }
+
         PlaySound();
     }
 
     private void Wear(Material? material)
     {
         if (material != null)
+        {
             rend?.Material = material;
+        }
     }
 
     private static void Vibrate() => Core.Instance.Vibration.Vibrate("LevelTrigger");

@@ -32,10 +32,15 @@ public sealed class Blink : Motion
         var time = CycleTime(0);
         var solid = time <= On;
         if (solid && !_body.ActiveSelf && Core.Existing is { GC.LevelStarted: true })
+        {
             _switchOnSound?.Play();
+        }
+
         _body.SetActive(solid);
         _warning?.SetActive(!solid && time >= Period - Warn);
         foreach (var collider in _colliders)
+        {
             collider.Enabled = solid;
+        }
     }
 }

@@ -8,7 +8,9 @@ public static class Forecast
         for (var link = collider.Owner; link != null; link = link.Parent)
         {
             if (link.Get<Mover>() != null)
+            {
                 return true;
+            }
         }
         return false;
     }
@@ -25,7 +27,9 @@ public static class Forecast
             for (var i = 0; i < link.Components.Count; i++)
             {
                 if (link.Components[i] is Mover { IsRunning: true } mover)
+                {
                     mover.Place(ref pose, ahead);
+                }
             }
             future *= pose.Matrix;
             solid &= pose.Solid;

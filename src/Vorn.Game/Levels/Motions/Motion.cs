@@ -16,7 +16,9 @@ public abstract class Motion : Mover
     public override void Check(ContentCheck check)
     {
         if (!float.IsFinite(Period) || Period <= 0)
+        {
             check.Report($"{GetType().Name} has no cycle: its speed or its seconds are 0");
+        }
     }
 
     /// <summary>Sets the pose for a moment of the cycle, from 0 to <see cref="Period"/>.</summary>

@@ -19,7 +19,10 @@ public abstract class Mover : Component
     protected override void Update()
     {
         if (LevelPause.IsOn)
+        {
             return;
+        }
+
         Advance(Time.Delta);
         Show();
     }
@@ -30,11 +33,19 @@ public abstract class Mover : Component
         var pose = before;
         Place(ref pose, 0);
         if (pose.Position != before.Position)
+        {
             Transform.LocalPosition = pose.Position.WithZ(Transform.LocalPosition.Z);
+        }
+
         if (pose.Angle != before.Angle)
+        {
             Transform.LocalAngle = pose.Angle;
+        }
+
         if (pose.Scale != before.Scale)
+        {
             Transform.LocalScale = pose.Scale.WithZ(1);
+        }
     }
 
     /// <summary>Eases 0..1 in and out.</summary>

@@ -29,7 +29,10 @@ public sealed class Patrol : Motion
         {
             var length = 0f;
             for (var leg = 0; leg < Legs; leg++)
+            {
                 length += Vector2.Distance(Points[leg], EndOf(leg));
+            }
+
             return length;
         }
     }
@@ -42,7 +45,9 @@ public sealed class Patrol : Motion
             local.Position = Points[leg].MoveTowards(EndOf(leg), left);
             left -= Vector2.Distance(Points[leg], EndOf(leg));
             if (left <= 0)
+            {
                 return;
+            }
         }
     }
 

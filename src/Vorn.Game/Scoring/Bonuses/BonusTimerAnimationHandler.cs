@@ -12,7 +12,10 @@ public sealed class BonusTimerAnimationHandler : Component
     public void ShowTimer(int lifesCount, Action? showCompleteCallback, Action? hideCompleteCallback)
     {
         if (lifesCount <= 0)
+        {
             return;
+        }
+
         Animator.Speed = 1;
         Animator.Play($"Bonus_Timer_Appear_{lifesCount}");
         _lifesCount = lifesCount;
@@ -23,7 +26,10 @@ public sealed class BonusTimerAnimationHandler : Component
     public void SetBonusProgress(float progress)
     {
         if (_lifesCount == 0)
+        {
             return;
+        }
+
         Animator.Play($"Bonus_Timer_Drain_{_lifesCount}", progress, 0);
         Animator.Speed = 0;
     }

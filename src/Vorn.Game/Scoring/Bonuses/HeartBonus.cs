@@ -16,7 +16,10 @@ public sealed class HeartBonus : BaseBonus
         base.OnTaked();
         var core = Core.Instance;
         if (PickUpClip != null)
+        {
             core.refs.HelpersSfxSource.PlayOneShot(PickUpClip);
+        }
+
         core.Saves.SavesData.Levels.CollectLive();
         core.PlayerController.AddNewLive(1);
         core.GC.ChangeLifesView();
