@@ -1,7 +1,10 @@
 global using Vorn.Achievements;
 global using Vorn.Bosses;
+global using Vorn.Bosses.Bars;
 global using Vorn.Bosses.Health;
+global using Vorn.Bosses.Phases;
 global using Vorn.Bullets;
+global using Vorn.Bullets.Patterns;
 global using Vorn.Cutscenes;
 global using Vorn.Cutscenes.Events;
 global using Vorn.Dialogues;

@@ -15,7 +15,7 @@ public abstract partial class BossBase
             return false;
         }
 
-        var canHelp = Core.Instance.GC is not GameControl { _alreadyBrokeLifes: true } && handler.InBossBattleState;
+        var canHelp = Core.Instance.GC is not GameControl { AlreadyBrokeLifes: true } && handler.InBossBattleState;
         Log.Warning("[HELPERS] Can Activate Icar:" + canHelp);
         return canHelp;
     }

@@ -68,7 +68,7 @@ public abstract partial class BossBase : Component, IBoss
         _killed = true;
         Core.Instance.LM.OnLevelPause -= OnPause;
         OnKillBoss?.Invoke();
-        Core.Instance.EventsManager.RaiseBossKilled(this);
+        Core.Instance.EventsManager.OnBossKilled?.Invoke(this);
     }
 
     protected virtual void InitHealthController()
@@ -85,10 +85,7 @@ public abstract partial class BossBase : Component, IBoss
 
     protected override void OnDestroy()
     {
-        if (!isInitialized)
-            return;
-
-        Core.Instance.LM.OnLevelPause -= OnPause;
+        Core.Existing?.LM.OnLevelPause -= OnPause;
         OnFinishedAction = null;
         OnKillBoss = null;
         Routines.StopAll();

@@ -13,7 +13,7 @@ public sealed class RoutineGroup
 
     /// <summary>Runs the body at the end of every frame while the condition holds, not counting pauses.</summary>
     public CustomCoroutine EachFrame(Func<bool> condition, Action body, Action? onFinish = null) =>
-        Add(Core.Instance.StartCoroutine(CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, condition.Invoke, body.Invoke, 0, onFinish));
+        Add(Core.Instance.StartCoroutine(CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, condition, body, 0, onFinish));
 
     public CustomCoroutine Add(CustomCoroutine routine)
     {
@@ -24,7 +24,7 @@ public sealed class RoutineGroup
     public void StopAll()
     {
         foreach (var routine in _routines)
-            Core.Instance.StopCoroutine(routine);
+            Core.Existing?.StopCoroutine(routine);
         _routines.Clear();
     }
 }

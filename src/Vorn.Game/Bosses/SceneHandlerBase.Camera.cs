@@ -3,7 +3,6 @@ namespace Vorn.Bosses;
 // Camera shots: the scene animates a stand-in for the camera, and the real ones follow it.
 public abstract partial class SceneHandlerBase
 {
-    private const float UsualCameraSize = 16;
     private const float GlideRate = 5;
 
     public LevelCameraEmulator sceneCamera = null!;
@@ -29,7 +28,7 @@ public abstract partial class SceneHandlerBase
     public void StopCameraAnimation()
     {
         EndShot();
-        core.refs.GeneralCamera.OrthographicSize = UsualCameraSize;
+        core.refs.GeneralCamera.OrthographicSize = Core.DefaultCameraSize;
     }
 
     public void MoveCameraToPosition(Vector3 pos, bool smooth)
@@ -78,8 +77,8 @@ public abstract partial class SceneHandlerBase
 
     private void SyncCameras()
     {
-        core.SyncCoreMainCameraWithEmulator(sceneCamera, false);
-        core.SyncCameraWithEmulator(core.refs.OverlayCamera, sceneCamera, false);
+        core.SyncCoreMainCameraWithEmulator(sceneCamera);
+        core.SyncCameraWithEmulator(core.refs.OverlayCamera, sceneCamera);
     }
 
     private IEnumerator<WaitFor> Glide(Vector3 pos)

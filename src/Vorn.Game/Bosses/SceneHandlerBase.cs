@@ -77,12 +77,10 @@ public abstract partial class SceneHandlerBase : Component
     /// <param name="OnSceneLoadedHandler">Runs when the player first sees the level.</param>
     protected void InternalInit(Action? OnSceneLoadedHandler)
     {
-        if (core.LM.CurrentLevel.IsBossLevel() && IcarHelper.Registered is { } icarus
-            && !core.LM.IsLoadedSceneReadyForActivate(icarus.IcarSceneName))
-            core.LM.LoadLevelAsync(icarus.IcarSceneName, LoadMode.Additive, null);
+        if (core.LM.CurrentLevel.IsBossLevel() && IcarHelper.Registered is { } icarus)
+            core.LM.LoadLevelAsync(icarus.IcarSceneName, LoadMode.Additive);
 
-        core.SyncCoreMainCameraWithEmulator(sceneCamera, false);
-        core.SyncCameraWithEmulator(core.refs.OverlayCamera, sceneCamera, true);
+        SyncCameras();
         if (OnSceneLoadedHandler is not null)
             WhenShown(OnSceneLoadedHandler);
     }

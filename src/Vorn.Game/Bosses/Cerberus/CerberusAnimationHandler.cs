@@ -47,6 +47,13 @@ public sealed partial class CerberusAnimationHandler : BossBase
             new CerberFireState(), new CerberMegaformState(), new CerberKillState());
     }
 
+    /// <summary>Animation event: the dog has risen.</summary>
+    public void CerberusAppeared()
+    {
+        Log.Info("CerberusAppeared");
+        ResetToIdleState();
+    }
+
     public override void GetRandomState()
     {
         animator.ResetTrigger(AnimatorConstants.IDLE_HASH);

@@ -3,12 +3,11 @@ namespace Vorn.Bosses.Cerberus;
 // The round trip that hurts the dog: eight pick-ups, away to the kick view, and back.
 public sealed partial class CerberusHandler
 {
-    public Action<int>? OnPickUpAttackTrigger;
-
     public CerberAttackHandler attackHandler = null!;
     public AudioSource pow_full = null!;
     public AudioSource pow_screen = null!;
     public SceneObject pow_fx = null!;
+    public Template pickUpFx = null!;
     public Turret powLuncher = null!;
     public SceneObject outroGO = null!;
 
@@ -27,7 +26,7 @@ public sealed partial class CerberusHandler
 
         Boss.powBarHandler.SetPowBar(pow_count);
         sounds.source.PlayOneShot(sounds.pickUpPow, 0.5f);
-        OnPickUpAttackTrigger?.Invoke(pow_count);
+        pickUpFx.Spawn(core.PlayerController.Position, 0);
         if (pow_count == CerberusPowHandler.FullCount)
             ShowFullPow();
     }
@@ -48,7 +47,6 @@ public sealed partial class CerberusHandler
         Boss.HideBars();
         Boss.gameView.RootGroup.Alpha = 0;
         pow_count = 0;
-        OnPickUpAttackTrigger?.Invoke(0);
         pow_full.Stop();
         pow_screen.Volume = 1;
         Routines.Wait(1, SwitchCamToTrip);
