@@ -5,8 +5,10 @@ namespace Vorn.Dialogues;
 
 /// <summary>A conversation: the graph of one script file (docs/dialogues.md).</summary>
 [AssetFile(".dialogue")]
-public sealed class DialogueBlueprint : Asset
+public sealed class DialogueBlueprint(ContentFile file) : IChecked
 {
+    public string Name => file.Name;
+
     public StartNode Start { get; } = new();
 
     public EndNode End { get; } = new();
@@ -18,9 +20,9 @@ public sealed class DialogueBlueprint : Asset
 
     public static DialogueBlueprint Load(ContentFile file) => new ScriptReader(file).Read();
 
-    public override void Check(ContentCheck check)
+    public void Check(ContentCheck check)
     {
         foreach (var (line, problem) in ScriptRules.Problems(this))
-            check.Report($"line {line}: {problem}");
+            check.Report(file.Path, line, problem);
     }
 }

@@ -54,7 +54,6 @@ public sealed class UIDialoguePanel : UIMouseActiveWindow
     {
         base.Hide();
         Core.Instance.UI.ShowWindow(Hud);
-        Machine.Current.Speech.Silence();
         _line.Complete();
         _portraits.Dismiss();
         HideAnswers();
@@ -97,7 +96,7 @@ public sealed class UIDialoguePanel : UIMouseActiveWindow
         // Before the panel is up, a step would skip the first line unread.
         if (_appeared && Time.RealNow >= _laskClickTime)
         {
-            Machine.Current.Speech.Silence();
+            _portraits.Current?.Silence();
             if (_line.IsTyping)
                 _line.Complete();
             else

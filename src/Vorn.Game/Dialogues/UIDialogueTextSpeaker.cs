@@ -42,10 +42,13 @@ public sealed class UIDialogueTextSpeaker : Component
     public void Disappear()
     {
         IsTalking = false;
+        Silence();
         _animator.SetBool("shown", false);
     }
 
     public void Speak(string text) => _voice?.Speak(text);
+
+    public void Silence() => _voice?.Silence();
 
     protected override void LateUpdate()
     {

@@ -8,9 +8,8 @@ public sealed class KeyLevelHandler : Component
     [Authored] private PlayerFakeAvatar _playerFakeAvatar = null!;
     [Authored] private PlayableDirectorController _directorController = null!;
     [Authored] private Timeline _getKeyTimeLine = null!;
-    [Authored] private AfterBossDialogueData[] _aviableDialogues = [];
-    [Authored] private SpriteRenderer _emblem = null!;
-    [Authored] private SceneObject[] _coloured = [];
+    [Authored] private WorldDress _dress = null!;
+    [Authored] private Dictionary<string, DialogueBlueprint> _aviableDialogues = [];
 
     public void Init(string worldId, Action onComplete)
     {
@@ -27,44 +26,21 @@ public sealed class KeyLevelHandler : Component
             return;
         }
 
-        var world = Array.Find(_aviableDialogues, entry => entry.WorldId == worldId);
-        if (world is not null)
-            Dress(world.Look);
+        _dress.Wear(worldId);
         core.pool.Reset();
         _playerFakeAvatar.Activate();
-        _directorController.OnDirectorPlayingEvent += () => core.SyncCoreMainCameraWithEmulator(_cameraEmulator, false);
+        _directorController.OnDirectorPlayingEvent += () => core.SyncCoreMainCameraWithEmulator(_cameraEmulator);
         _directorController.Play(
-            _getKeyTimeLine, PlayableDirectorController.PlayParams.GetDefaultParams(), () => StartRoutine(Talk(world, onComplete)));
+            _getKeyTimeLine, PlayableDirectorController.PlayParams.GetDefaultParams(), () => StartRoutine(Talk(worldId, onComplete)));
     }
 
-    private void Dress(WorldLook look)
-    {
-        _emblem.Sprite = look.Emblem;
-        foreach (var part in _coloured)
-            part.Tint = look.Color;
-    }
-
-    private static IEnumerator<WaitFor> Talk(AfterBossDialogueData? world, Action onComplete)
+    private IEnumerator<WaitFor> Talk(string worldId, Action onComplete)
     {
         // The director hands the avatar, the pause and the HUD back right after its callback; the dialogue takes them again.
-        yield return WaitFor.NextFrame;
-        var core = Core.Instance;
-        core.PlayerController.SetVisible(false, true);
-        if (world is null)
-        {
+        yield return WaitFor.EndOfFrame;
+        if (_aviableDialogues.TryGetValue(worldId, out var dialogue))
+            Core.Instance.DialoguesManager.StartDialog(dialogue, onComplete);
+        else
             onComplete();
-            yield break;
-        }
-
-        core.refs.Grayscale.StartFadeOut(0.5f, 0.5f);
-        core.DialoguesManager.StartDialog(world.Dialogue, onComplete);
-    }
-
-    public sealed class AfterBossDialogueData
-    {
-        public string WorldId = "";
-
-        [Authored] public DialogueBlueprint Dialogue = null!;
-        [Authored] public WorldLook Look = null!;
     }
 }

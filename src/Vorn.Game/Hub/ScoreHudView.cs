@@ -16,8 +16,7 @@ public abstract class ScoreHudView : UIWindowBase
 
     public override void Show()
     {
-        _headerScore.SetTextKey(Core.Instance.GameSession.IsNew ? "UI_Best" : "UI_Score", "Common");
-        _headerScore.OnLanguageSwitch();
+        _headerScore.Show(Core.Instance.GameSession.IsNew ? "UI_Best" : "UI_Score");
         UpdateBestScore(Score.VirtualBestScore);
         Listen(false);
         Listen(true);

@@ -24,7 +24,7 @@ public sealed class SevenSealsSceneHandler : Component
     // The level's settings read the spawn point as soon as the scene is in, before anything starts.
     protected override void Wake()
     {
-        if (Stage.Find<Core>()?.GameSession is null || !Saves.Levels.HellKeeperTalk)
+        if (Core.Existing?.GameSession is null || !Saves.Levels.HellKeeperTalk)
             return;
         if (SevenSealsWorlds.Find(world => world.IsLastFinishedWorld()) is { } last)
             _playerSpawnPoint.Position = last.ExitPoint.Transform.Position;
@@ -34,7 +34,7 @@ public sealed class SevenSealsSceneHandler : Component
 
     private IEnumerator<WaitFor> Init()
     {
-        var session = Core.Instance.GameSession.Data.Worlds;
+        var session = Core.Instance.GameSession.Data.WorldsSessionData;
         var firstWorldClosed = session.FinishedWorlds.Contains(_firstWorldTrigger.worldId);
         _firstWorldTrigger.Owner.SetActive(Saves.Levels.HellKeeperTalk);
         _firstWorldTrigger.SetCollidersEnabled(!firstWorldClosed);
@@ -42,12 +42,8 @@ public sealed class SevenSealsSceneHandler : Component
         SevenSealsWorlds.ForEach(world => world.Init());
         Log.Warning("Last Finished World:" + session.GetLastFinishedWorld());
 
-        // On a start in the hub the level table may still be on its way.
-        while (Core.Instance.GC is not SevenSealsController)
-            yield return WaitFor.NextFrame;
-        foreach (var portal in Stage.FindAll<HubPortal>(true))
-            portal.HideIfUnplayable();
-
+        // A cut scene needs the hub's control, which a start in the hub installs only at the end of this frame.
+        yield return WaitFor.Condition(() => Core.Instance.GC is SevenSealsController);
         if (!Saves.Levels.HellKeeperTalk)
             _hellCharacter.OnFirstDialogueEnded += ShowPortals;
         else if (FinishedWorldsAmount >= Saves.Worlds.TotalWorldsAmount)

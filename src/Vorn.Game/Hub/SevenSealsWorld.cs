@@ -18,7 +18,7 @@ public sealed class SevenSealsWorld
 
     private static SaveDataContainer Saves => Core.Instance.Saves.SavesData;
 
-    private static WorldsSessionData Session => Core.Instance.GameSession.Data.Worlds;
+    private static WorldsSessionData Session => Core.Instance.GameSession.Data.WorldsSessionData;
 
     public bool IsFinished() => Saves.Worlds.IsWorldFinished(WorldId);
 

@@ -15,32 +15,25 @@ public sealed class TutorialFinishView : UIWindowBase
     /// <summary>Raised once, when the card is gone.</summary>
     public Action? OnHide;
 
-    [Authored] private UTextLocalize _epizodeTextLocalize = null!;
-    [Authored] private UTextLocalize _motto = null!;
-    [Authored] private SpriteRenderer _emblem = null!;
-    [Authored] private SceneObject[] _coloured = [];
-    [Authored] private Dictionary<string, WorldLook> _worlds = [];
+    [Authored] private WorldDress _dress = null!;
 
     public override bool IsVisible() => RootGroup.Alpha > 0;
 
     public override void Show()
     {
         var core = Core.Instance;
-        RootGroup.Alpha = 1;
-        RootGroup.BlocksRaycasts = true;
+        SetShown(true);
         finishGameObject.SetActive(true);
-        anim.SetBool("IsLevelLoaded", false);
+        anim.SetBool(AnimatorConstants.IS_LEVEL_LOADED_HASH_UPPER, false);
         anim.Play("Close");
         core.GC.canPause = false;
-        Dress(core.LR.CurrentWorldId);
+        _dress.Wear(core.LR.CurrentWorldId);
         core.UI.HideWindow(Windows.BACK_GAME_UI, 0);
     }
 
     public override void Hide()
     {
-        base.Hide();
-        RootGroup.Alpha = 0;
-        RootGroup.BlocksRaycasts = false;
+        SetShown(false);
         finishGameObject.SetActive(false);
         if (Core.Instance.GC is { } control)
         {
@@ -52,38 +45,13 @@ public sealed class TutorialFinishView : UIWindowBase
         Core.Instance.UI.ShowWindow(Windows.BACK_GAME_UI);
     }
 
-    public override void Check(ContentCheck check)
-    {
-        foreach (var world in _worlds.Keys)
-            LanguageCheck.Key(check, MottoKey(world), "Common");
-    }
-
     private void OnCanLoad()
     {
-        Core.Instance.refs.Grayscale.ResetFade();
-        Core.Instance.refs.Grayscale.ResetScreenShake();
-        Stage.Load("Empty").Completed += () => OnCanLoadLevel?.Invoke();
+        Core.Instance.refs.ResetFadeAndShake();
+        Stage.Load(LevelsConstans.LEVEL_EMPTY).Completed += () => OnCanLoadLevel?.Invoke();
     }
 
     private void ShowLevel() => RaiseOnce(ref OnFramesShowLevel);
-
-    private void Dress(string worldId)
-    {
-        Caption(_epizodeTextLocalize, "UI_" + worldId);
-        Caption(_motto, MottoKey(worldId));
-        var look = _worlds[worldId];
-        _emblem.Sprite = look.Emblem;
-        foreach (var part in _coloured)
-            part.Tint = look.Color;
-    }
-
-    private static string MottoKey(string worldId) => "Episode_" + worldId;
-
-    private static void Caption(UTextLocalize text, string key)
-    {
-        text.SetTextKey(key, "Common");
-        text.OnLanguageSwitch();
-    }
 
     private static void RaiseOnce(ref Action? callback)
     {

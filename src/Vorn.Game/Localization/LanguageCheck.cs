@@ -19,6 +19,8 @@ public static class LanguageCheck
         foreach (var title in settings.sheetTitles)
         {
             var expected = KeysOf(check, original, title);
+            if (title == DialogueText.Sheet)
+                expected.UnionWith(DialogueText.Keys());
             foreach (var code in shipped.Where(code => code != original))
             {
                 var keys = KeysOf(check, code, title);

@@ -48,7 +48,7 @@ internal sealed partial class ScriptLine
                 Formatter = Create<BaseDialogueFormatedText>(value);
                 break;
             case "sound":
-                Sound = Assets.Find<AudioClip>(value) ?? throw Error($"there is no sound '{value}'");
+                Sound = _file.At(_line, value).As<AudioClip>();
                 break;
             case "unseen":
                 Unseen = true;

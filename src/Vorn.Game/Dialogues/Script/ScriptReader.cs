@@ -7,7 +7,7 @@ internal sealed class ScriptReader(ContentFile file)
 {
     private const string EndLabel = "end";
 
-    private readonly DialogueBlueprint _graph = new();
+    private readonly DialogueBlueprint _graph = new(file);
     private readonly Dictionary<string, DialogueNode> _labels = [];
 
     // The edges that lead to whichever line is read next.

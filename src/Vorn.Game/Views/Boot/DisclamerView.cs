@@ -4,7 +4,6 @@ namespace Vorn.Views.Boot;
 public sealed class DisclamerView : Component
 {
     [Authored] private CoreManagersLinker _coreManagersLinker = null!;
-    [Authored] private Template _core = null!;
     [Authored] private Animator _discAnim = null!;
     [Authored] private VideoClip _introVideoClip = null!;
     [Authored] private AudioClip _introAudioClip = null!;
@@ -66,7 +65,7 @@ public sealed class DisclamerView : Component
         var settings = Saves.SavesData.GameSettings;
         if (settings.Language == LanguageCode.N)
         {
-            var system = Language.LanguageNameToCode(Machine.Current.Locale);
+            var system = Language.LanguageNameToCode(Machine.Current.Locale.Name);
             settings.Language = Language.IsLanguageAvailable(system.ToString()) ? system : LanguageCode.EN;
         }
 
@@ -79,9 +78,7 @@ public sealed class DisclamerView : Component
         Log.Warning("[DISCLAIMER] OnDataLoaded");
 
         // The hub object sleeps until the start scene's level settings wake it.
-        var core = _core.Spawn().Require<Core>();
-        Core.MakeInstanceTo(core);
-        core.SetNoDestroyable();
+        Core.Create();
         Log.Info("[DISCLAIMER] Load Core Async is Done");
 
         var scene = Saves.SavesData.Worlds.FinishedWorldsAmount > 0 ? "level_000" : "level_001";

@@ -11,7 +11,7 @@ public sealed class VideoPlayerManager : Component
     public event Action<VideoClip>? OnStartPlayingVideo;
 
     // The intro plays before there is a game to lock.
-    private static IGameControll? Control => Stage.Find<Core>()?.GC;
+    private static IGameControll? Control => Core.Existing?.GC;
 
     public void Play(VideoClip clip, PlayVideoParams parameters, Action? onVideoComplete = null)
     {
