@@ -15,6 +15,8 @@ public abstract partial class BossBase
     protected readonly OrderedDictionary<int, IBossState> _states = [];
     protected IBossState? _currentState;
 
+    public IBossState? CurrentState => _currentState;
+
     /// <summary>The id of the state that the boss dies in and never leaves, if it has one.</summary>
     protected virtual int? KillStateId => null;
 

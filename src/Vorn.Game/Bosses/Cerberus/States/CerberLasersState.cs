@@ -13,6 +13,9 @@ public sealed class CerberLasersState : CerberAttackState
 
     public override int ID => (int)CerberState.Lasers;
 
+    public float SweepStart => lasers_right ? Boss.MaxLeftMovePos : Boss.MaxRightMovePos;
+    public float SweepVelocity => lasers_right ? SweepSpeed : -SweepSpeed;
+
     public override void Activate()
     {
         lasersCount = 0;
@@ -22,7 +25,7 @@ public sealed class CerberLasersState : CerberAttackState
         Boss.Routines.Wait(0.8f, () => Boss.fade.StopLawaIndicator(0.7f, 0));
         Boss.animator.SetTrigger(AnimatorConstants.LASERS_HASH);
         lasers_right = Chance.Range(0, 2) == 1;
-        Boss.Attack.Add(Boss.MoveTo_X(lasers_right ? Boss.MaxLeftMovePos : Boss.MaxRightMovePos, Boss.MoveSpeed, LasersOn));
+        Boss.Attack.Add(Boss.MoveTo_X(SweepStart, Boss.MoveSpeed, LasersOn));
     }
 
     /// <summary>The beams are lit.</summary>
