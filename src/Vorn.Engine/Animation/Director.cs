@@ -80,7 +80,7 @@ public sealed class Director : Component
         {
             if (clip.Events[i].Time > from && clip.Events[i].Time <= to)
             {
-                Faults.Guard(clip.Events[i].Calls.Invoke);
+                clip.Events[i].Calls.InvokeGuarded();
             }
         }
 

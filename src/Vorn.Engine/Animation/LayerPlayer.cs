@@ -80,11 +80,16 @@ internal sealed class LayerPlayer
 
             float speed = State.Speed.Of(_parameters);
             float reached = _time + seconds * speed;
-            reached = reached < 0 && State.Loops && Length > 0 ? Maths.Repeat(reached, Length) : reached;
-            bool ended = reached >= Length - Slack;
+            bool ended = speed >= 0 && reached >= Length - Slack;
+            float before = _time;
             _time = ended ? Length : Math.Max(0, reached);
             Pose();
-            RaiseEvents(entries);
+            RaiseEvents(entries, before, speed);
+            if (reached < 0 && State.Loops && entries == _entries)
+            {
+                (_time, _nextEvent) = (Length, _clips[_state].Events.Count);
+            }
+
             if (entries != _entries || !_animator.Owner.ActiveInHierarchy)
             {
                 return;
@@ -137,18 +142,21 @@ internal sealed class LayerPlayer
         return true;
     }
 
-    private void RaiseEvents(int entries)
+    /// <summary>An event fires whenever the time comes to it, from either side.</summary>
+    private void RaiseEvents(int entries, float before, float speed)
     {
         var events = _clips[_state].Events;
-        while (entries == _entries && _nextEvent < events.Count && events[_nextEvent].Time <= _time + Slack)
+        while (speed >= 0 && entries == _entries && _nextEvent < events.Count && events[_nextEvent].Time <= _time + Slack)
         {
-            try
+            events[_nextEvent++].Calls.InvokeGuarded();
+        }
+
+        for (int i = events.Count - 1; speed < 0 && entries == _entries && i >= 0 && events[i].Time >= _time; i--)
+        {
+            _nextEvent = events[i].Time > _time ? i : _nextEvent;
+            if (events[i].Time < before)
             {
-                events[_nextEvent++].Calls.Invoke();
-            }
-            catch (Exception exception)
-            {
-                Faults.Report(exception);
+                events[i].Calls.InvokeGuarded();
             }
         }
     }

@@ -7,6 +7,9 @@ public static class Assets
 {
     private static readonly RunLocal<Dictionary<object, object>> OfThisRun = new(() => []);
 
+    /// <summary>The content folder.</summary>
+    public static string Root => Library.Folder;
+
     /// <summary>The templates that this run has been asked for.</summary>
     internal static List<Template> Templates => [.. OfThisRun.Value.Values.OfType<Template>()];
 

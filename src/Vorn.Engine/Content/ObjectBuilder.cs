@@ -59,6 +59,8 @@ internal sealed class ObjectBuilder
             Faults.Guard(() => Apply(target, key, value));
         }
 
+        target.Get<Canvas>()?.OnRehomed();
+        target.Get<RectTransform>()?.OnRehomed();
         foreach (var (key, value) in source.Entries.Where(entry => entry.Key.Text.StartsWith('/')))
         {
             Faults.Guard(() => Describe(new SceneObject(key.Text[1..], target, value["active"]?.As<bool>() ?? true), value));

@@ -19,6 +19,8 @@ public sealed class Signal
 
     public void Invoke() => _listeners?.Invoke();
 
+    internal void InvokeGuarded() => Faults.Guard(_listeners);
+
     internal static Signal Read(Node node, SceneObject? scope, IReadOnlyDictionary<string, SceneObject>? bindings = null)
     {
         var signal = new Signal();

@@ -2,13 +2,14 @@ namespace Vorn.Engine.Content;
 
 /// <summary>A file that the game reads for itself.</summary>
 [AssetFile(".csv", ".xml", ".txt", Shared = true)]
-public sealed class TextAsset(ContentFile file)
+public sealed class TextAsset(string name, string text)
 {
-    public ContentFile File => file;
+    public string Name => name;
 
-    public string Name => file.Name;
+    public string Text => text;
 
-    public string Text { get; } = file.Text;
+    /// <summary>From the content folder, for telling where a mistake is.</summary>
+    public string Path { get; private init; } = name;
 
-    public static TextAsset Load(ContentFile file) => new(file);
+    public static TextAsset Load(ContentFile file) => new(file.Name, file.Text) { Path = file.Path };
 }

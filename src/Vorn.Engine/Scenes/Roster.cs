@@ -10,6 +10,8 @@ internal sealed class Roster<T> where T : Component
     /// <summary>Null where the component has stopped since the last sweep.</summary>
     public T? this[int index] => _entries[index] is var (component, life) && component.Life == life ? component : null;
 
+    public IEnumerable<T> Running() => Enumerable.Range(0, Count).Select(index => this[index]).OfType<T>();
+
     public void Add(T component)
     {
         if (Count == _entries.Length)

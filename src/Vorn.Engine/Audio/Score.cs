@@ -1,0 +1,118 @@
+using System.Text.RegularExpressions;
+
+namespace Vorn.Engine.Audio;
+
+/// <summary>A piece of music that loops: tracks play patterns, section after section.</summary>
+internal sealed partial class Score : IRecipe
+{
+    private const int StepsInBar = 16;
+    private const float Loudness = -18;
+
+    private readonly Dictionary<string, Track> _tracks;
+    private readonly float _stepSeconds;
+    private readonly float _swing;
+
+    public Score(Node node)
+    {
+        node.AllowOnly("tempo", "swing", "tracks", "patterns", "sections", "order");
+        _stepSeconds = 15 / node.Require("tempo").Number;
+        _swing = node["swing"]?.Number ?? 0;
+        _tracks = node.Require("tracks").As<Dictionary<string, Track>>();
+        var patterns = node.Require("patterns").As<Dictionary<string, Melody>>();
+        int start = 0;
+        foreach (var name in node.Require("order").AsList)
+        {
+            var section = node.Require("sections")[name.Text] ?? throw name.Error($"there is no section '{name.Text}'");
+            int end = start + section.Require("bars").As<int>() * StepsInBar;
+            foreach (var (track, line) in section.Without("bars").Entries)
+            {
+                Arrange(_tracks.GetValueOrDefault(track.Text) ?? throw track.Error($"there is no track '{track.Text}'"), line, patterns, start, end);
+            }
+
+            start = end;
+        }
+
+        Frames = start > 0 ? Dsp.Frames(start * _stepSeconds) : throw node.Error("the piece has no bars");
+    }
+
+    public int Frames { get; }
+
+    public float[] Render()
+    {
+        float[] mix = new float[2 * Frames], echo = new float[2 * Frames], hall = new float[2 * Frames], own = new float[2 * Frames];
+        int[] kicks = [.. _tracks.GetValueOrDefault("kick")?.Notes.Select(FrameOf) ?? []];
+        foreach (var track in _tracks.Values)
+        {
+            Array.Clear(own);
+            var notes = track.Notes.GroupBy(note => (note.Key, note.Steps)).AsParallel().AsOrdered()
+                .Select(same => (Same: same, Sound: track.Instrument.Render(same.First().Hertz, same.Key.Steps * _stepSeconds * 0.95f)));
+            foreach (var (same, sound) in notes)
+            {
+                same.ToList().ForEach(note => Dsp.Add(own, sound, FrameOf(note), new Vector2(note.Force)));
+            }
+
+            Array.ForEach(track.Duck > 0 ? kicks : [], kick => Duck(own, kick, track.Duck));
+            foreach (var (send, amount) in new[] { (mix, 1), (echo, track.Echo), (hall, track.Reverb) }.Where(route => route.Item2 > 0))
+            {
+                Dsp.Add(send, own, 0, Dsp.Balance(track.Pan) * track.Gain * amount);
+            }
+        }
+
+        Dsp.Echo(mix, echo, 3 * _stepSeconds, 0.4f, 1);
+        Hall.Apply(mix, hall, 1, loops: true);
+        double power = 0;
+        Array.ForEach(mix, sample => power += sample * sample);
+        float gain = Dsp.Gain(Loudness) / (float)Math.Max(Math.Sqrt(power / mix.Length), 1e-6);
+        foreach (ref float sample in mix.AsSpan())
+        {
+            sample = Dsp.Limit(sample * gain);
+        }
+
+        return mix;
+    }
+
+    private static void Arrange(Track track, Node line, Dictionary<string, Melody> patterns, int step, int end)
+    {
+        string[] words = line.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        for (int i = 0; step < end; i++)
+        {
+            var word = PatternWord().Match(words[i % words.Length]).Groups;
+            var pattern = patterns.GetValueOrDefault(word[1].Value) ?? throw line.Error($"there is no pattern '{word[1].Value}'");
+            int shift = word[2].Success ? int.Parse(word[2].ValueSpan, System.Globalization.CultureInfo.InvariantCulture) : 0;
+            track.Notes.AddRange(pattern.Notes.Select(note => note with { Step = step + note.Step, Key = note.Key + shift }).Where(note => note.Step < end));
+            step += pattern.Steps;
+        }
+    }
+
+    [GeneratedRegex(@"^(.*?)([-+]\d+)?$")]
+    private static partial Regex PatternWord();
+
+    private int FrameOf(Note note) => Dsp.Frames((note.Step + note.Step % 2 * _swing) * _stepSeconds);
+
+    private void Duck(float[] sound, int kick, float depth)
+    {
+        const int Dip = 200;
+        int length = Dsp.Frames(3 * _stepSeconds);
+        for (int i = -Dip; i < length; i++)
+        {
+            float gain = 1 - depth * Ease.Smooth.Apply(i < 0 ? 1 + (float)i / Dip : 1 - (float)i / length);
+            int at = 2 * ((kick + i + Frames) % Frames);
+            sound[at] *= gain;
+            sound[at + 1] *= gain;
+        }
+    }
+
+    private sealed class Track
+    {
+        [Authored]
+        public Instrument Instrument { get; set; } = null!;
+
+        public float Gain { get; set; } = 1;
+        public float Pan { get; set; }
+        public float Echo { get; set; }
+        public float Reverb { get; set; }
+        public float Duck { get; set; }
+
+        internal List<Note> Notes { get; } = [];
+    }
+}

@@ -1,0 +1,80 @@
+namespace Vorn.Engine.Audio;
+
+/// <summary>Something the synthesiser can play. It knows its length without playing.</summary>
+internal interface IRecipe
+{
+    int Frames { get; }
+
+    float[] Render();
+}
+
+/// <summary>An effect: layers of voices, with echo and reverberation, brought to a level.</summary>
+internal sealed class SoundRecipe : IRecipe
+{
+    private const float UsualLength = 0.3f;
+
+    [Authored]
+    public Voice[] Layers { get; set; } = null!;
+
+    public float Level { get; set; } = -6;
+
+    public EchoSettings? Echo { get; set; }
+
+    public float Reverb { get; set; }
+
+    public float? Loop { get; set; }
+
+    public int Frames => Math.Max(1, Loop is { } loop ? Dsp.Frames(loop)
+        : Layers.SelectMany(voice => Strokes(voice).Select(stroke => Dsp.Frames(stroke.At) + voice.FramesFor(stroke.Held))).DefaultIfEmpty().Max()
+            + Dsp.Frames((Echo?.Tail ?? 0) + (Reverb > 0 ? Hall.TailSeconds * Math.Min(1, 0.4f + Reverb) : 0)));
+
+    public float[] Render()
+    {
+        float[] sound = new float[2 * Frames];
+        foreach (var voice in Layers)
+        {
+            foreach (var (at, hertz, held) in Strokes(voice))
+            {
+                Dsp.Add(sound, voice.Render(hertz, held), Dsp.Frames(at), Vector2.One);
+            }
+        }
+
+        if (Echo is not null)
+        {
+            Dsp.Echo(sound, [.. sound], Echo.Time, Echo.Feedback, Echo.Mix);
+        }
+
+        if (Reverb > 0)
+        {
+            Hall.Apply(sound, [.. sound], Reverb, Loop is not null);
+        }
+
+        float gain = Dsp.Gain(Math.Min(Level, -1.2f)) / Math.Max(sound.Max(Math.Abs), 1e-6f);
+        for (int i = 0; i < sound.Length; i++)
+        {
+            sound[i] *= gain * (Loop is null ? Math.Min(1, (sound.Length - i) / 400f) : 1);
+        }
+
+        return sound;
+    }
+
+    private static IEnumerable<(float At, float Hertz, float Held)> Strokes(Voice voice)
+    {
+        float every = voice.Every ?? voice.Length ?? UsualLength;
+        return from lap in Enumerable.Range(0, voice.Repeat)
+               from note in voice.Notes?.Notes ?? [new Note(0, 1, 69, 1)]
+               select (voice.At + (lap * (voice.Notes?.Steps ?? 1) + note.Step) * every, note.Hertz, note.Steps * every);
+    }
+
+    internal sealed class EchoSettings
+    {
+        public float Time { get; set; } = 0.15f;
+
+        public float Feedback { get; set; } = 0.3f;
+
+        public float Mix { get; set; } = 0.3f;
+
+        /// <summary>Until the last echo that can be heard has begun.</summary>
+        internal float Tail => Time * Enumerable.Range(0, 12).Count(lap => Mix * MathF.Pow(Feedback, lap) > 0.01f);
+    }
+}

@@ -1,0 +1,197 @@
+using SkiaSharp;
+
+namespace Vorn.Engine.Rendering;
+
+/// <summary>Draws a frame: cameras with textures, then the others with their canvases and effects, then the canvases on top.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private const float UnitsHigh = 32;
+
+    private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
+
+    private readonly Roster<Renderer> _renderers = new();
+    private readonly Painter _painter;
+    private readonly Dictionary<(int Slot, SKSizeI Size), SKSurface> _scratch = [];
+    private (int Order, float Nearness, long Sequence)[] _keys = [];
+    private Renderer[] _sorted = [];
+    private GRRecordingContext? _context;
+    private int _sweepAt = 256;
+
+    public FrameRenderer() => _painter = new Painter(this);
+
+    public Roster<Camera> Cameras { get; } = new();
+
+    public Roster<Canvas> Canvases { get; } = new();
+
+    /// <summary>Real pixels to a logical one.</summary>
+    public float PixelScale { get; private set; } = 1;
+
+    /// <summary>Real pixels to a unit in the usual view.</summary>
+    public float Density => PixelScale * Screen.Height / UnitsHigh;
+
+    public bool IsLive { get; private set; }
+
+    public void Add(Renderer renderer)
+    {
+        // A run that is never drawn has to shed the stopped ones too.
+        if (_renderers.Count >= _sweepAt)
+        {
+            _renderers.Sweep();
+            _sweepAt = 2 * _renderers.Count + 256;
+        }
+
+        _renderers.Add(renderer);
+    }
+
+    public void Draw(SKSurface surface, SKRectI area)
+    {
+        float scale = (float)area.Height / Screen.Height;
+        if (scale != PixelScale || surface.Context != _context)
+        {
+            Dispose();
+            (PixelScale, _context) = (scale, surface.Context);
+        }
+
+        var cameras = Cameras.Running().OrderBy(camera => camera.Depth).ToList();
+        cameras.FindAll(camera => camera.Target is not null).ForEach(camera => Capture(camera, camera.Target!));
+        Compose(cameras.FindAll(camera => camera.Target is null), surface.Canvas, area, SKColors.Black);
+        using (new SKAutoCanvasRestore(surface.Canvas))
+        {
+            surface.Canvas.ClipRect(area);
+            DrawCanvases(null, surface.Canvas, area);
+        }
+    }
+
+    public void Capture(Camera camera, RenderTexture texture)
+    {
+        var size = new SKSizeI((int)MathF.Ceiling(texture.Size.X * PixelScale), (int)MathF.Ceiling(texture.Size.Y * PixelScale));
+        var surface = Scratch(2, size);
+        texture.Release();
+        Compose([camera], surface.Canvas, SKRectI.Create(size), SKColors.Transparent);
+        texture.Take(surface.Snapshot());
+    }
+
+    public void Dispose()
+    {
+        _scratch.Values.ToList().ForEach(surface => surface.Dispose());
+        _scratch.Clear();
+    }
+
+    private static List<Material> EffectsOf(Camera camera) =>
+        [.. camera.Owner.Components.Where(part => part.Enabled).OfType<ICameraEffect>().Select(effect => effect.EffectMaterial).OfType<Material>()];
+
+    private static SKRect Within(SKRect area, Bounds share) => SKRect.Create(
+        area.Left + share.Min.X * area.Width, area.Bottom - share.Max.Y * area.Height, share.Size.X * area.Width, share.Size.Y * area.Height);
+
+    /// <summary>Effects pass the picture between two surfaces, and the last of them draws straight onto the final one.</summary>
+    private void Compose(List<Camera> cameras, SKCanvas final, SKRectI finalArea, SKColor blank)
+    {
+        IsLive = Runtime.Current.IsLive;
+        int passesLeft = cameras.Sum(camera => EffectsOf(camera).Count);
+        var (surface, canvas, area) = Next();
+        using (new SKAutoCanvasRestore(canvas))
+        {
+            canvas.ClipRect(area);
+            canvas.Clear(blank);
+        }
+
+        foreach (var camera in cameras)
+        {
+            DrawView(camera, canvas, Within(area, camera.Viewport));
+            foreach (var effect in EffectsOf(camera))
+            {
+                using var picture = surface!.Snapshot();
+                var view = Within(area, camera.Viewport);
+                passesLeft--;
+                (surface, canvas, area) = Next();
+                Filter(new Raster(picture, view, default), effect, canvas, area, Within(area, camera.Viewport));
+            }
+        }
+
+        (SKSurface?, SKCanvas, SKRect) Next() => passesLeft == 0
+            ? (null, final, finalArea)
+            : (Scratch(passesLeft % 2, finalArea.Size), Scratch(passesLeft % 2, finalArea.Size).Canvas, SKRect.Create(finalArea.Size));
+    }
+
+    private void Filter(Raster picture, Material effect, SKCanvas canvas, SKRect area, SKRect view)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        if (view != area)
+        {
+            canvas.DrawImage(picture.Image, area, Sharp, paint);
+        }
+
+        using var image = picture.ByUv();
+        using var shader = effect.ToShader(image, new Vector2(view.Width, view.Height), this);
+        paint.Shader = shader;
+        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(view.Width, view.Height, view.Left, view.Top));
+        canvas.DrawRect(0, 0, 1, 1, paint);
+    }
+
+    private void DrawView(Camera camera, SKCanvas canvas, SKRect area)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(area);
+        if (camera.Background is { } background)
+        {
+            canvas.DrawColor(background.ToSkia(), background.A < 1 ? SKBlendMode.SrcOver : SKBlendMode.Src);
+        }
+
+        _painter.Begin(canvas, camera.ViewOnto(area), area);
+        for (int i = 0, count = Sort(camera.Mask); i < count; i++)
+        {
+            _painter.Draw(_sorted[i], 1);
+        }
+
+        _painter.End();
+        DrawCanvases(camera, canvas, area);
+    }
+
+    private void DrawCanvases(Camera? camera, SKCanvas canvas, SKRect area)
+    {
+        float scale = area.Height / Screen.Height;
+        _painter.Begin(canvas, new Matrix4x4(scale, 0, 0, 0, 0, -scale, 0, 0, 0, 0, 0, 0, area.MidX, area.MidY, 0, 1), area);
+        foreach (var sheet in Canvases.Running().Where(sheet => sheet.Camera == camera).OrderBy(sheet => sheet.Order))
+        {
+            sheet.Draw(_painter);
+        }
+
+        _painter.End();
+    }
+
+    private int Sort(LayerMask mask)
+    {
+        _renderers.Sweep();
+        if (_keys.Length < _renderers.Count)
+        {
+            (_keys, _sorted) = (new (int, float, long)[2 * _renderers.Count], new Renderer[2 * _renderers.Count]);
+        }
+
+        int count = 0;
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            if (_renderers[i] is { IsOnCanvas: false } renderer && mask.Contains(renderer.Owner.Layer))
+            {
+                int order = renderer.Order;
+                for (var above = renderer.Owner; above is not null; above = above.Holder)
+                {
+                    order += above.Order;
+                }
+
+                _keys[count] = (order, -MathF.Round(renderer.Transform.Matrix.M43 * 100), renderer.Sequence);
+                _sorted[count++] = renderer;
+            }
+        }
+
+        Array.Sort(_keys, _sorted, 0, count);
+        return count;
+    }
+
+    private SKSurface Scratch(int slot, SKSizeI size)
+    {
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return _scratch.GetValueOrDefault((slot, size))
+            ?? (_scratch[(slot, size)] = _context is null ? SKSurface.Create(info) : SKSurface.Create(_context, budgeted: true, info));
+    }
+}

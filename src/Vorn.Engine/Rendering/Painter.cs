@@ -1,0 +1,177 @@
+using SkiaSharp;
+
+namespace Vorn.Engine.Rendering;
+
+/// <summary>What a <see cref="Renderer"/> draws with. Places are in its object's own space, y up, unless they say otherwise.</summary>
+public sealed class Painter
+{
+    private const float Nearest = 0.1f;
+
+    private readonly FrameRenderer _renderer;
+    private readonly SKPaint _paint = new();
+    private readonly SpriteBatch _batch = new(new SKPaint());
+    private SKCanvas _canvas = null!;
+    private Matrix4x4 _view;
+    private SKRect _area;
+    private SKMatrix _toPixels;
+    private bool _inFront;
+
+    internal Painter(FrameRenderer renderer) => _renderer = renderer;
+
+    /// <summary>The colour that the tree and the canvas groups above multiply in.</summary>
+    public Color Tint { get; private set; }
+
+    private float Flash { get; set; }
+
+    /// <summary>The library's canvas, set to the object's space. Whoever draws on it applies <see cref="Tint"/>.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            _batch.Flush();
+            _canvas.SetMatrix(_inFront ? _toPixels : SKMatrix.CreateScale(0, 0));
+            return _canvas;
+        }
+    }
+
+    /// <summary>A smooth paint in a colour with the tint applied. It serves until the next is asked for.</summary>
+    public SKPaint Paint(Color color, Blend blend = Blend.Normal)
+    {
+        _paint.Reset();
+        (_paint.IsAntialias, _paint.Color, _paint.BlendMode) = (true, (color * Tint).ToSkia(), blend.ToSkia());
+        return _paint;
+    }
+
+    /// <summary>Moves the space that further draws are in; the matrix leads from it to the world.</summary>
+    public void Place(in Matrix4x4 toWorld)
+    {
+        var m = toWorld * _view;
+        _inFront = m.M44 >= Nearest;
+        float w = 1 / m.M44;
+        _toPixels = new SKMatrix(m.M11 * w, m.M21 * w, m.M41 * w, m.M12 * w, m.M22 * w, m.M42 * w, m.M14 * w, m.M24 * w, 1);
+    }
+
+    public void Sprite(Sprite sprite, in Matrix3x2 place, Color color, Blend blend = Blend.Normal, Material? material = null)
+    {
+        color *= Tint;
+        var flat = place * new Matrix3x2(_toPixels.ScaleX, _toPixels.SkewY, _toPixels.SkewX, _toPixels.ScaleY, _toPixels.TransX, _toPixels.TransY);
+        bool isFlat = Math.Abs(_toPixels.Persp0) + Math.Abs(_toPixels.Persp1) < 1e-6f;
+        float density = isFlat ? DensityOf(flat) : DensityOf(place) * SlantedDensity();
+        if (!_inFront || color.A < 0.004f || !(density > 0.01f) || sprite.RasterFor(density, _renderer) is not { } raster)
+        {
+            return;
+        }
+
+        var center = Vector2.Transform(raster.Area.Center, flat);
+        float reach = raster.Area.Size.Length() / 2 * density;
+        if (isFlat && (center.X + reach < _area.Left || center.X - reach > _area.Right || center.Y + reach < _area.Top || center.Y - reach > _area.Bottom))
+        {
+            return;
+        }
+
+        var m = raster.Placement() * flat;
+        float warp = (Math.Abs(m.M11 - m.M22) + Math.Abs(m.M12 + m.M21)) * raster.Source.Height;
+        if (isFlat && material is null && Flash <= 0 && warp < 0.02f)
+        {
+            _batch.Add(_canvas, raster, blend, new SKRotationScaleMatrix(m.M11, m.M12, m.M31, m.M32), color.ToSkia());
+            return;
+        }
+
+        var canvas = Canvas;
+        canvas.Concat((raster.Placement() * place).ToSkia());
+        if (material is null && Flash <= 0)
+        {
+            _batch.Add(canvas, raster, blend, SKRotationScaleMatrix.Identity, color.ToSkia());
+            _batch.Flush(inPixels: false);
+            return;
+        }
+
+        using var image = raster.ByUv();
+        using var effect = material?.ToShader(image, new Vector2(raster.Source.Width, raster.Source.Height), _renderer);
+        canvas.Scale(raster.Source.Width, raster.Source.Height);
+        Fill(SKRect.Create(1, 1), effect ?? image, color, blend);
+    }
+
+    /// <summary>Repeats a sprite over an area.</summary>
+    public void Tiles(Sprite sprite, Bounds area, Vector2 offset, Color color, Blend blend = Blend.Normal)
+    {
+        if (_inFront && sprite.RasterFor(SlantedDensity(), _renderer) is { } raster)
+        {
+            using var tiles = raster.Tiled(offset);
+            _ = Canvas;
+            Fill(area.ToSkia(), tiles, color * Tint, blend);
+        }
+    }
+
+    /// <summary>A line between two points of the world, as wide as <paramref name="width"/> is there.</summary>
+    public void Line(Vector3 from, Vector3 to, float width, Color color, Blend blend = Blend.Normal, bool roundEnds = true)
+    {
+        Vector4 a = Vector4.Transform(from, _view), b = Vector4.Transform(to, _view);
+        if (a.W < Nearest || b.W < Nearest || width <= 0)
+        {
+            return;
+        }
+
+        _batch.Flush();
+        _canvas.ResetMatrix();
+        var paint = Paint(color, blend);
+        paint.StrokeWidth = width * new Vector2(_view.M21, _view.M22).Length() * 2 / (a.W + b.W);
+        paint.StrokeCap = roundEnds ? SKStrokeCap.Round : SKStrokeCap.Butt;
+        _canvas.DrawLine(a.X / a.W, a.Y / a.W, b.X / b.W, b.Y / b.W, paint);
+    }
+
+    /// <summary>Ends a clip that was begun with <c>Canvas.Save()</c>.</summary>
+    public void Restore() => Canvas.Restore();
+
+    internal void Begin(SKCanvas canvas, in Matrix4x4 view, SKRect area)
+    {
+        _batch.Flush();
+        (_canvas, _view, _area) = (canvas, view, area);
+    }
+
+    internal void End() => _batch.Flush();
+
+    internal void Draw(Renderer renderer, float alpha)
+    {
+        var (tint, flash) = (new Color(1, 1, 1, alpha), 0f);
+        for (var above = renderer.Owner; above is not null; above = above.Holder)
+        {
+            (tint, flash) = (tint * above.Tint, flash + above.Flash);
+        }
+
+        if (tint.A > 0)
+        {
+            (Tint, Flash) = (tint, Math.Min(flash, 1));
+            Place(renderer.Transform.Matrix);
+            try
+            {
+                renderer.Draw(this);
+            }
+            catch (Exception exception)
+            {
+                Faults.Report(exception);
+            }
+        }
+    }
+
+    private static float DensityOf(in Matrix3x2 m) => MathF.Sqrt(Math.Max(m.X.LengthSquared(), m.Y.LengthSquared()));
+
+    private float SlantedDensity()
+    {
+        var m = _toPixels;
+        return DensityOf(new Matrix3x2(
+            m.ScaleX - m.TransX * m.Persp0, m.SkewY - m.TransY * m.Persp0, m.SkewX - m.TransX * m.Persp1, m.ScaleY - m.TransY * m.Persp1, 0, 0));
+    }
+
+    private void Fill(SKRect rect, SKShader shader, Color color, Blend blend)
+    {
+        float kept = 1 - Flash;
+        using var filter = color.WithAlpha(1) == Color.White && Flash <= 0 ? null : SKColorFilter.CreateColorMatrix(
+            [color.R * kept, 0, 0, 0, Flash, 0, color.G * kept, 0, 0, Flash, 0, 0, color.B * kept, 0, Flash, 0, 0, 0, 1, 0]);
+        _paint.Reset();
+        (_paint.Color, _paint.BlendMode) = (Color.White.WithAlpha(color.A).ToSkia(), blend.ToSkia());
+        (_paint.Shader, _paint.ColorFilter) = (shader, filter);
+        _canvas.DrawRect(rect, _paint);
+        _paint.Reset();
+    }
+}

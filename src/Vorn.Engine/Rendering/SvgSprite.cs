@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Vorn.Engine.Rendering;
+
+/// <summary>A whole SVG picture, or one part of it trimmed to what it draws.</summary>
+internal sealed class SvgSprite : VectorSprite
+{
+    private const float ProbePixels = 160;
+
+    private readonly SvgDocument _document;
+    private readonly Vector2 _pivot;
+    private readonly Lazy<SKSvg> _drawing;
+    private readonly Lazy<Bounds> _bounds;
+    private readonly ConcurrentDictionary<string, SvgSprite?> _parts = new();
+
+    public SvgSprite(SvgDocument document, SvgPart? part = null)
+    {
+        _document = document;
+        _pivot = part?.Pivot ?? default;
+        Name = part is null ? document.File.Name : $"{document.File.Name}#{part.Path}";
+        _drawing = new(() =>
+        {
+            var drawing = new SKSvg();
+            return drawing.FromSvg(document.Write(part)) is null ? throw new ContentException(document.File.Path, 1, "it cannot be drawn") : drawing;
+        });
+        _bounds = new(() => part is null ? Page : Trim());
+    }
+
+    public override Bounds Bounds => _bounds.Value;
+
+    private Bounds Page => Bounds.Around(
+        _document.ViewBox.Center * new Vector2(1, -1) / PixelsPerUnit - _pivot, _document.ViewBox.Size / PixelsPerUnit);
+
+    public SvgSprite? Part(string path) => _parts.GetOrAdd(path, _ =>
+        _document.Find(path) is not { } part ? null : part.Path == path ? new SvgSprite(_document, part) : Part(part.Path));
+
+    internal override Raster Make(float density)
+    {
+        // A part grows to whole, square pixels, so that it can be batched; a whole picture keeps its edges, which may tile.
+        var area = Bounds == Page ? Page : Bounds.Around(Bounds.Center, Vector2.Round(Bounds.Size * density + new Vector2(0.5f)) / density);
+        using var bitmap = Paint(area, density);
+        return new Raster(Freeze(bitmap), area);
+    }
+
+    private SKBitmap Paint(Bounds area, float density)
+    {
+        var bitmap = Blank(area.Size * density);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Scale(bitmap.Width / area.Size.X, bitmap.Height / area.Size.Y);
+        canvas.Translate(Page.Min.X - area.Min.X, area.Max.Y - Page.Max.Y);
+        canvas.Scale(1 / PixelsPerUnit);
+        canvas.DrawPicture(_drawing.Value.Picture);
+        return bitmap;
+    }
+
+    private Bounds Trim()
+    {
+        using var probe = Paint(Page, ProbePixels / Math.Max(Page.Size.X, Page.Size.Y));
+        var pixels = probe.GetPixelSpan();
+        var (width, drawn) = (probe.Width, Bounds.Empty);
+        var cell = Page.Size / new Vector2(width, -probe.Height);
+        for (int i = 0; i < pixels.Length / 4; i++)
+        {
+            drawn = pixels[4 * i + 3] == 0 ? drawn : drawn.Including(new Vector2(i % width + 0.5f, i / width + 0.5f) * cell);
+        }
+
+        var corner = new Vector2(Page.Min.X, Page.Max.Y);
+        return drawn == Bounds.Empty ? Page : Bounds.Around(corner + drawn.Center, drawn.Size).Grown(cell.X + 0.1f);
+    }
+}

@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Vorn.Engine.Rendering;
+
+/// <summary>A picture that can be made at any size. It keeps its pixels at the screen's density, and its halves and doubles.</summary>
+internal abstract class VectorSprite : Sprite, IWarmable, IForgettable
+{
+    private const int LongestSide = 4096;
+
+    private readonly Lock _gate = new();
+    private (float Density, Task<Raster?> Job)[] _sizes = [];
+
+    public int LastUsed { get; private set; }
+
+    public void Warm() => Request(Runtime.Current.Renderer.Density, later: true);
+
+    public void Forget() => _sizes = [];
+
+    internal override Raster? RasterFor(float wanted, FrameRenderer renderer)
+    {
+        float ratio = wanted / renderer.Density;
+        int octave = ratio is > 0.6f and < 1.18f ? 0 : (int)Math.Clamp(MathF.Ceiling(MathF.Log2(ratio) - 0.25f), -2, 4);
+        var job = Request(MathF.ScaleB(renderer.Density, octave), renderer.IsLive);
+        if (job.IsFaulted)
+        {
+            Faults.Report(job.Exception.InnerException!);
+        }
+
+        return job.IsCompletedSuccessfully ? job.Result : Array.FindLast(_sizes, static size => size.Job.IsCompletedSuccessfully).Job?.Result;
+    }
+
+    internal abstract Raster? Make(float density);
+
+    protected static SKBitmap Blank(Vector2 pixels)
+    {
+        var bitmap = new SKBitmap(Side(pixels.X), Side(pixels.Y), SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap.Erase(SKColors.Transparent);
+        return bitmap;
+
+        static int Side(float length) => (int)Math.Clamp(MathF.Ceiling(length - 0.01f), 1, LongestSide);
+    }
+
+    protected static SKImage Freeze(SKBitmap bitmap)
+    {
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private Task<Raster?> Request(float density, bool later)
+    {
+        LastUsed = Workshop.Era;
+        foreach (var size in _sizes)
+        {
+            if (size.Density == density)
+            {
+                return size.Job;
+            }
+        }
+
+        return Begin(density, later);
+    }
+
+    private Task<Raster?> Begin(float density, bool later)
+    {
+        var job = later ? Workshop.Begin(() => Make(density), awaited: true) : Task.FromResult(Make(density));
+        lock (_gate)
+        {
+            _sizes = [.. _sizes.TakeLast(5), (density, job)];
+        }
+
+        Workshop.Hold(this);
+        return job;
+    }
+}

@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Vorn.Engine.Ui;
+
+/// <summary>The top of a tree that is laid out in logical pixels around the screen's middle, and drawn in its own order.</summary>
+public sealed class Canvas : Component
+{
+    /// <summary>Drawn by this camera, before its effects. Without one it lies over everything.</summary>
+    public Camera? Camera { get; set; }
+
+    public int Order { get; set; }
+
+    internal void Draw(Painter painter) => Draw(Owner, painter, 1);
+
+    /// <summary>Adds what takes the pointer there, the bottom one first.</summary>
+    internal void Raycast(Vector2 point, List<SceneObject> hits) => Raycast(Owner, point, hits);
+
+    internal override void OnRehomed()
+    {
+        Transform.StartsSpace = true;
+        Transform.Invalidate();
+    }
+
+    protected override void OnEnable()
+    {
+        OnRehomed();
+        Runtime.Current.Renderer.Canvases.Sweep();
+        Runtime.Current.Renderer.Canvases.Add(this);
+    }
+
+    private bool Owns(SceneObject node) => node.ActiveSelf && node.Alpha > 0 && (node == Owner || node.Get<Canvas>() is null);
+
+    private void Draw(SceneObject node, Painter painter, float alpha)
+    {
+        alpha *= node.Get<CanvasGroup>()?.Alpha ?? 1;
+        if (alpha <= 0 || !Owns(node))
+        {
+            return;
+        }
+
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Renderer { IsRunning: true } renderer)
+            {
+                painter.Draw(renderer, alpha);
+            }
+        }
+
+        var mask = Mask.On(node);
+        if (mask is not null)
+        {
+            painter.Place(node.Transform.Matrix);
+            painter.Canvas.Save();
+            painter.Canvas.ClipRect(mask.Rect.ToSkia(), SKClipOperation.Intersect);
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            Draw(node.Children[i], painter, alpha);
+        }
+
+        if (mask is not null)
+        {
+            painter.Restore();
+        }
+    }
+
+    private void Raycast(SceneObject node, Vector2 point, List<SceneObject> hits)
+    {
+        if (!Owns(node) || node.Get<CanvasGroup>() is { Alpha: <= 0 } or { BlocksRaycasts: false } || Mask.On(node)?.Contains(point) == false)
+        {
+            return;
+        }
+
+        if (node.Get<PointerHandler>() is { IsRunning: true } && node.Get<RectTransform>()?.Contains(point) == true)
+        {
+            hits.Add(node);
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            Raycast(node.Children[i], point, hits);
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using SkiaSharp;
+
+namespace Vorn.Engine.Ui;
+
+/// <summary>Where a partly filled image starts. A radial one starts at the top and goes clockwise.</summary>
+public enum FillFrom { Left, Right, Bottom, Top, Radial }
+
+/// <summary>A sprite fitted to the object's rectangle, or without one a plain panel.</summary>
+public sealed class Image : Renderer
+{
+    public Sprite? Sprite { get; set; }
+
+    public Material? Material { get; set; }
+
+    public bool KeepAspect { get; set; }
+
+    public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
+
+    public FillFrom FillFrom { get; set; }
+
+    /// <summary>Of a panel's corners.</summary>
+    public float Radius { get; set; }
+
+    /// <summary>A panel's colour at its bottom edge.</summary>
+    public Color? To { get; set; }
+
+    public float Border { get; set; }
+
+    public Color BorderColor { get; set; } = Color.White;
+
+    /// <summary>How far a haze of the border's colour, or else the panel's, reaches.</summary>
+    public float Glow { get; set; }
+
+    public override void Draw(Painter painter)
+    {
+        var rect = Get<RectTransform>()?.Rect ?? default;
+        rect = rect.Size == default && Sprite is not null ? Bounds.Around(default, Sprite.Bounds.Size * Sprite.PixelsPerUnit) : rect;
+        if (FillAmount <= 0)
+        {
+            return;
+        }
+
+        bool partial = FillAmount < 1;
+        if (partial)
+        {
+            painter.Canvas.Save();
+            ClipToFill(painter.Canvas, rect);
+        }
+
+        if ((Sprite ?? (Material is null ? null : PlainSprite.Square)) is { } sprite)
+        {
+            var scale = rect.Size / sprite.Bounds.Size;
+            scale = KeepAspect ? new Vector2(Math.Min(scale.X, scale.Y)) : scale;
+            painter.Sprite(sprite, new Matrix3x2(scale.X, 0, 0, scale.Y, 0, 0) with { Translation = rect.Center - sprite.Bounds.Center * scale }, Color, Blend, Material);
+        }
+        else
+        {
+            DrawPanel(painter, rect.ToSkia());
+        }
+
+        if (partial)
+        {
+            painter.Restore();
+        }
+    }
+
+    private void DrawPanel(Painter painter, SKRect rect)
+    {
+        var canvas = painter.Canvas;
+        float radius = Math.Min(Radius, Math.Min(rect.Width, rect.Height) / 2);
+        if (Glow > 0)
+        {
+            using var haze = SKMaskFilter.CreateBlur(SKBlurStyle.Outer, Glow / 2);
+            var glow = painter.Paint(Border > 0 ? BorderColor : Color, Blend);
+            glow.MaskFilter = haze;
+            canvas.DrawRoundRect(rect, radius, radius, glow);
+        }
+
+        using var gradient = To is not { } to ? null : SKShader.CreateLinearGradient(
+            new(0, rect.Bottom), new(0, rect.Top), [(Color * painter.Tint).ToSkia(), (to * painter.Tint).ToSkia()], SKShaderTileMode.Clamp);
+        var fill = painter.Paint(Color, Blend);
+        (fill.Shader, fill.Color) = (gradient, gradient is null ? fill.Color : SKColors.White);
+        canvas.DrawRoundRect(rect, radius, radius, fill);
+        if (Border > 0)
+        {
+            var rim = painter.Paint(BorderColor, Blend);
+            (rim.IsStroke, rim.StrokeWidth) = (true, Border);
+            canvas.DrawRoundRect(rect, radius, radius, rim);
+        }
+    }
+
+    private void ClipToFill(SKCanvas canvas, Bounds rect)
+    {
+        if (FillFrom == FillFrom.Radial)
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(rect.Center);
+            builder.ArcTo(Bounds.Around(rect.Center, new Vector2(2 * rect.Size.Length())).ToSkia(), 90, -360 * FillAmount, forceMoveTo: false);
+            using var wedge = builder.Detach();
+            canvas.ClipPath(wedge, antialias: true);
+            return;
+        }
+
+        var (filled, clip) = (rect.Size * FillAmount, rect.Grown(Glow * 2 + Border).ToSkia());
+        canvas.ClipRect(FillFrom switch
+        {
+            FillFrom.Left => clip with { Right = rect.Min.X + filled.X },
+            FillFrom.Right => clip with { Left = rect.Max.X - filled.X },
+            FillFrom.Bottom => clip with { Bottom = rect.Min.Y + filled.Y },
+            _ => clip with { Top = rect.Max.Y - filled.Y },
+        });
+    }
+}
