@@ -4,7 +4,7 @@ namespace Vorn.Engine.Content;
 [AssetFile(".csv", ".xml", ".txt", Shared = true)]
 public sealed class TextAsset(string name, string text)
 {
-    public string Name => name;
+    public string Name { get; } = name;
 
     public string Text => text;
 

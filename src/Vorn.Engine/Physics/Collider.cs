@@ -45,7 +45,7 @@ public abstract class Collider : Component
         }
     }
 
-    internal List<(Collider Other, int Life)>? Touching { get; private set; }
+    internal List<(Collider Other, int Spell)>? Touching { get; private set; }
 
     /// <summary>From a point to the edge; negative inside.</summary>
     public float Distance(Vector2 point) => Distance(point, out _);

@@ -6,7 +6,7 @@ internal sealed class PhysicsWorld
     private readonly Roster<Collider>[] _layers;
     private readonly LayerMask[] _contacts;
     private readonly Roster<Collider> _listeners = new();
-    private readonly List<(Collider Other, int Life)> _now = [];
+    private readonly List<(Collider Other, int Spell)> _now = [];
     private readonly List<(Component Listener, Hook Hook, Component Other)> _reports = [];
 
     public PhysicsWorld(Project project)
@@ -92,7 +92,7 @@ internal sealed class PhysicsWorld
         {
             if ((listener.IsTrigger || other.IsTrigger) && other.Owner != listener.Owner && listener.Overlaps(other))
             {
-                _now.Add((other, other.Life));
+                _now.Add((other, other.Spell));
             }
         }
 
@@ -115,7 +115,7 @@ internal sealed class PhysicsWorld
 
     private void Sense(SphereCollider sphere)
     {
-        sphere.Touching.RemoveAll(static touch => touch.Other.Life != touch.Life);
+        sphere.Touching.RemoveAll(static touch => touch.Other.Spell != touch.Spell);
         for (int i = 0; i < Spheres.Count; i++)
         {
             if (Spheres[i] is not { } other || other == sphere || !_contacts[sphere.Owner.Layer.Index].Contains(other.Owner.Layer))
@@ -125,11 +125,11 @@ internal sealed class PhysicsWorld
 
             if (Vector3.Distance(sphere.Center, other.Center) >= sphere.WorldRadius + other.WorldRadius)
             {
-                sphere.Touching.Remove((other, other.Life));
+                sphere.Touching.Remove((other, other.Spell));
             }
-            else if (!sphere.Touching.Contains((other, other.Life)))
+            else if (!sphere.Touching.Contains((other, other.Spell)))
             {
-                sphere.Touching.Add((other, other.Life));
+                sphere.Touching.Add((other, other.Spell));
                 _reports.Add((sphere, Hook.OnTriggerEnter3D, other));
             }
         }

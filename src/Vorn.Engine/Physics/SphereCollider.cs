@@ -11,7 +11,7 @@ public sealed class SphereCollider : Component
 
     public float WorldRadius => Radius * Transform.Matrix.X.Length();
 
-    internal List<(SphereCollider Other, int Life)> Touching { get; } = [];
+    internal List<(SphereCollider Other, int Spell)> Touching { get; } = [];
 
     protected override void OnEnable()
     {

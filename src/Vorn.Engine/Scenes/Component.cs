@@ -38,7 +38,7 @@ public abstract class Component
     internal bool Started { get; set; }
 
     /// <summary>Counts the times it began to run, which tells a stale entry in a list from a live one.</summary>
-    internal int Life { get; private set; }
+    internal int Spell { get; private set; }
 
     public T? Get<T>() where T : class => Owner.Get<T>();
 
@@ -76,7 +76,7 @@ public abstract class Component
         if (running != IsRunning)
         {
             IsRunning = running;
-            Life++;
+            Spell++;
             if (running)
             {
                 Runtime.Current.Lifecycle.Enter(this);
@@ -87,7 +87,7 @@ public abstract class Component
     }
 
     /// <summary>Drops it from the lists it is in, so that it can enter others.</summary>
-    internal void Renew() => Life++;
+    internal void Renew() => Spell++;
 
     internal void End()
     {

@@ -3,12 +3,12 @@ namespace Vorn.Engine.Scenes;
 /// <summary>Running components in the order they began to run. One that stops drops out by itself, also during a walk.</summary>
 internal sealed class Roster<T> where T : Component
 {
-    private (T Component, int Life)[] _entries = new (T, int)[16];
+    private (T Component, int Spell)[] _entries = new (T, int)[16];
 
     public int Count { get; private set; }
 
     /// <summary>Null where the component has stopped since the last sweep.</summary>
-    public T? this[int index] => _entries[index] is var (component, life) && component.Life == life ? component : null;
+    public T? this[int index] => _entries[index] is var (component, spell) && component.Spell == spell ? component : null;
 
     public IEnumerable<T> Running() => Enumerable.Range(0, Count).Select(index => this[index]).OfType<T>();
 
@@ -19,7 +19,7 @@ internal sealed class Roster<T> where T : Component
             Array.Resize(ref _entries, Count * 2);
         }
 
-        _entries[Count++] = (component, component.Life);
+        _entries[Count++] = (component, component.Spell);
     }
 
     /// <summary>Closes the gaps. Never call it during a walk.</summary>

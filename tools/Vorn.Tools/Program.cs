@@ -1,0 +1,25 @@
+using Vorn.Tools;
+using Vorn.Tools.Commands;
+
+var commands = new Dictionary<string, Func<Arguments, bool>>
+{
+    ["check"] = CheckCommand.Run,
+    ["shot"] = ShotCommand.Run,
+    ["sound"] = SoundCommand.Run,
+};
+
+if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
+{
+    Console.Error.WriteLine($"The commands are: {string.Join(", ", commands.Keys)}.");
+    return 2;
+}
+
+try
+{
+    return command(new Arguments(args[1..])) ? 0 : 1;
+}
+catch (Exception failure) when (failure is ContentException or ArgumentException or FormatException)
+{
+    Console.Error.WriteLine(failure.Message);
+    return 2;
+}
