@@ -26,7 +26,9 @@ public static class LanguageCheck
                 var keys = KeysOf(check, code, title);
                 foreach (var key in expected.Except(keys))
                     check.Report($"{Sheet.PathOf(code, title)} lacks \"{key}\"");
-                foreach (var key in keys.Except(expected))
+
+                // The original dialogues are in their scripts, which leaves that sheet empty.
+                foreach (var key in expected.Count == 0 ? [] : keys.Except(expected))
                     check.Report($"{Sheet.PathOf(code, title)} has \"{key}\", which {original} does not");
             }
         }
