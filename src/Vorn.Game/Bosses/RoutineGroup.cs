@@ -12,7 +12,8 @@ public sealed class RoutineGroup
     public CustomCoroutine Wait(float seconds, Action action) => Add(Core.Instance.Wait(seconds, action));
 
     /// <summary>Runs the body at the end of every frame while the condition holds, not counting pauses.</summary>
-    public CustomCoroutine EachFrame(Func<bool> condition, Action body, Action? onFinish = null) =>
+    public CustomCoroutine EachFrame(
+        CustomCoroutine.ConitionDel condition, CustomCoroutine.BodyDelegate body, Action? onFinish = null) =>
         Add(Core.Instance.StartCoroutine(CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, condition, body, 0, onFinish));
 
     public CustomCoroutine Add(CustomCoroutine routine)

@@ -24,7 +24,7 @@ public abstract class BaseAchievementCondition
 
     protected static IGameSessionData Session => Core.Instance.GameSession.Data;
 
-    protected static bool OnBossLevel => Core.Instance.LM.CurrentLevel is { IsBossLevel: true };
+    protected static bool OnBossLevel => Core.Instance.LM.CurrentLevel.IsBossLevel();
 
     protected static bool HasShieldHelper => Saved.Helpers.IsHelperUnlocked(HelpersManager.HelpersIds.Jesus);
 

@@ -65,7 +65,7 @@ public sealed class DisclamerView : Component
         var settings = Saves.SavesData.GameSettings;
         if (settings.Language == LanguageCode.N)
         {
-            var system = Language.LanguageNameToCode(Machine.Current.Locale.Name);
+            var system = Language.LanguageNameToCode(Machine.Current.Locale);
             settings.Language = Language.IsLanguageAvailable(system.ToString()) ? system : LanguageCode.EN;
         }
 
