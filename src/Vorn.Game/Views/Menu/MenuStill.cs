@@ -18,11 +18,16 @@ public sealed class MenuStill : Component
     protected override void OnEnable()
     {
         var core = Core.Instance;
-        core.SyncCameraFrom(core.refs.ScreenshotCamera, core.refs.GeneralCamera, false);
-        core.refs.ScreenshotCamera.Capture(_recordedTexture);
+        var camera = core.refs.ScreenshotCamera;
+        core.SyncCameraFrom(camera, core.refs.GeneralCamera);
+        core.refs.Grayscale.InMenu(true);
+        camera.Capture(_recordedTexture);
+        core.refs.Grayscale.InMenu(false);
         _recorderImage.Sprite = _recordedTexture;
         SetProgress(0);
     }
+
+    protected override void OnDisable() => _recordedTexture.Release();
 
     protected override void Update() => SetProgress(Math.Min(_progress + Time.RealDelta / sortingDuration, SortingEnd));
 

@@ -82,7 +82,6 @@ public sealed partial class MenuView : UIMouseActiveWindow
         cat.mouseDrag.isInMenu = inMenu;
         cat.timeSpriteEnabled = cat.mouseDrag.isTimeIconShow;
         core.refs.GeneralCamera.Enabled = !inMenu;
-        core.refs.Grayscale.InMenu(inMenu);
     }
 
     private void OnScreenRequested(ServicesScreen screen) =>

@@ -42,7 +42,7 @@ public sealed class SettingsTab : MenuTab
     {
         var core = Core.Instance;
         var broken = core.PlayerController.IsLifesBroken;
-        core.SyncCameraFrom(_cam, core.refs.GeneralCamera, false);
+        core.SyncCameraFrom(_cam, core.refs.GeneralCamera);
         _cam.Mask = core.refs.GeneralCamera.Mask;
         _cam.Enabled = !broken;
         _look.Material = core.refs.Grayscale.material;

@@ -17,7 +17,7 @@ public sealed class RowList : Component
     {
         _rows.ForEach(row => row.Destroy());
         _rows.Clear();
-        _content.Transform.LocalPosition = Vector3.Zero;
+        Require<ScrollView>().Offset = 0;
     }
 
     public SceneObject Add(Template template)
@@ -35,6 +35,6 @@ public sealed class RowList : Component
         var share = ViewHeight / Math.Max(_content.Size.Y, ViewHeight);
         _thumb.Owner.SetActive(share < 1);
         _thumb.Size = _thumb.Size with { Y = ViewHeight * share };
-        _thumb.Transform.LocalPosition = new Vector3(0, -_content.Transform.LocalPosition.Y * share, 0);
+        _thumb.Transform.LocalPosition = new Vector3(0, -Require<ScrollView>().Offset * share, 0);
     }
 }
