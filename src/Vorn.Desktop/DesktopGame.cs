@@ -1,0 +1,63 @@
+using Vorn.Desktop.Devices;
+using Vorn.Desktop.Speech;
+using Vorn.Desktop.Windowing;
+using Vorn.Flow;
+
+namespace Vorn.Desktop;
+
+/// <summary>A player's run: the game in a window, until it or the player ends it.</summary>
+internal static class DesktopGame
+{
+    public static void Play(LaunchOptions options)
+    {
+        using var signals = new QuitSignals();
+        using var window = new GameWindow(waitForMonitor: true);
+        using var gamepads = new Gamepads();
+        using var runtime = new Runtime(new RunOptions
+        {
+            Machine = new Machine(UserSystem.OpenDataFolder(options.DataFolder))
+            {
+                Vibrator = gamepads,
+                Speech = new EspeakSpeech(),
+                Links = new Browser(),
+                Clock = new SystemClock(),
+                Locale = UserSystem.Locale(),
+            },
+            Assemblies = [typeof(GameStart).Assembly],
+            Seed = options.Seed ?? Random.Shared.Next(),
+            Graphics = Graphics.Live,
+        });
+        runtime.Logged += (level, message) =>
+        {
+            if (options.Verbose)
+            {
+                Console.Error.WriteLine($"{Time.RealNow,8:F2} {level}: {message}");
+            }
+        };
+
+        if (options.Scene is { } scene && !Stage.HasScene(scene))
+        {
+            throw new LaunchFailure($"there is no scene '{scene}'");
+        }
+
+        GameStart.Begin(options.Scene);
+        using var speakers = new SoundDevice(runtime.Mixer);
+        var events = new WindowEvents(window, gamepads, runtime);
+        var pacer = new FramePacer(TimeProvider.System);
+        while (!runtime.QuitRequested && !signals.Received)
+        {
+            Thread.Sleep(pacer.TimeToNextFrame());
+            events.Deliver();
+            for (int due = pacer.TakeFrames(); due > 0; due--)
+            {
+                // Play goes on after a fault, but before the core exists there is no play to go on with.
+                bool booting = Core.Existing is null;
+                runtime.Frame(due == 1 ? () => window.Show(runtime.Draw) : null);
+                if (booting && runtime.Faults.Count > 0)
+                {
+                    throw LaunchFailure.BrokenContent(runtime.Faults[0]);
+                }
+            }
+        }
+    }
+}

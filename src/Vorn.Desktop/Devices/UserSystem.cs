@@ -1,0 +1,41 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
+
+namespace Vorn.Desktop.Devices;
+
+/// <summary>What the operating system knows about the player.</summary>
+internal static class UserSystem
+{
+    public static DataFolder OpenDataFolder(string? chosen)
+    {
+        var folder = new DataFolder(chosen ?? SDL_GetPrefPath("", "VORN") ?? Path.Join(AppContext.BaseDirectory, "data"));
+        try
+        {
+            Directory.CreateDirectory(folder.Path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Progress will not be saved: the folder {folder.Path} cannot be made.");
+        }
+
+        return folder;
+    }
+
+    public static unsafe CultureInfo Locale()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        string? language = count > 0 ? Marshal.PtrToStringUTF8((nint)locales[0]->language) : null;
+        string? country = count > 0 ? Marshal.PtrToStringUTF8((nint)locales[0]->country) : null;
+        SDL_free(locales);
+        try
+        {
+            return CultureInfo.GetCultureInfo(country is null ? language ?? "" : $"{language}-{country}");
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
+    }
+}

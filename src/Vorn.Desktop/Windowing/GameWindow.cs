@@ -1,0 +1,89 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Vorn.Desktop.Windowing;
+
+/// <summary>The window. The game is shown in its largest 16:9 area, between black bars.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private readonly SDL_Window* _window;
+    private readonly GlCanvas _canvas;
+
+    public GameWindow(bool waitForMonitor)
+    {
+        SDL_SetAppMetadata("VORN!", null, "vorn");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_RELATIVE_SYSTEM_SCALE, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new LaunchFailure("there is no display to open a window on");
+        }
+
+        GlCanvas.ChooseFormat();
+        float scale = Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
+        _window = SDL_CreateWindow("VORN!", (int)(Screen.Size.X * scale), (int)(Screen.Size.Y * scale),
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _canvas = new GlCanvas(_window);
+        SDL_SetWindowMinimumSize(_window, 480, 270);
+        SDL_GL_SetSwapInterval(waitForMonitor ? 1 : 0);
+    }
+
+    private SKSizeI PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new SKSizeI(Math.Max(width, 16), Math.Max(height, 9));
+        }
+    }
+
+    private SKRectI Area => SKRectI.Round(SKRect.Create(PixelSize).AspectFit(new SKSize(16, 9)));
+
+    /// <summary>Draws a picture and puts it on the screen.</summary>
+    public void Show(Action<SKSurface, SKRectI> draw)
+    {
+        if (SDL_GetWindowFlags(_window).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
+        {
+            return;
+        }
+
+        var surface = _canvas.SurfaceOf(PixelSize);
+        surface.Canvas.Clear(SKColors.Black);
+        draw(surface, Area);
+        _canvas.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    /// <summary>A place in the window as the game counts it: logical pixels from the picture's bottom left.</summary>
+    public Vector2 ToScreen(Vector2 point)
+    {
+        var (area, pixels) = (Area, point * SDL_GetWindowPixelDensity(_window));
+        return new Vector2(pixels.X - area.Left, area.Bottom - pixels.Y) * (Screen.Size.Y / area.Height);
+    }
+
+    public void ToggleFullScreen() =>
+        SDL_SetWindowFullscreen(_window, !SDL_GetWindowFlags(_window).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+
+    public void SetCursor(bool locked, bool visible)
+    {
+        if (SDL_GetWindowRelativeMouseMode(_window) != locked)
+        {
+            SDL_SetWindowRelativeMouseMode(_window, locked);
+        }
+
+        if (SDL_CursorVisible() != visible)
+        {
+            _ = visible ? SDL_ShowCursor() : SDL_HideCursor();
+        }
+    }
+
+    public void Dispose()
+    {
+        _canvas.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+}

@@ -1,0 +1,64 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Vorn.Desktop.Windowing;
+
+/// <summary>A window's OpenGL context, and its frame buffer as something Skia can draw on.</summary>
+internal sealed unsafe class GlCanvas : IDisposable
+{
+    private const int StencilBits = 8;
+    private const uint Rgba8 = 0x8058;
+    private const long TextureCacheBytes = 512L << 20;
+
+    private readonly SDL_GLContextState* _context;
+    private readonly GRContext _skia;
+    private SKSurface? _surface;
+    private SKSizeI _size;
+
+    public GlCanvas(SDL_Window* window)
+    {
+        _context = window is null ? null : SDL_GL_CreateContext(window);
+
+        // GLX answers every name with an address, and Skia would call the EGL functions it is given.
+        var functions = _context is null ? null : GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        _skia = (functions is null ? null : GRContext.CreateGl(functions))
+            ?? throw new LaunchFailure("the graphics driver does not offer OpenGL 3.3");
+        _skia.SetResourceCacheLimit(TextureCacheBytes);
+    }
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void ChooseFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    public SKSurface SurfaceOf(SKSizeI size)
+    {
+        if (_surface is null || size != _size)
+        {
+            _surface?.Dispose();
+            using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            (_surface, _size) = (SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
+        }
+
+        return _surface;
+    }
+
+    public void Flush() => _skia.Flush(submit: true);
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+
+        // Pictures that are finalised later must not reach for a context that is gone.
+        _skia.AbandonContext(releaseResources: true);
+        _skia.Dispose();
+        SDL_GL_DestroyContext(_context);
+    }
+}
