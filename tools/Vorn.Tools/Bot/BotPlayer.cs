@@ -1,0 +1,78 @@
+namespace Vorn.Tools.Bot;
+
+/// <summary>Plays whatever is on the screen, through a player's input alone. Call <see cref="Act"/> before each frame.</summary>
+/// <param name="speed">Units a second; it goes at the nearest pace it has that is no faster.</param>
+public sealed class BotPlayer(InputState input, float speed = Hands.TopSpeed)
+{
+    /// <summary>A dialogue ignores keys that follow each other faster.</summary>
+    private const int FramesBetweenKeys = 15;
+
+    /// <summary>With so many, a death never breaks the lives.</summary>
+    private const int SafeLives = 10;
+
+    private readonly Hands _hands = new(input);
+    private readonly int _framesPerStep = (int)MathF.Ceiling(3 * Hands.TopSpeed / Math.Clamp(speed, 5, Hands.TopSpeed) - 0.01f);
+    private Pilot? _pilot;
+    private string? _waiting;
+
+    public int LivesAdded { get; private set; }
+
+    public string Doing => _waiting ?? _pilot?.Doing ?? "";
+
+    public void Act()
+    {
+        if (Core.Existing is not { HasControl: true } core)
+            Press(Key.Space, "waiting for the game to start");
+        else if (core.UI.DialoguePanel is { DialogueStarted: true } panel)
+            Talk(panel);
+        else if (core.SM.CurrentId is States.SPLASH or States.GAME_OVER)
+            Press(Key.Space, $"waiting for {core.SM.CurrentId} to end");
+        else if (core.GC.IsPaused)
+            Press(Key.Escape, "waiting for the pause to end", onlyIf: core.UI.GetWindow<MenuView>(Windows.MENU).IsVisible());
+        else if (core.GC.LevelStarted)
+            Play(core.PlayerController);
+        else
+            Idle("waiting for the level to start");
+        _hands.Apply();
+    }
+
+    private void Play(PlayerController player)
+    {
+        if (player.Lifes is > 0 and < SafeLives)
+        {
+            LivesAdded += SafeLives - player.Lifes;
+            player.AddNewLive(SafeLives - player.Lifes);
+        }
+
+        if (_pilot?.Scene != Stage.ActiveScene)
+            _pilot = new Pilot(Stage.ActiveScene, _framesPerStep);
+        _pilot.Act(_hands);
+        _waiting = null;
+    }
+
+    /// <summary>The last answer is the one that takes leave, where another would go round again.</summary>
+    private void Talk(UIDialoguePanel panel)
+    {
+        if (panel.Answers.LastOrDefault(answer => answer.IsRunning) is not { } last)
+        {
+            Press(Key.Space, "reading a dialogue");
+            return;
+        }
+
+        Idle("answering in a dialogue");
+        _hands.ClickAt(last.Require<RectTransform>().ScreenCenter);
+    }
+
+    private void Press(Key key, string doing, bool onlyIf = true)
+    {
+        Idle(doing);
+        if (onlyIf && Time.Frame % FramesBetweenKeys == 0)
+            _hands.Tap(key);
+    }
+
+    private void Idle(string doing)
+    {
+        _waiting = doing;
+        _pilot?.LetGo();
+    }
+}
