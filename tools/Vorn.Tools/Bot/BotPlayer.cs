@@ -15,6 +15,11 @@ public sealed class BotPlayer(InputState input, float speed = Hands.TopSpeed)
     private Pilot? _pilot;
     private string? _waiting;
 
+    public bool TakesLives { get; init; } = true;
+
+    /// <summary>It is working the mouse in a fight that does not use the cat.</summary>
+    public bool IsAiming => _waiting is null && _pilot is { IsAiming: true };
+
     public int LivesAdded { get; private set; }
 
     public string Doing => _waiting ?? _pilot?.Doing ?? "";
@@ -38,7 +43,7 @@ public sealed class BotPlayer(InputState input, float speed = Hands.TopSpeed)
 
     private void Play(PlayerController player)
     {
-        if (player.Lifes is > 0 and < SafeLives)
+        if (TakesLives && player.Lifes is > 0 and < SafeLives)
         {
             LivesAdded += SafeLives - player.Lifes;
             player.AddNewLive(SafeLives - player.Lifes);

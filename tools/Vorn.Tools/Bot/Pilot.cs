@@ -24,6 +24,8 @@ internal sealed class Pilot
 
     public Scene Scene { get; }
 
+    public bool IsAiming { get; private set; }
+
     /// <summary>What it is trying to do, for whoever has to find out why it failed.</summary>
     public string Doing => _goal is null
         ? "waiting to be given the cat"
@@ -36,7 +38,8 @@ internal sealed class Pilot
         var orders = _strategy.Decide(hands);
         var player = Core.Instance.PlayerController;
         var drag = player.mouseDrag;
-        bool steers = orders.MouseMove is null && drag is { IsRunning: true, canDrag: true } && player is { isAlive: true, Doom: < 1 };
+        IsAiming = orders.MouseMove is not null;
+        bool steers = !IsAiming && drag is { IsRunning: true, canDrag: true } && player is { isAlive: true, Doom: < 1 };
         if (orders.Button ?? steers)
             hands.Hold();
         if (orders.MouseMove is { } pixels)

@@ -1,0 +1,55 @@
+using Vorn.Tools.Bot;
+
+namespace Vorn.Tools.Runs;
+
+/// <summary>Random input, pauses and changes of focus. Between its fits the bot plays, so that they strike in every phase of a fight.</summary>
+internal sealed class Monkey(Runtime runtime, RandomSource whim)
+{
+    private static readonly Key[] Keys = [.. Enum.GetValues<Key>().Skip(1), .. Enumerable.Repeat(Key.Space, 30), .. Enumerable.Repeat(Key.Escape, 20)];
+
+    private readonly bool _getsLives = whim.Value < 0.7f;
+    private BotPlayer? _bot;
+    private Vector2 _motion;
+    private Key _key;
+    private int _framesLeft;
+
+    /// <summary>The bot is working the mouse in a fight that does not use the cat.</summary>
+    public bool IsAiming => _bot is { IsAiming: true };
+
+    public void Act()
+    {
+        var input = runtime.Input;
+        input.SetKey(_key, false);
+        if (--_framesLeft <= 0)
+            ChangeMood();
+        if (_bot is not null)
+        {
+            _bot.Act();
+            return;
+        }
+
+        if (Happens(timesPerSecond: 3))
+            _motion = whim.InsideCircle * whim.Pick([0f, 4, 10, 10, 25, 200]);
+        if (Happens(2))
+            input.SetButton(whim.Value < 0.7f);
+        if (Happens(1.5f))
+            input.SetKey(_key = whim.Pick(Keys), true);
+        if (Happens(1))
+            input.PointAt(new Vector2(whim.Value, whim.Value) * Screen.Size);
+        if (Happens(0.3f))
+            input.Scroll(whim.Range(-3, 4));
+        if (Happens(runtime.HasFocus ? 0.1f : 1))
+            runtime.SetFocus(!runtime.HasFocus);
+        input.MoveMouse(_motion);
+    }
+
+    private void ChangeMood()
+    {
+        runtime.Input.SetButton(false);
+        runtime.SetFocus(true);
+        _bot = _bot is null && whim.Value < 0.8f ? new BotPlayer(runtime.Input) { TakesLives = _getsLives } : null;
+        _framesLeft = whim.Range(60, _bot is null ? 8 * 60 : 25 * 60);
+    }
+
+    private bool Happens(float timesPerSecond) => whim.Value < timesPerSecond * Time.Step;
+}
