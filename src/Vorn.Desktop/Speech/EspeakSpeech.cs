@@ -45,7 +45,7 @@ public sealed class EspeakSpeech : ISpeech
     private static AudioClip Decode(byte[] wav)
     {
         float[] samples = [.. MemoryMarshal.Cast<byte, short>(wav.AsSpan(WavHeaderBytes)).ToArray().Select(sample => sample / 32768f)];
-        return AudioClip.FromSamples("Speech", samples, 1, BitConverter.ToInt32(wav, WavRateOffset));
+        return AudioClip.FromSamples(samples, 1, BitConverter.ToInt32(wav, WavRateOffset), "Speech");
     }
 
     private async Task<SpeechVoice[]> ListVoices() =>
