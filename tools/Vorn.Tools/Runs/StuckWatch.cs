@@ -8,6 +8,9 @@ internal sealed class StuckWatch
     private Vector3 _cat;
     private int _deadFrames;
 
+    /// <summary>Nothing has led on for a while, and it may turn out to be stuck.</summary>
+    public bool IsWaiting => _deadFrames > FramesUntilStuck / 4;
+
     public bool IsStuck => _deadFrames >= FramesUntilStuck;
 
     /// <summary>Call after every frame.</summary>
