@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Vorn.Flow;
 
 namespace Vorn.Tools;
 

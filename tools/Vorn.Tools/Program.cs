@@ -4,8 +4,12 @@ using Vorn.Tools.Commands;
 var commands = new Dictionary<string, Func<Arguments, bool>>
 {
     ["check"] = CheckCommand.Run,
+    ["play"] = PlayCommand.Run,
+    ["campaign"] = CampaignCommand.Run,
+    ["monkey"] = MonkeyCommand.Run,
     ["shot"] = ShotCommand.Run,
     ["sound"] = SoundCommand.Run,
+    ["bench"] = BenchCommand.Run,
 };
 
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
