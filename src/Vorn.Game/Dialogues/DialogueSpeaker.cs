@@ -2,7 +2,7 @@ namespace Vorn.Dialogues;
 
 /// <summary>Someone who speaks in dialogues. Scripts name a speaker by its file, in whichever folder it lies.</summary>
 [AssetFile(".speaker.yaml")]
-public sealed class DialogueSpeaker : Asset
+public sealed class DialogueSpeaker : IChecked
 {
     /// <summary>The name on the portrait, in English.</summary>
     public string Title = "";
@@ -14,9 +14,18 @@ public sealed class DialogueSpeaker : Asset
     /// <summary>An object with a <see cref="Voices.CharacterVoice"/>.</summary>
     public Template? Voice;
 
+    public string Name { get; private set; } = "";
+
+    public static DialogueSpeaker Load(ContentFile file)
+    {
+        var speaker = file.Root.As<DialogueSpeaker>();
+        speaker.Name = file.Name;
+        return speaker;
+    }
+
     public static DialogueSpeaker? Find(string id) => Assets.GetAll<DialogueSpeaker>("").FirstOrDefault(speaker => speaker.Name == id);
 
-    public override void Check(ContentCheck check)
+    public void Check(ContentCheck check)
     {
         if (Find(Name) != this)
             check.Report($"another speaker is called {Name}");
