@@ -19,7 +19,7 @@ public sealed class SoftCursor : Component
         if (!_picture.Enabled)
             return;
 
-        Transform.LocalPosition = (Mouse.Position - new Vector2(Screen.Width, Screen.Height) / 2).WithZ(0);
+        Transform.LocalPosition = (Mouse.Position - Screen.Size / 2).WithZ(0);
         Transform.LocalScale = new Vector3(Mouse.Held ? PressedScale : 1);
 
         _hits.Clear();

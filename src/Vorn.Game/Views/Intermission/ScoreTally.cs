@@ -19,21 +19,21 @@ public sealed class ScoreTally : Component
 
     private readonly List<BonusItem> _created = [];
     private readonly Queue<BonusItem> _waiting = [];
+    private int _scoreBefore;
     private int _total;
 
     public event Action? Finished;
 
     public bool IsFinished { get; private set; }
-    public float BarFill => _bar.Size.X;
 
     public void Reset() => _total = 0;
 
-    public void Prepare(ScoreManager score)
+    public void Prepare(IReadOnlyDictionary<string, int> results, int scoreBefore)
     {
         Stop();
         _created.ForEach(row => row.Owner.Destroy());
         _created.Clear();
-        foreach (var (key, points) in score.LevelResults)
+        foreach (var (key, points) in results)
         {
             var row = _row.Spawn(_rows).Require<BonusItem>();
             row.bonusId = key;
@@ -45,16 +45,17 @@ public sealed class ScoreTally : Component
         }
 
         IsFinished = false;
-        _lives.Owed = ScoreLevels.GetLevelByScore(_total) - ScoreLevels.GetLevelByScore(score.PreviousLevelScore);
-        Show(score.PreviousLevelScore);
-        score.Score = _total;
+        _scoreBefore = scoreBefore;
+        _lives.Owed = ScoreLevels.GetLevelByScore(_total) - ScoreLevels.GetLevelByScore(scoreBefore);
+        Show(scoreBefore);
+        Core.Instance.Score.Score = _total;
     }
 
     public void Count()
     {
         _loopSource.Play();
         StartRoutine(ShowRows());
-        StartRoutine(CountScore(Core.Instance.Score.PreviousLevelScore));
+        StartRoutine(CountScore(_scoreBefore));
     }
 
     public void Skip()

@@ -36,7 +36,7 @@ public sealed partial class SplashView : UIMouseActiveWindow
         _takesKeys = _isComplete = false;
         PlayButton.Owner.SetActive(true);
         _fanArt.SetActive(false);
-        Tally.Prepare(Core.Instance.Score);
+        Tally.Prepare(Core.Instance.Score.LevelResults, Core.Instance.Score.PreviousLevelScore);
         LayoutEvents.OnScoring = StartScoring;
         LayoutEvents.OnFinishedAction = CompleteLayout;
         framesAnim.Owner.SetActive(true);
