@@ -9,8 +9,8 @@ public sealed class ColorSeparation : BaseCameraEffect
 
     protected override void OnUpdated()
     {
-        material.SetVector("_ROffset", new Vector4(rOffset, 0, 0));
-        material.SetVector("_GOffset", new Vector4(gOffset, 0, 0));
-        material.SetVector("_BOffset", new Vector4(bOffset, 0, 0));
+        material.SetVector("_ROffset", rOffset);
+        material.SetVector("_GOffset", gOffset);
+        material.SetVector("_BOffset", bOffset);
     }
 }

@@ -10,7 +10,7 @@ public sealed class Dither : BaseCameraEffect
 
     protected override void OnUpdated()
     {
-        material.SetVector("_BlockSize", new Vector4(blockSize, 0, 0));
+        material.SetVector("_BlockSize", blockSize);
         material.SetFloat("_ThresholdMapSize", ditherType == MapEnum.Bayer4x4 ? 4 : 8);
     }
 }

@@ -12,7 +12,7 @@ public sealed class DoomEffect : BaseCameraEffect
     {
         var player = Core.Instance.PlayerController;
         var point = _camera.WorldToScreen(player.Position);
-        material.SetVector("_Focus", new Vector4(point.X / Screen.Width, 1 - point.Y / Screen.Height, 0, 0));
+        material.SetVector("_Focus", new Vector2(point.X / Screen.Width, 1 - point.Y / Screen.Height));
         material.SetFloat("_Doom", player.Doom);
         _glitchSource.Pitch = Maths.Lerp(0.8f, 1.7f, player.Doom);
     }

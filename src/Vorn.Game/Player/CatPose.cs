@@ -25,7 +25,7 @@ public sealed class CatPose : Component
         var pull = _player.Collision ? _player.CollPosition.XY - position : Vector2.Zero;
         _heading = Vector2.Lerp(_heading, ((position - _previous) * 4 + pull).ClampLength(1), 0.25f);
         _previous = position;
-        _picture.Material?.SetVector("_Look", new Vector4(_heading, 0, 0));
+        _picture.Material?.SetVector("_Look", _heading);
         ShowStrain(pull);
 
         var offset = Vector2.Zero;
