@@ -1,0 +1,64 @@
+namespace Vorn.Engine.Tests.Content;
+
+public class ContentTests
+{
+    private const string Scene = "Bad.scene.yaml";
+
+    [Fact]
+    public void TemplatesTakeParametersAndOverrides()
+    {
+        using var run = TestRun.Of("""
+            with: {reach: 4}
+            /Gate:
+              use: Kit/Gate
+              /Post/Lamp: {at: [0, 9]}
+              /Spare: ~
+            /Row: {use: Kit/Post, each: [[1, 0], {at: [2, 0], height: 1 + 1}]}
+            """,
+            ("Kit/Gate.template.yaml", "{params: {reach: ~}, Probe: {other: Lamp, amount: -$reach / 2}, /Post: {use: Post, height: $reach}, /Spare: {}}"),
+            ("Kit/Post.template.yaml", "{params: {height: 3}, /Lamp: {at: [0, $height * 2], scale: $height}}"));
+        var probe = Stage.Find<Probe>()!;
+        Assert.Equal((-2, new Vector3(0, 9, 0), new Vector3(4)), (probe.Amount, probe.Other!.Position, probe.Other.LocalScale));
+        Assert.Null(Stage.FindObject("Spare"));
+        Assert.Equal(new Vector3(1, 6, 0), TestRun.Find("Row1").Child("Lamp")!.Transform.Position);
+        Assert.Equal(new Vector3(2, 4, 0), TestRun.Find("Row2").Child("Lamp")!.Transform.Position);
+
+        var copy = probe.Owner.Clone();
+        Assert.Same(copy.Child("Post/Lamp"), copy.Require<Probe>().Other!.Owner);
+    }
+
+    [Theory]
+    [InlineData(Scene, "/A:\n  at: [1, 2\n/B: {}", 2, "")]
+    [InlineData(Scene, "/A: {}\n/A: {}", 2, "twice")]
+    [InlineData(Scene, "/A:\n  colour: red", 2, "colour")]
+    [InlineData(Scene, "/A:\n  Nonsense: {}", 2, "Nonsense")]
+    [InlineData(Scene, "/A:\n  Probe:\n    amuont: 1", 3, "amuont")]
+    [InlineData(Scene, "/A:\n  Probe: {amount: lots}", 2, "lots")]
+    [InlineData(Scene, "/A:\n  Probe: {other: Nobody}", 2, "Nobody")]
+    [InlineData(Scene, "/A: {/X: {}}\n/B: {/X: {}}\n/C: {Probe: {other: X}}", 3, "could be")]
+    [InlineData(Scene, "/A:\n  PolygonCollider: {}", 2, "needs 'Outline'")]
+    [InlineData(Scene, "/A:\n  sprite: Missing", 2, "Missing.svg")]
+    [InlineData(Scene, "/A:\n  use: Missing", 2, "Missing.template")]
+    [InlineData(Scene, "/A:\n  layer: Cake", 2, "Cake")]
+    [InlineData(Scene, "/A:\n  tag: Cake", 2, "Cake")]
+    [InlineData(Scene, "/A:\n  AudioSource: {group: Cake}", 2, "Cake")]
+    [InlineData(Scene, "params: {a: 1}\n/A: {scale: $b}", 2, "$b")]
+    [InlineData(Scene, "/A:\n  Animator:\n    machine: {states: {S: {events: {0: Vanish}}}}", 3, "Vanish")]
+    [InlineData(Scene, "/A:\n  Animator:\n    machine: {states: {S: {keys: {Leg.turn: 1}}}}", 3, "Leg")]
+    [InlineData("Bad.animator.yaml", "states:\n  S: {to: {S: jump}}", 2, "jump")]
+    [InlineData("Bad.animator.yaml", "states:\n  S: {to: {T: end}}", 2, "'T'")]
+    [InlineData("Bad.svg", "<svg viewBox='0 0 1 1'>\n<path fill='url(#gone)'/></svg>", 2, "gone")]
+    [InlineData("Bad.sksl", "half4 main(float2 uv) {\n  return oops;\n}", 2, "oops")]
+    [InlineData("Bad.sound.yaml", "layers:\n  - {wave: kazoo}", 2, "kazoo")]
+    [InlineData("Bad.music.yaml", "tempo: 100\ntracks: {}\npatterns: {a: H2}", 3, "H2")]
+    [InlineData("Bad.asset.yaml", "\nclass: Nothing", 2, "Nothing")]
+    [InlineData("Bad.yml", "", 1, "ending")]
+    public void BrokenContentIsReportedWithFileAndLine(string file, string text, int line, string word)
+    {
+        using var run = new TestRun(strict: false, (file, text));
+        ContentCheck.Run();
+        string fault = Assert.Single(run.Runtime.Faults);
+        Assert.StartsWith($"{file}:{line}: ", fault);
+        Assert.Contains(word, fault);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Vorn.Engine.Tests.Rendering;
+
+public class DrawingTests
+{
+    private static readonly (string, string) Square =
+        ("Square.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='-40 -40 80 80'><path d='M-40 -40H40V40H-40Z' fill='#fff'/></svg>");
+
+    [Fact]
+    public void OrderThenDepthDecidesWhatIsOnTopAndPerspectiveShrinks()
+    {
+        using var run = TestRun.Of("""
+            /Eye: {at: [0, 0, -16], Camera: {orthographic: false, fieldOfView: 90, background: "0000ff"}}
+            /Near: {sprite: Square, tint: ff0000}
+            /Far: {sprite: Square, tint: 00ff00, at: [0, 0, 16], scale: 4}
+            /Raised: {order: 1, /Inner: {sprite: Square, at: [0, 6, 32]}}
+            """, Square);
+        var at = run.Draw();
+        Assert.Equal(["ff0000", "00ff00", "0000ff", "ffffff"], [at(0, 0), at(3, 0), at(5, 0), at(0, 1.8f)]);
+        var camera = Stage.Find<Camera>()!;
+        Assert.Equal(new Vector3(730, 360, 32), camera.WorldToScreen(new(8, 0, 16)));
+        Assert.Equal(new Vector3(8, 0, 16), camera.ScreenToWorld(new(730, 360, 32)));
+    }
+
+    [Fact]
+    public void PuppetPartsTurnAboutTheirPivots()
+    {
+        using var run = TestRun.Of("{/Eye: {Camera: {}}, /Doll: {puppet: Doll, /Hand: {turn: 180}}}", ("Doll.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="-200 -200 400 400">
+              <defs><linearGradient id="red"><stop stop-color="#f00"/><stop offset="1" stop-color="#f00"/></linearGradient></defs>
+              <path id="bar" d="M0 -20H60V20H0Z" fill="url(#red)"/>
+              <g transform="translate(0 -100)" data-part="Arm"><use href="#bar" data-part="Hand 80 0"/></g>
+              <circle data-part="Spare" data-hidden="" r="30" cy="100" fill="#fff"/>
+            </svg>
+            """));
+        var at = run.Draw();
+        Assert.Equal(new Vector3(4, 5, 0), TestRun.Find("Hand").Transform.Position);
+        Assert.Equal(["ff0000", "000000", "ff0000", "000000"], [at(1.5f, 0), at(1.5f, 5), at(6.5f, 5), at(0, -5)]);
+    }
+
+    [Fact]
+    public void EffectsFilterTheirCameraAndItsCanvasButNotTheOneOnTop()
+    {
+        using var run = TestRun.Of("""
+            /Eye: {Camera: {background: "000000"}, CameraEffect: {material: {shader: Tint, _By: 00ff00}}}
+            /Studio: {at: [100, 0], Camera: {target: {size: [64, 36]}, background: ffffff}}
+            /Floor: {ShapeRenderer: {outline: {rect: [0, 10, 50, 4]}, style: {fill: ffffff}}}
+            /Under: {Canvas: {camera: Eye}, /Left: {anchor: left, size: [100, 100], Image: {}}}
+            /Over: {Canvas: {}, /Right: {anchor: right, size: [200, 100], Image: {fillAmount: 0.5, fillFrom: right}}}
+            """, ("Tint.sksl", "uniform shader image; uniform half4 _By; half4 main(float2 uv) { return image.eval(uv) * _By; }"));
+        TestRun.Find("Right").Require<Image>().Sprite = TestRun.Find("Studio").Require<Camera>().Target;
+        var at = run.Draw();
+        Assert.Equal(["00ff00", "ffffff", "000000", "000000"], [at(-27, 0), at(27, 0), at(22, 0), at(0, -10)]);
+        Assert.All(Enumerable.Range(-100, 200), x => Assert.Equal("00ff00", at(x / 4.5f, 10)));
+    }
+
+    [Fact]
+    public void TextWrapsShrinksAndBorrowsLetters()
+    {
+        using var run = TestRun.Of("/Sheet: {Canvas: {}, /Line: {size: [300, 100], Text: {value: '<color=#ff0000>HHHH</color> HHHH ★', fontSize: 80}}}");
+        var text = Stage.Find<Text>()!;
+        Assert.Equal((11, true, false), (text.CharacterCount, text.Overflows, text.LacksGlyphs));
+        text.Shrink = true;
+        Assert.False(text.Overflows);
+        var at = run.Draw();
+        Assert.Contains("ff0000", from x in Enumerable.Range(-30, 60) from y in Enumerable.Range(-10, 20) select at(x / 4.5f, y / 4.5f));
+        text.Value = "猫";
+        Assert.True(text.LacksGlyphs);
+    }
+}
