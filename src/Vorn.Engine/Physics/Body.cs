@@ -6,6 +6,8 @@ public sealed record Collision(Collider Other, Vector2 Point, Vector2 Normal, Ve
 /// <summary>Moves its object by velocity and force. Its solid circle colliders bump into whatever their layers touch.</summary>
 public sealed class Body : Component
 {
+    private const float PartingSpeed = 0.5f;
+
     private readonly List<CircleCollider> _circles = [];
     private readonly List<(CircleCollider Own, Collision Collision)> _bumps = [];
     private List<Collider> _touched = [];
@@ -135,13 +137,15 @@ public sealed class Body : Component
             Transform.Translate((normal * depth).WithZ(0));
             Velocity += change * share;
             loose?.Velocity -= change * (1 - share);
-            if (!_touching.Contains(other))
+            if (!_touching.Contains(other) && !_touched.Contains(other))
+            {
+                _bumps.Add((circle, new Collision(other, circle.Center - normal * circle.WorldRadius, normal, relative)));
+            }
+
+            // A bounce ends the contact, so the next wall of the same maze is a new bump.
+            if (Vector2.Dot(relative + change, normal) < PartingSpeed && !_touching.Contains(other))
             {
                 _touching.Add(other);
-                if (!_touched.Contains(other))
-                {
-                    _bumps.Add((circle, new Collision(other, circle.Center - normal * circle.WorldRadius, normal, relative)));
-                }
             }
         }
     }

@@ -1,3 +1,6 @@
+using Vorn.Levels;
+using Vorn.Localization;
+
 namespace Vorn.Tools.Commands;
 
 /// <summary><c>check</c>: loads and cross-checks all content.</summary>
@@ -10,6 +13,8 @@ internal static class CheckCommand
         Report.Line(new
         {
             Scenes = game.Runtime.Library.SceneNames.Count,
+            Levels = LevelTable.Load(Assets.Get<TextAsset>("Levels/levels").Text).OrdinaryLevels.Count(),
+            Languages = Language.GetLanguages(),
             Faults = game.Runtime.Faults.Count,
         });
         return Report.Faults(game.Runtime.Faults);
