@@ -1,12 +1,30 @@
 namespace Vorn.Levels.Table;
 
 /// <summary>The rules that keep the level table and the scenes in agreement.</summary>
-internal static class LevelTableCheck
+public static class LevelTableCheck
 {
     public static void Run(ContentCheck check, LevelTable table)
     {
-        foreach (var fault in table.Errors.Concat(table.OrdinaryLevels.SelectMany(level => FaultsOf(level, table))))
+        foreach (var fault in FaultsOf(table, WorldsDifficultySettings.Load()))
             check.Report(fault);
+    }
+
+    public static List<string> FaultsOf(LevelTable table, WorldsDifficultySettings difficulties) =>
+    [
+        .. table.Errors,
+        .. table.OrdinaryLevels.SelectMany(level => FaultsOf(level, table)),
+        .. table.WorldsIds.SelectMany(world => FaultsOf(world, table.LevelsOf(world), difficulties.GetDifficulties(world))),
+    ];
+
+    // A chain could borrow what it lacks, but the level would come in another world's colours.
+    private static IEnumerable<string> FaultsOf(string world, List<LevelData> levels, int[] targets)
+    {
+        foreach (var (difficulty, slots) in targets.Where(target => target != WorldsDifficultySettings.HellLevel).CountBy(target => target))
+        {
+            var own = levels.Count(level => level.levelDifficulty == difficulty);
+            if (levels.Count > 0 && own < slots)
+                yield return $"{world} cannot fill its chain: {slots} slots aim for difficulty {difficulty}, and it has {own} such levels.";
+        }
     }
 
     private static IEnumerable<string> FaultsOf(LevelData level, LevelTable table)
