@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Vorn.Desktop.Devices;
 using Vorn.Desktop.Speech;
 using Vorn.Desktop.Windowing;
@@ -44,6 +45,7 @@ internal static class DesktopGame
         using var speakers = new SoundDevice(runtime.Mixer);
         var events = new WindowEvents(window, gamepads, runtime);
         var pacer = new FramePacer(TimeProvider.System);
+        bool hasShown = false;
         while (!runtime.QuitRequested && !signals.Received)
         {
             Thread.Sleep(pacer.TimeToNextFrame());
@@ -52,11 +54,21 @@ internal static class DesktopGame
             {
                 // Play goes on after a fault, but before the core exists there is no play to go on with.
                 bool booting = Core.Existing is null;
-                runtime.Frame(due == 1 ? () => window.Show(runtime.Draw) : null);
+                runtime.Frame(due == 1 ? Show : null);
                 if (booting && runtime.Faults.Count > 0)
                 {
                     throw LaunchFailure.BrokenContent(runtime.Faults[0]);
                 }
+            }
+        }
+
+        void Show()
+        {
+            window.Show(runtime.Draw);
+            if (!hasShown && !Stage.IsLoading)
+            {
+                hasShown = true;
+                Log.Info($"[WINDOW] First picture after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:F2} s");
             }
         }
     }
