@@ -74,6 +74,7 @@ internal static class PlayCommand
             Seconds = Math.Round(taken, 1),
             BonusTime = bonusTime,
             Deaths = chronicle.Deaths.Count,
+            Touches = Core.Existing?.Saves.SavesData.Player.TouchedWallsAmount,
             Faults = run.Runtime.Faults.Count,
             chronicle.Hash,
             KilledBy = chronicle.Deaths.Count > 0 ? chronicle.Deaths : null,

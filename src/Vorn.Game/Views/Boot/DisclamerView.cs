@@ -88,8 +88,11 @@ public sealed class DisclamerView : Component
         _discAnim.SetTrigger(AnimatorConstants.HIDE_HASH_UPPER);
     }
 
-    private void FadeOut() =>
+    private void FadeOut()
+    {
+        Log.Info("[DISCLAIMER] Intro");
         _videoPlayer.Play(_introVideoClip, new VideoPlayerManager.PlayVideoParams(false) { Audio = _introAudioClip }, ActivateStartScene);
+    }
 
     private void ActivateStartScene() => _loadLevelOp?.Release();
 }
