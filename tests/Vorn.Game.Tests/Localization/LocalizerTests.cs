@@ -1,0 +1,71 @@
+using Vorn.Localization;
+using Vorn.Tools;
+
+namespace Vorn.Game.Tests.Localization;
+
+public sealed class LocalizerTests
+{
+    private const string Common = """
+        <entries>
+          <entry name="plural_forms">^1$;^[2-4]$</entry>
+          <entry name="Twice">first</entry>
+          <group><entry id="Twice">  fish &amp;amp; chips &amp;amp;lt;  </entry></group>
+        </entries>
+        """;
+
+    [Theory]
+    [InlineData("DE EN", null, "de-AT", true, "DE")]
+    [InlineData("DE EN", null, "de-AT", false, "EN")]
+    [InlineData("DE EN", null, "", true, "EN")]
+    [InlineData("DE EN_GB", null, "en-US", true, "EN_GB")]
+    [InlineData("EN PT_BR", null, "pt-PT", true, "PT_BR")]
+    [InlineData("EN ZH_CN ZH_TW", null, "zh-Hant-TW", true, "ZH_TW")]
+    [InlineData("DE EN FR", "FR", "de-DE", true, "FR")]
+    [InlineData("DE EN", "FR", "de-DE", true, "DE")]
+    [InlineData("RU DE", null, "ja-JP", true, "DE")]
+    public void TheFirstLanguageIsTheStoredOneThenTheMachinesThenTheDefault(
+        string shipped, string? stored, string locale, bool useSystem, string expected)
+    {
+        using var game = new HeadlessGame();
+        if (stored != null)
+            Preferences.Set(Localizer.StoredChoiceKey, stored);
+
+        Assert.Equal(expected, Start(shipped, locale, useSystem).Code.ToString());
+        Assert.Equal(expected, Preferences.Get(Localizer.StoredChoiceKey));
+    }
+
+    [Fact]
+    public void LookupsDecodeTwiceAndMarkWhatIsMissing()
+    {
+        using var game = new HeadlessGame();
+        var localizer = Start("EN");
+
+        Assert.Equal("fish & chips &lt;", localizer.Get("Twice", "Common"));
+        Assert.Equal("#!#Twice#!#", localizer.Get("Twice", "Dialogues"));
+        Assert.Equal("", localizer.Get("Twice", "Recipes"));
+        Assert.Equal(["a.pf0", "a.pf1", "a.pf2"], new[] { 1, 3, 5 }.Select(n => localizer.Plurals.GetPluralizedKey("a", n)));
+    }
+
+    [Fact]
+    public void OnlyARealSwitchIsAnnounced()
+    {
+        using var game = new HeadlessGame();
+        var localizer = Start("DE EN");
+        var switches = 0;
+        localizer.Switched += () => switches++;
+
+        Assert.False(localizer.Switch(LanguageCode.EN, ignoreCurrent: false));
+        Assert.False(localizer.Switch(LanguageCode.FR, ignoreCurrent: false));
+        Assert.True(localizer.Switch(LanguageCode.DE, ignoreCurrent: false));
+        Assert.Equal((1, LanguageCode.DE), (switches, localizer.Code));
+    }
+
+    private static Localizer Start(string shipped, string locale = "", bool useSystem = true)
+    {
+        var settings = new LocalizationSettings { sheetTitles = ["Common", "Dialogues"], useSystemLanguagePerDefault = useSystem };
+        var localizer = new Localizer(
+            settings, (code, title) => title == "Common" && shipped.Split(' ').Contains(code.ToString()) ? Common : null);
+        localizer.Start(locale);
+        return localizer;
+    }
+}

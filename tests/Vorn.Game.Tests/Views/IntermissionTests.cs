@@ -1,0 +1,150 @@
+using Vorn.Flow.GameStates;
+using Vorn.Scoring;
+using Vorn.Tools;
+using Vorn.Views;
+using Vorn.Views.Intermission;
+
+namespace Vorn.Game.Tests.Views;
+
+public sealed class IntermissionTests : WindowTest
+{
+    private const string Boss = "WORLD 1-BOSS";
+
+    private static SplashView View => Core.UI.GetWindow<SplashView>(Windows.SPLASH);
+
+    [Fact]
+    public void CountingFrom150To450GivesTwoLivesAndFillsASixthOfTheBar()
+    {
+        using var game = Score(from: 150, gain: 300);
+
+        game.Until(() => View.Tally.IsFinished);
+
+        Assert.Equal(12, Lives);
+        Assert.Equal(58.3, Part<RectTransform>(View, "Layout/Board/Meter/Fill").Size.X, 1);
+        Assert.Equal("SCORE: 0000450", Part<Text>(View, "Layout/Board/Score").Value);
+        Assert.Equal("700", Part<Text>(View, "Layout/Board/Meter/Target").Value);
+        game.Seconds(3);
+        Assert.Equal(12, Lives);
+    }
+
+    [Fact]
+    public void ASkipShowsTheTotalAndPaysLivesOneByOneUntilPlayPaysTheRest()
+    {
+        using var game = Score(from: 0, gain: 1200);
+
+        game.Tap(Key.Escape);
+        Assert.Equal(("SCORE: 0001200", 11), (Part<Text>(View, "Layout/Board/Score").Value, Lives));
+        game.Tap(Key.Escape);
+        Assert.True(View.TakesKeys);
+        game.Seconds(0.7f);
+        Assert.Equal(12, Lives);
+        game.Tap(Key.Escape);
+        Assert.Equal((false, 15), (View.TakesKeys, Lives));
+    }
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(0.5f, 13)]
+    public void SurvivingBrokenLivesPaysThreeOnceItsRowWasShown(float skipAfter, int lives)
+    {
+        using var game = Score(from: 0, gain: 90, survived: true);
+
+        game.Seconds(skipAfter);
+        game.Tap(Key.Space);
+        game.Seconds(3);
+
+        Assert.Equal(lives, Lives);
+    }
+
+    [Fact]
+    public void PlayLeadsThroughTheProgressionBarIntoTheNextLevel()
+    {
+        using var game = Play();
+        var slot = Core.LM.CurrentLevelID;
+        FinishAndWait(game);
+        Assert.False(Core.GC.canPause);
+
+        game.Click(Part<Button>(View, "Layout/Buttons/Restart"));
+        game.Tap(Key.Escape);
+        Assert.True(View.TakesKeys);
+        game.Click(View.PlayButton);
+        game.Until(() => View.Progression.IsRunning);
+        Assert.Equal(slot * 39 - 176, Part<Animator>(View, "Progression/Chain/Marker").Transform.LocalPosition.X);
+        game.Until(() => !View.IsVisible());
+
+        Assert.Equal((States.GAME, slot + 1), (Core.SM.CurrentId, Core.LM.CurrentLevelID));
+        Assert.True(Core.GC.canPause && Core.GC.LevelStarted && Core.PlayerController.mouseDrag.canDrag && Mouse.Locked);
+    }
+
+    [Fact]
+    public void AConfirmedRestartStartsOverAndKeepsTheBestScore()
+    {
+        using var game = Play();
+        FinishAndWait(game);
+        var best = Core.Score.Score;
+
+        game.Click(Part<Button>(View, "Layout/Buttons/Restart"));
+        game.Click(Part<Button>(View, "Popups/Restart/Yes"));
+        game.Until(() => Core.SM.CurrentId == States.TUTORIAL);
+        Core.Score.Score = 0;
+        Core.Score.VirtualBestScore = 0;
+
+        Assert.True(best > 0);
+        Assert.Equal((0, best, false), (Core.Score.TotalPlayerScore, Core.Score.BestScore, View.IsVisible()));
+    }
+
+    [Fact]
+    public void ABossLevelLeadsToTheHub()
+    {
+        using var game = Play(Boss);
+        FinishAndWait(game);
+
+        game.Tap(Key.Space);
+        game.Until(() => !View.IsVisible());
+
+        Assert.Equal((States.SEVEN_SEALS, "level_000"), (Core.SM.CurrentId, Stage.ActiveScene.Name));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 60)]
+    public void TheLastBossLeadsThroughTheTitlesIntoANewGame(bool skip, float seconds)
+    {
+        using var game = Play(Boss);
+        Core.LR.CurrentWorldId = "HELL";
+        Core.GC.FinishLevel();
+        game.Until(() => View.titles_layoutAnim.IsRunning);
+
+        if (skip)
+            game.Tap(Key.Escape);
+        game.Until(() => Core.SM.CurrentId != States.SPLASH, seconds);
+        game.Seconds(1);
+
+        Assert.Equal((States.SEVEN_SEALS, false), (Core.SM.CurrentId, View.IsVisible()));
+        Assert.True(Core.Score.BestScore > 50000);
+    }
+
+    private static void FinishAndWait(HeadlessGame game)
+    {
+        Core.GC.FinishLevel();
+        game.Until(() => View.TakesKeys);
+        game.Tap();
+        game.Seconds(0.5f);
+    }
+
+    /// <summary>A score screen that has just begun to count made-up results.</summary>
+    private static HeadlessGame Score(int from, int gain, bool survived = false)
+    {
+        var game = Play();
+        Core.GC.FinishLevel();
+        var results = new Dictionary<string, int> { [ScoreConstants.SCORE_LEVEL_BONUS_COMPLETE_WORLD] = from };
+        View.ResetSplash();
+        View.Tally.Prepare(results, 0);
+        results[ScoreConstants.SCORE_LEVEL_BONUS_COMPLETE_WORLD] = gain;
+        if (survived)
+            results[ScoreConstants.SCORE_LEVEL_BONUS_SURVIVE] = 0;
+        View.Tally.Prepare(results, from);
+        game.Until(() => View.TakesKeys);
+        return game;
+    }
+}
