@@ -1,0 +1,95 @@
+namespace Vorn.Game.Tests.Levels;
+
+public class SwitchTests
+{
+    [Fact]
+    public void APlateWindsItsDoorUpAndLetsItSinkAgainAndAgain()
+    {
+        using var run = new LevelRun("level_005");
+        var plate = run.The<TriggerElement>("FirstPlate");
+        var door = run.The<Door>("FirstGate");
+        var finishes = 0;
+        plate.OnFinish += () => finishes++;
+
+        for (var round = 1; round <= 2; round++)
+        {
+            run.StandOn(plate, 2);
+            Assert.Equal((1f, round), (door.Openness, finishes));
+            run.StandAside(2);
+            Assert.Equal(1 - 2 * plate.backwardSpeed, door.Openness, 0.03f);
+            run.Game.Seconds(3);
+            Assert.Equal(0, door.Openness);
+        }
+    }
+
+    [Fact]
+    public void ATimedLeverCountsFromTheCatsLeavingAndNotThroughAPause()
+    {
+        using var run = new LevelRun("level_009");
+        var lever = run.The<TriggerElement>("Lever");
+        var door = run.The<Door>("Neck");
+
+        run.StandOn(lever, lever.timeToReturn + 2);
+        run.StandAside(lever.timeToReturn - 0.5f);
+        Core.Instance.LM.PauseLevel();
+        run.Game.Seconds(3);
+        Core.Instance.LM.UnpauseLevel();
+        run.Game.Seconds(0.3f);
+        Assert.Equal(1, door.Openness);
+
+        run.Game.Seconds(1.5f);
+        Assert.Equal(0, door.Openness);
+        run.StandOn(lever, 1);
+        Assert.Equal(1, door.Openness);
+    }
+
+    [Fact]
+    public void ARelayWaitsForItsLastLever()
+    {
+        using var run = new LevelRun("level_010");
+        foreach (var lever in new[] { "Short", "Short", "Long", "Middle" })
+        {
+            Assert.Equal(0, run.The<Door>("Ward").Openness);
+            run.StandOn(run.The<TriggerElement>(lever), 1);
+            run.StandAside(1.5f);
+        }
+
+        Assert.Equal(1, run.The<Door>("Ward").Openness);
+    }
+
+    [Fact]
+    public void AChanceLeverReportsEveryTouchAndLatchesOnSome()
+    {
+        using var run = new LevelRun("level_015");
+        var lever = run.The<TriggerElement>("StickingStop");
+        var (touches, latches) = (0, 0);
+        lever.OnTriggerEnter += () => touches++;
+
+        for (var i = 0; i < 200; i++)
+        {
+            run.StandOn(lever, 0.05f);
+            latches += lever.isUsed ? 1 : 0;
+            run.StandAside(0.05f);
+            lever.isUsed = false;
+        }
+
+        Assert.Equal(200, touches);
+        Assert.InRange(latches / 200f, lever.activateChance - 0.1f, lever.activateChance + 0.1f);
+    }
+
+    [Fact]
+    public void ACrankPlaysItsTimelineAndShakesTheScreenMeanwhile()
+    {
+        using var run = new LevelRun("level_015");
+        var shutter = run.The<Collider>("HighShutter");
+        var way = shutter.Transform.Position.XY;
+
+        run.StandOn(run.The<TriggerElement>("Crank"), 1);
+        Assert.True(Core.Instance.refs.Grayscale.screenShake > 0);
+        Assert.True(shutter.Distance(way) < 0);
+
+        run.Game.Seconds(1.5f);
+        Assert.Equal(0, Core.Instance.refs.Grayscale.screenShake);
+        Assert.True(shutter.Distance(way) > 1.5f);
+    }
+}
