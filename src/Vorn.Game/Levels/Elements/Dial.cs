@@ -3,7 +3,7 @@ namespace Vorn.Levels.Elements;
 /// <summary>Lights its children one by one to show a plate's charge, a timed lever's time left or a relay's count.</summary>
 public sealed class Dial : Component
 {
-    private const float Unlit = 0.14f;
+    private const float Unlit = 0.2f;
 
     [Authored] private TriggerElement? _element;
     [Authored] private SimpleRelay? _relay;

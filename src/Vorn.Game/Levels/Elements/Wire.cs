@@ -5,5 +5,5 @@ public sealed class Wire : Component
 {
     [Authored] private TriggerElement _element = null!;
 
-    protected override void Update() => Owner.Alpha = Maths.Lerp(0.4f, 1, _element.Progress);
+    protected override void Update() => Owner.Alpha = Maths.Lerp(0.55f, 1, _element.Progress);
 }
