@@ -1,0 +1,105 @@
+namespace Vorn.Game.Tests.Flow;
+
+public sealed class DeathFlowTests
+{
+    [Theory]
+    [InlineData(LevelDeathMecanics.ResetPlayerPosition, false, false, true, false)]
+    [InlineData(LevelDeathMecanics.LevelRestart, false, false, true, true)]
+    [InlineData(LevelDeathMecanics.ResetPlayerPosition, true, false, false, false)]
+    [InlineData(LevelDeathMecanics.ResetPlayerPosition, true, true, true, false)]
+    public void A_death_costs_one_life_and_eases_the_level(
+        LevelDeathMecanics mecanics, bool inPlace, bool momental, bool backAtStart, bool reloaded)
+    {
+        using var run = FlowRun.In();
+        run.Core.LM.CurrentLevel.steps = [new level_step { DeathMecanics = mecanics, InPlaceDeath = inPlace }];
+        run.Core.EventsManager.OnLevelStart += () => Assert.Fail("A death started the level anew.");
+        var scene = Stage.ActiveScene;
+        run.Cat.Position = run.Cat.CollPosition = run.Cat.mouseDrag.cursorPosition = run.Cat.Position + Vector3.UnitX / 2;
+        run.Frames(1);
+
+        run.Cat.KillPlayer(null, momental);
+        Assert.Equal(backAtStart ? States.DEATH : States.GAME, run.State);
+        run.Seconds(1.5f);
+
+        Assert.Equal((States.GAME, 9), (run.State, run.Cat.Lifes));
+        Assert.True(run.Core.GC is { LevelStarted: true, canPause: true } && run.Core.refs.GeneralCamera.Enabled);
+        Assert.Equal(backAtStart, run.Core.LM.CurrentLevel.PlayerStartPositions.Any(start => start.XY == run.Cat.Position.XY));
+        Assert.Equal(reloaded, Stage.ActiveScene != scene);
+        Assert.Equal(0.98f, Time.Scale, 0.0001f);
+        Assert.Equal(0.475f, run.Core.LM.CollisionTimer, 0.0001f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_finished_while_the_cat_dies_is_not_resumed(bool inPlace)
+    {
+        using var run = FlowRun.In();
+        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = inPlace }];
+        run.Cat.KillPlayer(null, false);
+        run.Seconds(0.1f);
+
+        run.Core.GC.FinishLevel();
+        run.Seconds(2);
+
+        Assert.Equal((States.SPLASH, false), (run.State, run.Core.GC.LevelStarted));
+        run.PressOnTo(States.GAME);
+        Assert.True(run.Cat.isAlive && run.Core.refs.GeneralCamera.Enabled);
+    }
+
+    [Theory]
+    [InlineData(false, false, States.TUTORIAL, LevelsConstans.LEVEL_TUTORIAL)]
+    [InlineData(true, true, States.SEVEN_SEALS, LevelsConstans.LEVEL_SEVEN_SEALS)]
+    public void Game_over_leads_to_a_new_game_in_which_the_cat_can_die_again(bool broken, bool veteran, States state, string scene)
+    {
+        using var run = FlowRun.In();
+        var session = run.Core.GameSession;
+        if (veteran)
+            run.Core.Saves.SavesData.Worlds.AddFinishedWorld(LevelsConstans.WORLD_FIRST);
+        if (broken)
+        {
+            run.Cat.IsLifesBroken = true;
+            run.Core.GC.BrokeLifes();
+        }
+
+        run.Cat.Lifes = 0;
+        run.Core.GC.FinishLevel();
+        Assert.Equal(States.GAME_OVER, run.State);
+        run.PressOnTo(state);
+
+        Assert.Equal((scene, 10, false), (Stage.ActiveScene.Name, run.Cat.Lifes, run.Cat.IsLifesBroken));
+        Assert.NotSame(session, run.Core.GameSession);
+        run.Cat.KillPlayer(null, false);
+        Assert.Equal(States.DEATH, run.State);
+        run.PressOnTo(state);
+    }
+
+    [Fact]
+    public void A_restart_from_the_menu_leaves_nothing_of_the_level_running()
+    {
+        using var run = FlowRun.In();
+        run.Core.Wait(1, () => Assert.Fail("A routine outlived its game."));
+        TimeUtils.SlowTime(0.3f, 0.01f, default);
+        run.Frames(5);
+        run.Tap(Key.Escape);
+
+        run.Core.GC.RestartGame();
+        run.PressOnTo(States.TUTORIAL);
+        run.Seconds(2);
+
+        Assert.Equal((1f, false, true), (Time.Scale, run.Core.LM.isLevelPaused, run.Cat.mouseDrag.canDrag));
+    }
+
+    [Fact]
+    public void The_last_life_lost_in_the_hub_does_not_strand_the_cat()
+    {
+        using var run = FlowRun.In(LevelsConstans.LEVEL_SEVEN_SEALS);
+        for (var death = 0; death < 2; death++)
+        {
+            run.Cat.Lifes = 0;
+            run.Until(() => run.State == States.DEATH);
+            run.PressOnTo(States.SEVEN_SEALS);
+            Assert.Equal(1, run.Cat.Lifes);
+        }
+    }
+}

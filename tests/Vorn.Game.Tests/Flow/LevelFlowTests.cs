@@ -1,0 +1,117 @@
+using Vorn.Tools;
+
+namespace Vorn.Game.Tests.Flow;
+
+public sealed class LevelFlowTests
+{
+    [Fact]
+    public void A_level_is_finished_once_and_the_next_one_follows_the_intermission()
+    {
+        using var run = FlowRun.In();
+        var (slot, first) = (run.Core.LM.CurrentLevelID, run.Core.LM.CurrentLevel);
+        List<States> finishedIn = [];
+        run.Core.EventsManager.OnGameLevelFinish += _ => finishedIn.Add(run.State);
+
+        run.Core.GC.FinishLevel();
+        run.Core.GC.FinishLevel();
+        run.Seconds(1);
+        run.Core.GC.FinishLevel();
+        Assert.Equal([States.SPLASH], finishedIn);
+        Assert.Equal(first.levelName, Assert.Single(run.Core.Saves.SavesData.Levels.FinishedLevels).LevelName);
+
+        run.PressOnTo(States.GAME);
+        Assert.Equal(slot + 1, run.Core.LM.CurrentLevelID);
+        Assert.Equal(run.Core.LM.CurrentLevel.levelId, Stage.ActiveScene.Name);
+        Assert.NotEqual(first, run.Core.LM.CurrentLevel);
+        run.Core.GC.FinishLevel();
+        Assert.Equal(2, finishedIn.Count);
+    }
+
+    [Fact]
+    public void The_tutorial_leads_through_the_card_to_the_first_level_with_its_events_in_order()
+    {
+        using var run = FlowRun.In(LevelsConstans.LEVEL_TUTORIAL);
+        var log = "";
+        var events = run.Core.EventsManager;
+        events.OnTutorialLevelFinish += () => log += "tutorial, ";
+        events.OnLevelStart += () => log += "level, ";
+        events.OnWorldStart += world => log += $"{world}, ";
+        events.OnGameLevelStart += _ => log += "ordinary";
+
+        run.Core.GC.FinishLevel();
+        run.Core.GC.FinishLevel();
+        run.PressOnTo(States.GAME);
+
+        Assert.Equal("tutorial, level, WORLD 1, ordinary", log);
+        Assert.Equal(0, run.Core.LM.CurrentLevelID);
+    }
+
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(14, 14)]
+    public void A_portal_tops_the_lives_up_and_starts_its_world(int lives, int expected)
+    {
+        using var run = FlowRun.In(LevelsConstans.LEVEL_SEVEN_SEALS);
+        run.Cat.ResetLifes(lives);
+
+        run.Core.GC.FinishLevel(LevelsConstans.WORLD_FIRST);
+        run.PressOnTo(States.GAME);
+
+        Assert.Equal((expected, 0), (run.Cat.Lifes, run.Core.LM.CurrentLevelID));
+    }
+
+    [Theory]
+    [InlineData("WORLD 1", States.SPLASH, true)]
+    [InlineData("UNDERWORLD", States.GET_KEY, false)]
+    [InlineData("SHADOWWORLD", States.SPLASH, false)]
+    public void A_boss_finishes_its_world_at_once_only_where_no_key_follows(string world, States next, bool recorded)
+    {
+        using var run = FlowRun.In();
+        (run.Core.LR.CurrentWorldId, run.Core.LM.CurrentLevelID) = (world, LevelsConstans.BOSS_LEVEL_ID);
+
+        run.Core.GC.FinishLevel();
+
+        Assert.Equal(next, run.State);
+        Assert.Equal(recorded, run.Core.Saves.SavesData.Worlds.IsWorldFinished(world));
+        Assert.Equal(recorded, run.Core.GameSession.Data.WorldsSessionData.FinishedWorlds.Contains(world));
+    }
+
+    [Theory]
+    [InlineData("level_001", States.TUTORIAL, false)]
+    [InlineData("level_000", States.SEVEN_SEALS, false)]
+    [InlineData("level_Key", States.GET_KEY, true)]
+    [InlineData("level_015", States.GAME, false)]
+    [InlineData("WORLD 1-BOSS", States.GAME, true)]
+    public void A_direct_start_finds_the_state_and_slot_of_its_scene(string scene, States state, bool bossSlot)
+    {
+        using var run = new HeadlessGame().Begin(scene);
+        run.Seconds(0.5f);
+
+        Assert.Equal((scene, state, bossSlot), (Stage.ActiveScene.Name, run.State, run.Core.LM.CurrentLevel.IsBossLevel()));
+        if (state == States.GAME)
+            Assert.Equal(scene, run.Core.LR.GetLevel(run.Core.LM.CurrentLevelID));
+    }
+
+    [Fact]
+    public void Entered_as_a_run_a_level_starts_at_a_frame_that_only_the_seed_decides()
+    {
+        Assert.Equal(Enter(seed: 1), Enter(seed: 1));
+        Assert.True(Enumerable.Range(1, 4).Select(Enter).Distinct().Count() > 1);
+
+        static float Enter(int seed)
+        {
+            using var run = new HeadlessGame(seed);
+            GameStart.BeginAsRun(FlowRun.FirstLevel);
+            run.UntilPlaying();
+            Assert.Equal((States.GAME, 1f, 10), (run.State, Time.Scale, run.Cat.Lifes));
+            Assert.Empty(run.Core.Saves.SavesData.Levels.FinishedLevels);
+            var start = Time.Now;
+
+            // Whatever this leaves behind would show in the next run.
+            TimeUtils.SlowTime(0.3f, 1, default);
+            run.Cat.RemoveLives(3);
+            run.Core.GC.FinishLevel();
+            return start;
+        }
+    }
+}

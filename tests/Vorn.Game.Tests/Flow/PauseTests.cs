@@ -1,0 +1,89 @@
+using Vorn.Tools;
+
+namespace Vorn.Game.Tests.Flow;
+
+public sealed class PauseTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Play_goes_on_at_a_click_or_the_end_of_the_count_down_and_the_pause_costs_no_game_time(bool click)
+    {
+        using var run = FlowRun.In();
+        var control = run.Core.GC;
+        List<bool> notices = [];
+        run.Core.EventsManager.OnPause += notices.Add;
+        run.Tap(Key.Escape);
+        var pausedAt = control.GameTimeSeconds;
+        run.Seconds(5);
+
+        run.Tap(Key.Escape);
+        run.Seconds(1);
+        Assert.True(control.IsPaused && run.Core.LM.isLevelPaused);
+        Assert.False(IsMenuUp(run) || run.Cat.mouseDrag.canDrag);
+
+        if (click)
+            run.Tap(Key.MouseLeft);
+        else
+            run.Until(() => !control.IsPaused);
+
+        Assert.Equal([true, false], notices);
+        Assert.True(run.Cat.mouseDrag.canDrag && run.Core.refs.GeneralCamera.Enabled);
+        Assert.Equal(pausedAt, control.GameTimeSeconds, 2 * Time.Step);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(60)]
+    public void Escape_during_the_count_down_opens_the_menu_for_good(int frames)
+    {
+        using var run = FlowRun.In();
+        run.Tap(Key.Escape);
+        run.Tap(Key.Escape);
+        run.Frames(frames);
+
+        run.Tap(Key.Escape);
+        run.Seconds(4);
+        run.Input.PointAt(Vector2.Zero);
+        run.Tap(Key.MouseLeft);
+
+        Assert.True(run.Core.GC.IsPaused && IsMenuUp(run));
+    }
+
+    [Fact]
+    public void The_tutorial_resumes_without_a_count_down()
+    {
+        using var run = FlowRun.In(LevelsConstans.LEVEL_TUTORIAL);
+        run.Tap(Key.P);
+        Assert.True(IsMenuUp(run));
+
+        run.Tap(Key.P);
+        run.Frames(2);
+        Assert.True(!run.Core.GC.IsPaused && run.Cat.mouseDrag.canDrag);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_window_opens_the_menu_but_not_over_the_intermission()
+    {
+        using var run = FlowRun.In();
+        Refocus();
+        Assert.True(IsMenuUp(run));
+        Assert.False(run.Cat.mouseDrag.canDrag);
+
+        run.Tap(Key.Escape);
+        run.Until(() => !run.Core.GC.IsPaused);
+        run.Core.GC.FinishLevel();
+        Refocus();
+        run.Tap(Key.P);
+        Assert.False(IsMenuUp(run));
+
+        void Refocus()
+        {
+            run.Runtime.SetFocus(false);
+            run.Frames(5);
+            run.Runtime.SetFocus(true);
+        }
+    }
+
+    private static bool IsMenuUp(HeadlessGame run) => run.Core.UI.GetWindow<MenuView>(Windows.MENU).IsVisible();
+}

@@ -1,0 +1,98 @@
+using static Vorn.Flow.Timing.CustomCoroutine;
+
+namespace Vorn.Game.Tests.Flow;
+
+public sealed class TimedRoutineTests
+{
+    [Fact]
+    public void The_first_step_runs_inside_the_call_and_what_ends_there_is_not_kept()
+    {
+        using var run = FlowRun.In();
+        var log = "";
+        var kept = run.Core.CoroutinesCount;
+
+        run.Core.Wait(0, () => log += "w");
+        run.Core.StartCoroutine(YieldType.WAIT_FOR_END_OF_FRAME, () => false, () => log += "!", 0, () => log += "f");
+        run.Core.StartCoroutine(YieldType.WAIT_FOR_END_OF_FRAME, () => true, () => log += "b");
+
+        Assert.Equal("wfb", log);
+        Assert.Equal(kept + 1, run.Core.CoroutinesCount);
+    }
+
+    [Fact]
+    public void A_pause_stops_a_count_down_but_only_delays_the_end_of_a_single_wait()
+    {
+        using var run = FlowRun.In();
+        var log = "";
+        run.Core.Wait(1, () => log += "counted ");
+        run.Core.Wait(1, () => log += "ignoring ", ignorePause: true);
+        run.Core.StartCoroutine(YieldType.WAIT_FOR_SECONDS, null, null, 1, () => log += "single ");
+        run.Seconds(0.5f);
+
+        run.Core.PauseCoroutines(true);
+        run.Core.Wait(1, () => log += "late ");
+        run.Core.StartCoroutine(YieldType.WAIT_FOR_SECONDS, null, null, 1, () => log += "joined ");
+        run.Seconds(3);
+        Assert.Equal("ignoring late ", log);
+
+        run.Core.PauseCoroutines(false);
+        run.Frames(1);
+        Assert.Equal("ignoring late single joined ", log);
+        run.Seconds(0.4f);
+        Assert.DoesNotContain("counted", log);
+        run.Seconds(0.15f);
+        Assert.Contains("counted", log);
+    }
+
+    [Fact]
+    public void Repeats_are_counted_and_only_unscaled_ones_run_while_time_stands_still()
+    {
+        using var run = FlowRun.In();
+        var (scaled, unscaled) = ("", "");
+        Time.Scale = 0;
+        run.Core.StartRepeatCoroutine(() => true, () => scaled += "b", () => 0.1f, 3, () => 0.1f, () => scaled += "f");
+        run.Core.StartUnscaledRepeatCoroutine(() => true, () => unscaled += "b", 0, 2, 0.05f, () => unscaled += "f");
+
+        run.Seconds(1);
+        Assert.Equal(("", "bbf"), (scaled, unscaled));
+        Time.Scale = 1;
+        run.Seconds(1);
+        Assert.Equal("bbbf", scaled);
+    }
+
+    [Fact]
+    public void A_stopped_routine_has_no_ending_even_when_it_stops_everything_itself()
+    {
+        using var run = FlowRun.In();
+        var log = "";
+        run.Core.Wait(1, () => log += "wait");
+        run.Core.StartRepeatCoroutine(() => log == "", StopAll, () => 0.1f, () => 0, () => log += "finish");
+
+        run.Seconds(2);
+        Assert.Equal("body", log);
+
+        void StopAll()
+        {
+            run.Core.StopAllCustomCoroutines();
+            log += $"body{(run.Core.CoroutinesCount == 0 ? "" : " with routines left")}";
+        }
+    }
+
+    [Fact]
+    public void Slow_motion_ticks_at_its_target_and_can_be_cut_short()
+    {
+        using var run = FlowRun.In();
+        var options = new TimeUtils.ChangeTimeOptions(true, true, CanPauseGame: false, false);
+        TimeUtils.SlowTime(0.5f, 1, options);
+        run.Seconds(0.25f);
+        Assert.False(run.Core.GC.canPause);
+        run.Seconds(0.3f);
+        Assert.Equal(0.5f, Time.Scale, 0.001f);
+        Assert.True(run.Core.GC.canPause && run.Core.refs.HelpersSfxSource.IsPlaying);
+
+        TimeUtils.SlowTime(0.1f, 1, options, () => Assert.Fail("A stopped ramp completed."));
+        TimeUtils.ResumeTime();
+        run.Seconds(2);
+        Assert.Equal((1f, false), (Time.Scale, run.Core.refs.HelpersSfxSource.IsPlaying));
+    }
+}

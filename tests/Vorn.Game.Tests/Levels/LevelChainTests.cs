@@ -1,0 +1,102 @@
+using Vorn.Tools;
+
+namespace Vorn.Game.Tests.Levels;
+
+public sealed class LevelChainTests : IDisposable
+{
+    private const string First = "WORLD 1";
+    private const string Inner = "INNERWORLD";
+    private const string Outer = "OUTERWORLD";
+    private const string Hell = "HELL";
+
+    private static readonly int[] Rising = [1, 2, 3, 4, 5, 6, 7, 8, 9];
+
+    private readonly HeadlessGame _run = new();
+    private readonly LevelTable _table = new() { WorldsIds = { First, Inner, Outer, Hell } };
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void Chains_follow_their_targets_use_a_level_once_and_differ_between_runs()
+    {
+        foreach (var difficulty in Rising.Concat(Rising).Concat(Rising))
+            Add(difficulty, First, Inner);
+
+        var runs = Enumerable.Range(0, 10).Select(_ => Build(Rising)).ToList();
+
+        foreach (var worlds in runs)
+        {
+            Assert.Equal([.. Rising, .. Rising], Drawn(worlds).Select(level => level.levelDifficulty));
+            Assert.Distinct(Drawn(worlds));
+        }
+
+        Assert.NotEqual(Drawn(runs[0]), Drawn(runs[1]));
+    }
+
+    [Fact]
+    public void A_gap_is_filled_from_a_key_world_and_only_then_with_the_nearest_difficulty()
+    {
+        int[] targets = [1, 1, 1, 1, 1, 1, 5, 5, 5];
+        foreach (var world in new[] { First, Outer, Hell })
+            Array.ForEach(targets, difficulty => Add(difficulty, world));
+
+        Array.ForEach(targets[..6], difficulty => Add(difficulty, Inner));
+        Add(5, First);
+        Add(5, Hell);
+        Add(5, Outer);
+        var (easier, harder) = (Add(4, Inner), Add(6, Inner));
+
+        var chain = Build(targets)[1].Chain;
+
+        Assert.Equal([Outer], chain[6]!.worldsList);
+        Assert.Equal((harder, easier), (chain[7], chain[8]));
+    }
+
+    [Fact]
+    public void A_redraw_never_brings_in_an_excluded_partner()
+    {
+        var (jealous, rival, _) = (Add(1, First), Add(2, First), Add(2, First));
+        jealous.except_level = rival.levelId;
+
+        // The first draw of a slot is not tested, but the redraw either replaces the rival or refuses it.
+        for (var run = 0; run < 20; run++)
+            Assert.NotEqual(rival, Build(Rising)[0].Chain[1]);
+    }
+
+    [Fact]
+    public void A_run_passes_over_empty_slots_and_worlds_and_wraps_round()
+    {
+        var (first, last) = (Add(1, First), Add(11, Hell));
+        var chains = new LevelRandomizator(_table);
+        chains.LoadGameSession();
+
+        Assert.Equal(first.levelId, chains.GetLevel(0));
+        Assert.Equal((last.levelId, Hell, 8), (chains.GetLevel(1), chains.CurrentWorldId, chains.CurrentLevelId));
+        Assert.Equal((first.levelId, First, 0), (chains.GetLevel(10), chains.CurrentWorldId, chains.CurrentLevelId));
+    }
+
+    [Fact]
+    public void The_check_finds_rows_without_scenes_and_chains_that_cannot_be_filled()
+    {
+        Array.ForEach(Rising[1..], difficulty => Add(difficulty, Inner));
+
+        var faults = LevelTableCheck.FaultsOf(_table, Aiming(Rising));
+
+        Assert.Equal(8, faults.Count(fault => fault.Contains("no such scene")));
+        Assert.StartsWith(Inner, Assert.Single(faults, fault => fault.Contains("cannot fill its chain")));
+    }
+
+    private static WorldsDifficultySettings Aiming(int[] targets) =>
+        new() { LevelDifficulties = [new() { WorldName = "DEFAULT", Orders = targets }] };
+
+    private static List<LevelData> Drawn(List<World> worlds) => [.. worlds.SelectMany(world => world.Chain).OfType<LevelData>()];
+
+    private List<World> Build(int[] targets) => ChainBuilder.Build(_table, Aiming(targets));
+
+    private LevelData Add(int difficulty, params string[] worlds)
+    {
+        var level = new LevelData { levelId = $"level_{_table.OrdinaryLevels.Count()}", levelDifficulty = difficulty, worldsList = [.. worlds] };
+        _table.Add(level);
+        return level;
+    }
+}

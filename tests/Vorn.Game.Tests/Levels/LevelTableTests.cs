@@ -1,0 +1,40 @@
+using CSVReader = Vorn.Levels.Table.CSVReader;
+
+namespace Vorn.Game.Tests.Levels;
+
+public sealed class LevelTableTests
+{
+    private const string Header = "Level,Difficulty,WORLD 1,INNERWORLD,OTHERWORLD,HELL,,,,,\r\nnot read\n";
+    private const string Plain = "2/Plain,hard,x,,,,,,,,,soon,,,,ResetPlayerPosition,,,,";
+
+    [Fact]
+    public void Reads_every_column_whatever_the_line_endings()
+    {
+        var table = CSVReader.Read($"{Header}{Plain}\r\r12/Spiral/x,7,,\"a,b\",x,x,,,,,,12.5,no,-9,8.5,LevelRestart,2,x,x,x,more\n");
+
+        Assert.Empty(table.Errors);
+        Assert.Equal(["WORLD 1", "INNERWORLD", "HELL"], table.WorldsIds);
+        Assert.Equal(
+            [
+                ("level_2", "Plain", 1, "WORLD 1", 0, false, 0, 0, LevelDeathMecanics.ResetPlayerPosition, "", false, false, false),
+                ("level_12", "Spiral", 7, "INNERWORLD+HELL", 12.5f, true, -9f, 8.5f, LevelDeathMecanics.LevelRestart, "level_2", true, true, true),
+            ],
+            table.OrdinaryLevels.Select(level => (
+                level.levelId, level.levelName, level.levelDifficulty, string.Join('+', level.worldsList),
+                level.bonusTimeSeconds, level.hasBonus, level.left_border, level.right_border, level.DeathMecanics(0),
+                level.except_level, level.IgnorePauseTimer, level.InPlaceDeath(0), level.SaveProjecticles(0))));
+    }
+
+    [Theory]
+    [InlineData("12,1,x,,,,,,,,,,,,,LevelRestart,,,,", "Error name level format: 12")]
+    [InlineData("12/Short,1,x", "3 cells")]
+    [InlineData("12/Odd,1,x,,,,,,,,,,,,,1,,,,", "no death mechanics")]
+    [InlineData(Plain, "level_2 twice")]
+    public void A_bad_row_is_reported_and_the_others_are_kept(string row, string error)
+    {
+        var table = CSVReader.Read($"{Header}{row}\n{Plain}");
+
+        Assert.Contains(error, Assert.Single(table.Errors));
+        Assert.Equal("level_2", Assert.Single(table.OrdinaryLevels).levelId);
+    }
+}
