@@ -34,7 +34,7 @@ public sealed class BotPlayer(InputState input, float speed = Hands.TopSpeed)
             Press(Key.Space, $"waiting for {core.SM.CurrentId} to end");
         else if (core.GC.IsPaused)
             Press(Key.Escape, "waiting for the pause to end", onlyIf: core.UI.GetWindow<MenuView>(Windows.MENU).IsVisible());
-        else if (core.GC.LevelStarted)
+        else if (core.GC.LevelStarted || _pilot is { HasMiniGame: true })
             Play(core.PlayerController);
         else
             Idle("waiting for the level to start");

@@ -24,6 +24,8 @@ internal sealed class Pilot
 
     public Scene Scene { get; }
 
+    public bool HasMiniGame => Scene == Stage.ActiveScene && _strategy.InMiniGame;
+
     public bool IsAiming { get; private set; }
 
     /// <summary>What it is trying to do, for whoever has to find out why it failed.</summary>
@@ -39,7 +41,7 @@ internal sealed class Pilot
         var player = Core.Instance.PlayerController;
         var drag = player.mouseDrag;
         IsAiming = orders.MouseMove is not null;
-        bool steers = !IsAiming && drag is { IsRunning: true, canDrag: true } && player is { isAlive: true, Doom: < 1 };
+        bool steers = !IsAiming && !HasMiniGame && drag is { IsRunning: true, canDrag: true } && player is { isAlive: true, Doom: < 1 };
         if (orders.Button ?? steers)
             hands.Hold();
         if (orders.MouseMove is { } pixels)

@@ -95,6 +95,7 @@ public sealed partial class CerberusHandler : SceneHandlerBase
 
     private void EnterArena()
     {
+        fade.ResetFade();
         core.GC.ActivateCheckPoint(firstPartEndTrigger.Require<CheckPoint>());
         core.PlayerController.ResetPlayer(true);
     }

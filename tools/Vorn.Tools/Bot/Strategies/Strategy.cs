@@ -13,6 +13,9 @@ internal abstract class Strategy
     private Orders _orders = null!;
     private Hands _hands = null!;
 
+    /// <summary>The level is frozen for a game of clicks or aim, in which <see cref="Think"/> must still run.</summary>
+    public virtual bool InMiniGame => false;
+
     protected static PlayerController Player => Core.Instance.PlayerController;
 
     protected static Vector2 Cat => Player.Position.XY;
