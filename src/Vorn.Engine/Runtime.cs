@@ -69,6 +69,7 @@ public sealed class Runtime : IDisposable
     internal PhysicsWorld Physics { get; }
     internal FrameRenderer Renderer { get; } = new();
     internal PointerRouter PointerRouter { get; } = new();
+    internal SceneObject? Building { get; set; }
     internal Dictionary<object, object?> Locals { get; } = [];
 
     /// <summary>Advances the game by a sixtieth of a second. <paramref name="draw"/> runs where drawing belongs in a frame.</summary>

@@ -16,7 +16,7 @@ internal sealed class Clip
             {
                 bool relative = key.Text.EndsWith('+');
                 var (times, values) = KeyTimes.Read(keys.IsNull ? keys.WithItems([keys]) : keys, Length, ease);
-                foreach (var (channel, read) in channels.Find(key.WithText(key.Text.TrimEnd('+')), values[0]))
+                foreach (var (channel, read) in channels.Find(key.WithText(key.Text.TrimEnd('+')), values.MaxBy(value => value.AsList.Count)!))
                 {
                     _tracks.Add(new Track(channel, times, [.. values.Select(value => read(value) + (relative ? channel.Rest : 0))]));
                 }

@@ -79,11 +79,7 @@ public static class Assets
 
     private static object Warmed(object asset)
     {
-        if (asset is IWarmable warmable && Runtime.Current.IsLive)
-        {
-            warmable.Warm();
-        }
-
+        (asset as IWarmable)?.WarmIfLive();
         return asset;
     }
 

@@ -22,6 +22,7 @@ internal sealed class ObjectBuilder
         {
             try
             {
+                Runtime.Current.Building = component.Owner;
                 int faults = Runtime.Current.FaultList.Count;
                 foreach (var (key, value) in fields.Entries)
                 {
@@ -38,6 +39,8 @@ internal sealed class ObjectBuilder
                 Faults.Report(misfit);
             }
         }
+
+        Runtime.Current.Building = null;
     }
 
     private void Describe(SceneObject target, Node source)

@@ -21,7 +21,7 @@ internal interface IForgettable
 internal static class Workshop
 {
     // A level and the blank scene before it each count, so this keeps what the last level used.
-    private const int ErasKept = 3;
+    private const int ErasKept = 2;
 
     private static readonly TaskFactory Workers =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount - 2, 1, 4)).ConcurrentScheduler);
@@ -57,11 +57,27 @@ internal static class Workshop
         });
     }
 
+    /// <summary>Gets an asset ready if a player will see it, and notes it down for the object being built.</summary>
+    public static void WarmIfLive(this IWarmable asset)
+    {
+        if (Runtime.Current.IsLive)
+        {
+            asset.Warm();
+            Runtime.Current.Building?.Needs.Add(asset);
+        }
+    }
+
     public static void Hold(IForgettable large) => Held[large] = true;
 
-    public static void ForgetUnused()
+    /// <summary>What living objects were built with stays, however long they have been hidden.</summary>
+    public static void ForgetUnused(IEnumerable<SceneObject> living)
     {
         int era = Interlocked.Increment(ref _era);
+        foreach (var asset in living.SelectMany(built => built.Needs))
+        {
+            asset.Warm();
+        }
+
         foreach (var large in Held.Keys.Where(large => large.LastUsed < era - ErasKept))
         {
             Held.TryRemove(large, out _);

@@ -40,9 +40,6 @@ public sealed class ShapeRenderer : Renderer
     private void Recut()
     {
         _tiles = Outline is null || Style is null ? [] : ShapeTile.Of(Outline, Style);
-        if (Runtime.Current.IsLive)
-        {
-            Array.ForEach(_tiles, static tile => tile.Warm());
-        }
+        Array.ForEach(_tiles, static tile => tile.WarmIfLive());
     }
 }

@@ -6,6 +6,7 @@ namespace Vorn.Engine.Rendering;
 internal abstract class VectorSprite : Sprite, IWarmable, IForgettable
 {
     private const int LongestSide = 4096;
+    private const int SmallPixels = 128 * 128;
 
     private readonly Lock _gate = new();
     private (float Density, Task<Raster?> Job)[] _sizes = [];
@@ -14,7 +15,9 @@ internal abstract class VectorSprite : Sprite, IWarmable, IForgettable
 
     public void Warm() => Request(Runtime.Current.Renderer.Density, later: true);
 
-    public void Forget() => _sizes = [];
+    /// <summary>Small pictures stay: effects that are spawned now and then must not blink in late.</summary>
+    public void Forget() => _sizes = Array.FindAll(_sizes, static size =>
+        size.Job is { IsCompletedSuccessfully: true, Result.Image: var image } && image.Width * image.Height <= SmallPixels);
 
     internal override Raster? RasterFor(float wanted, FrameRenderer renderer)
     {

@@ -78,6 +78,9 @@ public sealed partial class SceneObject
 
     internal Node? Source { get; set; }
 
+    /// <summary>The pictures and sounds that its fields were given.</summary>
+    internal List<IWarmable> Needs => field ??= [];
+
     public void SetActive(bool active)
     {
         if (ActiveSelf != active && Exists)

@@ -114,7 +114,7 @@ internal sealed class SceneSet
             if (load.Mode == LoadMode.Single)
             {
                 Active = built;
-                Workshop.ForgetUnused();
+                Workshop.ForgetUnused(_run.IsLive ? Loaded.SelectMany(scene => scene.Root.Tree()) : []);
             }
 
             built.Root.SetActive(true);

@@ -1,6 +1,3 @@
-using Vorn.Levels;
-using Vorn.Localization;
-
 namespace Vorn.Tools.Commands;
 
 /// <summary><c>check</c>: loads and cross-checks all content.</summary>
