@@ -8,6 +8,7 @@ internal static class EpisodeCard
     {
         var card = View(core);
         card.OnCanLoadLevel += OnCovered;
+        Log.Info($"[EPISODE] {core.LR.CurrentWorldId}");
         core.UI.ShowWindow(Windows.TUTORIAL_FINISH);
 
         void OnCovered()

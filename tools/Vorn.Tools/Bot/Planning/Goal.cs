@@ -15,6 +15,6 @@ internal abstract record Goal
     {
         var probe = new Probe().At(point);
         Paint(probe, default);
-        return probe.Distance <= 0;
+        return probe.Distance < 0.01f;
     }
 }
