@@ -1,0 +1,56 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Vorn.Game.Tests.FanArt;
+
+/// <summary>Serves pages by name. An unknown name is a 404, and a page without a body is begun and never finished.</summary>
+internal sealed class LoopbackServer : IDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+
+    public LoopbackServer()
+    {
+        _listener.Start();
+        new Thread(Listen) { IsBackground = true }.Start();
+    }
+
+    public Dictionary<string, byte[]?> Pages { get; } = [];
+
+    public string AddressOf(string page) => $"http://{_listener.LocalEndpoint}/{page}";
+
+    public void Dispose() => _listener.Dispose();
+
+    private void Listen()
+    {
+        try
+        {
+            while (true)
+            {
+                var client = _listener.AcceptTcpClient();
+                new Thread(() => Answer(client)) { IsBackground = true }.Start();
+            }
+        }
+        catch (Exception closed) when (closed is SocketException or InvalidOperationException)
+        {
+        }
+    }
+
+    private void Answer(TcpClient client)
+    {
+        try
+        {
+            using var stream = client.GetStream();
+            using var request = new StreamReader(stream);
+            var known = Pages.TryGetValue(request.ReadLine()?.Split(' ')[1][1..] ?? "", out var body);
+            var length = known ? body?.Length ?? 100 : 0;
+            stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {(known ? 200 : 404)} X\r\nConnection: close\r\nContent-Length: {length}\r\n\r\n"));
+            stream.Write(body);
+            request.ReadToEnd();
+        }
+        catch (IOException)
+        {
+            // The game hangs up on what it will not take.
+        }
+    }
+}

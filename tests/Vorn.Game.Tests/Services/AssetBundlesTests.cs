@@ -1,0 +1,43 @@
+using System.IO.Compression;
+using Vorn.Services.Bundles;
+
+namespace Vorn.Game.Tests.Services;
+
+public sealed class AssetBundlesTests : IDisposable
+{
+    private readonly Installation _pc = new();
+
+    public void Dispose() => _pc.Dispose();
+
+    [Fact]
+    public void RequiredBundlesAreThereAtOnceAndTheOthersLater()
+    {
+        Pack("AssetBundles", "AssetBundleManifest.txt", "first\r\nsecond\r\n");
+        Pack("first", "Notes/Hello.txt", "hello");
+        Pack("second", "Notes/Bye.txt", "bye");
+        var game = _pc.Bare();
+        var settings = new AssetBundlesSettings { PreloadRequiredBundles = ["first", "unlisted"], PreloadBackgroundBundles = ["second"] };
+        var complete = 0;
+        var bundles = new AssetBundlesLoader(_pc.Data.Path, settings, () => complete++);
+        Assert.Equal(("hello", null, 0), (bundles.Get<string>("HELLO"), bundles.Get<string>("Bye"), complete));
+
+        Assert.True(game.Await(() => complete == 1));
+        Assert.Equal(["hello", "bye"], bundles.GetAll<string>("NOTES/"));
+        Assert.Empty(bundles.GetAll<Sprite>());
+
+        List<string?> answers = [];
+        bundles.GetAsync<string>("hello", answers.Add);
+        bundles.GetAsync<string>("Notes/Bye.txt", answers.Add);
+        bundles.UnloadBundle("second");
+        Assert.True(game.Await(() => answers.Count > 0));
+        Assert.Equal(["bye"], answers);
+        Assert.Null(bundles.Get<string>("bye"));
+    }
+
+    private void Pack(string bundle, string path, string text)
+    {
+        using var archive = ZipFile.Open(_pc.Data.PathOf(bundle), ZipArchiveMode.Create);
+        using var writer = new StreamWriter(archive.CreateEntry(path).Open());
+        writer.Write(text);
+    }
+}

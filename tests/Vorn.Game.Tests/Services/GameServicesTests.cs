@@ -1,0 +1,140 @@
+using Vorn.Flow;
+using Vorn.Saves;
+using Vorn.Services;
+using Vorn.Services.Vibration;
+
+namespace Vorn.Game.Tests.Services;
+
+public sealed class GameServicesTests : IDisposable
+{
+    private readonly Installation _pc = new();
+
+    private static IGameServices Client => GameServices.Client;
+
+    public void Dispose() => _pc.Dispose();
+
+    [Fact]
+    public void RequestsFailUntilSignInAndAreAnsweredOnALaterFrame()
+    {
+        var game = _pc.Bare();
+        List<bool> answers = [];
+        Client.ReportScore("board", 10, answers.Add);
+        Client.SignIn(answers.Add);
+        Client.ReportScore("board", 10, answers.Add);
+        Assert.Empty(answers);
+
+        game.Frames();
+        Assert.Equal([false, true, true], answers);
+    }
+
+    [Fact]
+    public void ABoardKeepsTheBestScoreEvenWhenItRanksBelowTheRowsAskedFor()
+    {
+        _pc.Bare();
+        Client.SignIn(_ => { });
+        Client.ReportScore("board", 5000);
+        Client.ReportScore("board", 100);
+
+        var page = ScoresAfterRestart();
+        Assert.Equal([0, 1, 2], page.Rows.Select(row => row.Position));
+        Assert.Equal(5000, page.PlayerScore?.Scores);
+        Assert.True(page.PlayerScore?.Position > 2);
+    }
+
+    [Theory]
+    [InlineData("{\"Scores\": {\"boa")]
+    [InlineData("{\"Scores\": null}")]
+    [InlineData("null")]
+    public void ADamagedProfileIsSetAside(string text)
+    {
+        _pc.Data.WriteText("Profile.json", text);
+        Assert.Null(ScoresAfterRestart().PlayerScore);
+        Assert.Equal(text, _pc.Data.ReadText("Profile.json.damaged-1"));
+    }
+
+    [Theory]
+    [InlineData("LocalSaves.json", null)]
+    [InlineData("LocalSaves.json", "not a save")]
+    [InlineData("cloudSave.snapshot.json", "{\"Bytes\": 7")]
+    [InlineData("Profile.json", null)]
+    public void ProgressOutlivesTheLossOfAnyOneFile(string file, string? damage)
+    {
+        _pc.Play().Frames(5);
+        Core.Instance.Saves.SavesData.Levels.AddFinishedLevel(new SaveFinishedLevelData("Swallowed", 0));
+        Core.Instance.Score.Score = 4321;
+        _pc.Quit();
+        Assert.True(_pc.Data.Exists(file));
+        _pc.Data.Delete(file);
+        if (damage != null)
+        {
+            _pc.Data.WriteText(file, damage);
+        }
+
+        _pc.Boot();
+        Assert.Equal("Swallowed", Assert.Single(Core.Instance.Saves.SavesData.Levels.FinishedLevels).LevelName);
+        Assert.Equal(4321, Core.Instance.Score.BestScore);
+    }
+
+    [Fact]
+    public void AReviewIsAskedForThreeTimesAtMostAndADayApart()
+    {
+        _pc.Play();
+        Assert.False(RateApp.RequestStoreReview());
+
+        GameLinks.Current.Store = "https://store.example/vorn";
+        Core.Instance.Saves.SavesData.Social.RateAppLastDateTime = "the day before yesterday";
+        foreach (var (hours, asked) in new[] { (0, true), (23, false), (2, true), (25, true), (25, false) })
+        {
+            _pc.Now = _pc.Now.AddHours(hours);
+            Assert.Equal(asked, RateApp.RequestStoreReview());
+        }
+
+        Assert.Equal(3, _pc.Opened.Count);
+    }
+
+    [Fact]
+    public void TheLogFileHoldsThisRunOnly()
+    {
+        foreach (var line in new[] { "a long line from an earlier run", "short" })
+        {
+            _pc.Bare();
+            using var handler = new CustomLogsHandler();
+            Log.Info(line);
+        }
+
+        Assert.Equal("short", _pc.Data.ReadText(CustomLogsHandler.FileName)?.Trim());
+    }
+
+    [Fact]
+    public void EveryVibrationEventIsFeltUntilVibrationIsSwitchedOff()
+    {
+        _pc.Play();
+        var vibration = Core.Instance.Vibration;
+        var events = typeof(VibrationConstants).GetFields().Select(field => field.Name).Where(name => !name.Contains("Repeat")).ToList();
+        events.ForEach(vibration.Vibrate);
+        vibration.Switch();
+        events.ForEach(vibration.Vibrate);
+        Assert.Equal(events.Count, _pc.Pulses.Count(milliseconds => milliseconds > 0));
+    }
+
+    [Fact]
+    public void ARepeatingVibrationStartedTwiceEndsWithOneStop()
+    {
+        var game = _pc.Play();
+        Core.Instance.Vibration.Vibrate(VibrationConstants.StartScreamerRepeatRandomVibration);
+        Core.Instance.Vibration.Vibrate(VibrationConstants.StartScreamerRepeatRandomVibration);
+        game.Until(() => _pc.Pulses.Count >= 2);
+        Core.Instance.Vibration.Vibrate(VibrationConstants.StopScreamerRepeatRandomVibration);
+        game.Seconds(5);
+        Assert.Equal(2, _pc.Pulses.Count);
+    }
+
+    private ScorePage ScoresAfterRestart()
+    {
+        var game = _pc.Bare();
+        ScorePage? page = null;
+        Client.SignIn(_ => Client.LoadScores("board", 3, answer => page = answer));
+        game.Until(() => page != null);
+        return page!;
+    }
+}

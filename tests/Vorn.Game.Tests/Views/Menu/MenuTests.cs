@@ -1,0 +1,150 @@
+using Vorn.Flow;
+using Vorn.Game.Tests.Services;
+using Vorn.Services;
+using Vorn.Settings;
+using Vorn.Tools;
+using Vorn.Views;
+using Vorn.Views.Menu;
+using Vorn.Views.Menu.Boards;
+
+namespace Vorn.Game.Tests.Views.Menu;
+
+public sealed class MenuTests : IDisposable
+{
+    private const string Options = "Front/SettingsPage/Options/";
+
+    private readonly Installation _pc = new();
+    private HeadlessGame _game = null!;
+
+    private static Core Core => Core.Instance;
+
+    private static MenuView Menu => Core.UI.GetWindow<MenuView>(Windows.MENU);
+
+    public void Dispose() => _pc.Dispose();
+
+    [Fact]
+    public void OptionsChangedWithTheMouseApplyAtOnceAndOutliveARestart()
+    {
+        OpenMenu();
+        Click(Options + "Sound/Slider");
+        Click("Front/Top/MusicToggle");
+        Click("Front/Top/VibrationToggle");
+        Click(Options + "Mouse/Slider", offset: 96);
+        Click(Options + "Brightness/Slider");
+        Click(Options + "Skin/Max");
+        Click(Options + "Colors/Max");
+        Click(Options + "Colors/Hue", offset: 40);
+        Assert.Equal(0, Part(Options + "Music/Slider").Require<Slider>().Value);
+        AssertChanged();
+
+        _pc.Play();
+        AssertChanged();
+
+        static void AssertChanged()
+        {
+            Assert.Equal(-20.2f, AudioMixer.GetFloat("SoundsVolume"), 0.01f);
+            Assert.Equal(-80, AudioMixer.GetFloat("MusicVolume"));
+            Assert.False(Core.Vibration.IsActive);
+            Assert.Equal(7, Core.PlayerController.mouseDrag.sensivityStep);
+            Assert.Equal(0.6f, Core.refs.Grayscale.material.GetFloat("_Value"), 0.01f);
+            Assert.Equal(0.75f, Core.refs.Grayscale.material.GetFloat("_HUE"), 0.01f);
+            Assert.NotEqual(0, Core.Saves.SavesData.Player.SkinId);
+        }
+    }
+
+    [Fact]
+    public void AHotKeyFirstShowsTheBarAndThenChangesItsOption()
+    {
+        _game = _pc.Play();
+        var sound = Core.Settings.GetOption(SettingsType.SOUND);
+        foreach (var (key, value) in new[] { (Key.Digit1, 10), (Key.Digit2, 10), (Key.Digit1, 9), (Key.Digit1, 8) })
+        {
+            _game.Tap(key);
+            Assert.Equal(value, sound.selectedValue);
+        }
+
+        _game.Seconds(2.1f);
+        Assert.False(Core.UI.GetWindow<AjustView>(Windows.AJUST).IsVisible());
+        _game.Tap(Key.Digit1);
+        Assert.Equal(8, Core.Saves.SavesData.GameSettings.SoundVolume);
+    }
+
+    [Fact]
+    public void RestartAndExitAskFirst()
+    {
+        OpenMenu();
+        var session = Core.GameSession;
+        Click("Front/Bottom/Actions/Exit");
+        Click("ExitPopup/Box/No");
+        Click("Front/Bottom/Actions/Restart");
+        _game.Tap(Key.Escape);
+        Assert.True(Menu is { isPopUp: false } && Menu.IsVisible() && session == Core.GameSession && !_game.Runtime.QuitRequested);
+
+        Click("Front/Bottom/Actions/Restart");
+        Click("RestartPopup/Box/Yes");
+        Assert.NotSame(session, Core.GameSession);
+
+        OpenMenu();
+        Click("Front/Bottom/Actions/Exit");
+        Click("ExitPopup/Box/Yes");
+        Assert.True(_game.Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void TheMenuGivesBackTheTimeScaleAndTheCamera()
+    {
+        OpenMenu(() => Time.Scale = 0.4f);
+        Assert.Equal((1, false), (Time.Scale, Core.refs.GeneralCamera.Enabled));
+        _game.Seconds(30);
+        Assert.Equal(0.64f, Stage.Find<MenuStill>()!.SortingValue, 0.001f);
+        Click("Front/Bottom/Actions/Back");
+        Assert.Equal((0.4f, true), (Time.Scale, Core.refs.GeneralCamera.Enabled));
+    }
+
+    [Fact]
+    public void OnlyLinksWithAnAddressAreShown()
+    {
+        OpenMenu(() => GameLinks.Current.WebSite = "https://vorn.example/");
+        Assert.False(Part("Front/Top/Links/Group").ActiveSelf);
+        Click("Front/Top/Links/WebSite");
+        Assert.Equal([new Uri("https://vorn.example/")], _pc.Opened);
+        Assert.False(Part("Front/Top/Links/WebSite/Badge").ActiveSelf);
+    }
+
+    [Fact]
+    public void HiddenAchievementsAreListedOnceWonAndANewRecordIsOnTheBoard()
+    {
+        OpenMenu();
+        var all = Core.Social.Achievements.Achievements;
+        Click("Front/Top/AchievementsButton");
+        Assert.Equal(all.Count(model => !model.Definition.hidden), Stage.FindAll<AchievementsItem>().Count());
+
+        _pc.Now = _pc.Now.AddHours(1);
+        Core.EventsManager.OnGameLevelFinish!(Core.LM.CurrentLevel);
+        Click("Front/Top/AchievementsButton");
+        Assert.Contains(Texts("Front/AchievementsPage"), text => text == "CATNAP");
+
+        Core.Score.Score = 12345;
+        Click("Front/Top/LeaderboardButton");
+        Assert.Contains(Texts("Front/LeaderboardPage"), text => text == "12345");
+    }
+
+    private static SceneObject Part(string path) => Menu.Owner.Child("Screen/" + path)!;
+
+    private static IEnumerable<string> Texts(string path) => Part(path).GetAllInChildren<Text>().Select(text => text.Value);
+
+    private void OpenMenu(Action? before = null)
+    {
+        _game = _pc.Play();
+        before?.Invoke();
+        _game.Tap(Key.Escape);
+        _game.Seconds(0.5f);
+    }
+
+    private void Click(string path, float offset = 0)
+    {
+        _game.Input.PointAt(Part(path).Require<RectTransform>().ScreenCenter + new Vector2(offset, 0));
+        _game.Tap();
+        _game.Seconds(0.5f);
+    }
+}
