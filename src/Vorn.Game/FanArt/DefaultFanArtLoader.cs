@@ -9,7 +9,7 @@ public sealed class DefaultFanArtLoader : BaseFanArtLoader
     public int maxLoadDataCount = 10;
     public int maxSheetBytes = 1 << 20;
     public int maxImageBytes = 8 << 20;
-    public int maxImageSide = 4096;
+    public int maxImageSide = 2048;
     public float timeLimit = 20;
 
     private List<FanArtData> _loadedFanArtData = [];

@@ -95,7 +95,7 @@ public sealed class AchievementTests : IDisposable
         game.Until(() => Core.GC.LevelStarted);
         for (var deaths = 0; deaths < 9; deaths++)
         {
-            Core.PlayerController.KillPlayer(null, true);
+            Core.PlayerController.KillPlayer(null, false);
             game.Seconds(3);
         }
 

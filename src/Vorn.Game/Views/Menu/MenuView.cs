@@ -5,6 +5,7 @@ public sealed partial class MenuView : UIMouseActiveWindow
 {
     [Authored] private SceneObject _screen = null!;
     [Authored] private SceneObject _restartButton = null!;
+    [Authored] private AudioSource _closeSound = null!;
     [Authored] private Text _versionLabel = null!;
     [Authored] private Dictionary<MenuTabs, MenuTab> _tabs = null!;
 
@@ -52,6 +53,7 @@ public sealed partial class MenuView : UIMouseActiveWindow
         base.Hide();
         SetShown(false);
         _screen.SetActive(false);
+        _closeSound.Play();
         TakeScreen(false);
         Time.Scale = _lastTime;
     }

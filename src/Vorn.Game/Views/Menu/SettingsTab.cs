@@ -24,6 +24,7 @@ public sealed class SettingsTab : MenuTab
         {
             _options = [.. GetAllInChildren<OptionView>(includeInactive: true)];
             Array.ForEach(_options, option => option.Init());
+            Language.OnSuccessSwitch += _statistics.SetUIStatistics;
         }
 
         Array.ForEach(_options, option => option.UpdateOption());
