@@ -16,7 +16,9 @@ public sealed class FanArtView : Component
     {
         var art = Core.Instance.FanArt.GetAllFanArt().ElementAtOrDefault(Core.Instance.LM.CurrentLevelID);
         _previewImage.Sprite = art?.ArtSprite ?? _notLoadedSprite;
-        _previewAuthorText.Value = art?.AuthorName ?? "";
+
+        // An idle tag after each bracket keeps a name from being read as markup.
+        _previewAuthorText.Value = art?.AuthorName.Replace("<", "<</color>") ?? "";
     }
 
     protected override void OnDisable() => HideFullPreview();

@@ -17,7 +17,7 @@ public sealed class AssetBundlesManager : Component
     {
         Placed.Value = this;
         Owner.KeepAcrossLoads();
-        var folder = Path.Join(Runtime.Current.Library.Folder, AssetBundlesLoader.ManifestBundle);
+        var folder = Path.Join(Assets.Root, AssetBundlesLoader.ManifestBundle);
         Bundles = new AssetBundlesLoader(folder, BundlesSettings, () => AllBundlesLoaded?.Invoke());
     }
 }
