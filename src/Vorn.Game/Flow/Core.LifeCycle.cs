@@ -7,7 +7,7 @@ public sealed partial class Core
 
     public bool appHasFocus { get; private set; } = true;
 
-    /// <summary>Set when the game was started in a chosen scene rather than on the boot screen.</summary>
+    /// <summary>Set while the level that the game was started in is played. The levels after it are entered as in any run.</summary>
     public DirectStart? DirectStart { get; internal set; }
 
     public bool isDirectStart => DirectStart is { AsRun: false };

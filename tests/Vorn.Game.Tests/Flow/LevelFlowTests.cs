@@ -22,6 +22,7 @@ public sealed class LevelFlowTests
         run.PressOnTo(States.GAME);
         Assert.Equal(slot + 1, run.Core.LM.CurrentLevelID);
         Assert.Equal(run.Core.LM.CurrentLevel.levelId, Stage.ActiveScene.Name);
+        Assert.False(run.Core.UI.GetWindow<SplashView>(Windows.SPLASH).IsVisible());
         Assert.NotEqual(first, run.Core.LM.CurrentLevel);
         run.Core.GC.FinishLevel();
         Assert.Equal(2, finishedIn.Count);

@@ -114,6 +114,7 @@ public abstract partial class BaseGameControl : IGameControll
     /// <summary>Takes the cat out of play and sounds the finish.</summary>
     protected void EndPlay()
     {
+        Core.DirectStart = null;
         IsLevelOver = true;
         LevelStarted = false;
         Player.Freeze();

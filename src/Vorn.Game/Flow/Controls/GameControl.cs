@@ -75,6 +75,7 @@ public sealed partial class GameControl : BaseGameControl
     public override void RestartGame()
     {
         Log.Error("GAME CONTROL RESTART GAME!");
+        Core.DirectStart = null;
         IsLevelOver = true;
         LevelStarted = false;
 

@@ -16,6 +16,7 @@ public sealed partial class GameOverState : IState
         _pauseLockCor = _core.StartCoroutine(
             CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, () => true, () => _core.GC.canPause = false);
 
+        _core.PlayerController.SetVisible(false, true);
         _hidden.AddRange(Stage.FindAll<ParticleSystem>().Select(particles => particles.Owner));
         foreach (var hidden in _hidden)
             hidden.SetActive(false);

@@ -1,0 +1,77 @@
+using Vorn.Game.Tests.Flow;
+using Vorn.Tools;
+
+namespace Vorn.Game.Tests.Cutscenes;
+
+public sealed class CutsceneTests : IDisposable
+{
+    private const string Theatre = """
+        Director: {}
+        PlayableDirectorController: {}
+        /Prop: {active: false, AudioSource: {volume: 1}}
+        """;
+
+    private const string Act = """
+        length: 3
+        tracks:
+          - target: Prop
+            clips:
+              - {class: TimedInGameEventPA, at: 0, length: 1, inGameEvent: {class: ChangeAudioVolumeEvent, toAmount: 0, duration: 2}}
+              - {class: SingleInGameEventPA, at: 1, inGameEvent: {class: StartDialogueEvent, dialogue: Aside}}
+              - {class: PauseDirectorWhileDialogActivePA, at: 1}
+              - {class: SingleInGameEventPA, at: 2, inGameEvent: {class: ActivateGameObjectEvent}}
+        """;
+
+    private readonly string _content = Directory.CreateTempSubdirectory("vorn-cutscene-").FullName;
+    private readonly HeadlessGame _run;
+    private readonly SceneObject _theatre;
+
+    public CutsceneTests()
+    {
+        using (var shipped = new HeadlessGame())
+        {
+            foreach (var file in shipped.Runtime.Library.Files)
+                File.Copy(file.FullPath, Place(file.Path));
+        }
+
+        File.WriteAllText(Place("Test/Theatre.template.yaml"), Theatre);
+        File.WriteAllText(Place("Test/Act.timeline.yaml"), Act);
+        File.WriteAllText(Place("Test/Aside.dialogue"), "Cat: Hm.");
+        _run = new HeadlessGame(adjust: options => options with { ContentFolder = _content }).Begin(FlowRun.FirstLevel);
+        _run.UntilPlaying();
+        _theatre = Assets.Get<Template>("Test/Theatre").Spawn();
+    }
+
+    public void Dispose()
+    {
+        _run.Dispose();
+        Directory.Delete(_content, recursive: true);
+    }
+
+    [Fact]
+    public void A_cut_scene_locks_the_game_waits_for_its_dialogue_and_gives_the_game_back()
+    {
+        var (finished, prop) = (0, _theatre.Child("Prop")!);
+        _theatre.Require<PlayableDirectorController>().Play(
+            Assets.Get<Timeline>("Test/Act"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
+
+        _run.Seconds(5);
+        Assert.Equal((0, false, false), (finished, prop.ActiveSelf, _run.Core.GC.LevelStarted));
+        Assert.Equal(0.5f, prop.Require<AudioSource>().Volume, 0.02f);
+
+        _run.Core.DialoguesManager.EndDialogue();
+        _run.Seconds(1.5f);
+        Assert.Equal((0, true, false), (finished, prop.ActiveSelf, _run.Core.GC.canPause));
+
+        _run.Seconds(1);
+        Assert.Equal(1, finished);
+        Assert.True(_run.Core.GC is { LevelStarted: true, canPause: true } && _run.Cat.mouseDrag.canDrag && !_run.Cat.IsFrezze());
+    }
+
+    private string Place(string path)
+    {
+        var fullPath = Path.Join(_content, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+        return fullPath;
+    }
+}
