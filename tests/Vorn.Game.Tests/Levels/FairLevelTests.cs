@@ -26,7 +26,8 @@ public class FairLevelTests
         {
             foreach (var hazard in Stage.FindAll<Collider>().Where(collider => deadly.Contains(collider.Owner.Layer)))
             {
-                var nearest = Enumerable.Range(0, Forecast.Moves(hazard) ? 1200 : 1).Min(i => Forecast.Of(hazard, i * 0.05f).Distance(haven));
+                var nearest = Enumerable.Range(0, Forecast.Moves(hazard) ? 1200 : 1)
+                    .Min(i => Forecast.Of(hazard, i * 0.05f).Distance(haven));
                 Assert.True(nearest > Elbowroom, $"{hazard.Owner.Path} comes within {nearest} of {haven}.");
             }
 

@@ -15,7 +15,8 @@ public class MotionTests
         var probe = new Vector2(3, -2);
         var movers = Stage.FindAll<Collider>().Where(Forecast.Moves).ToList();
         var before = movers.ConvertAll(mover => mover.Distance(probe));
-        var foretold = movers.ConvertAll(mover => Forecast.Of(mover, 1.25f)).ConvertAll(outlook => (outlook.Solid, Distance: outlook.Distance(probe)));
+        var foretold = movers.ConvertAll(mover => Forecast.Of(mover, 1.25f))
+            .ConvertAll(outlook => (outlook.Solid, Distance: outlook.Distance(probe)));
 
         run.Game.Seconds(1.25f);
 

@@ -18,6 +18,7 @@ public sealed class Gaze : Component
         }
 
         var towards = (socket.Transform.InverseTransformPoint(cat.Position) - _rest).XY.Normalized;
-        Transform.LocalPosition = Vector3.Lerp(Transform.LocalPosition, _rest + (towards * _reach).WithZ(0), Maths.Clamp01(8 * Time.Delta));
+        var goal = _rest + (towards * _reach).WithZ(0);
+        Transform.LocalPosition = Vector3.Lerp(Transform.LocalPosition, goal, Maths.Clamp01(8 * Time.Delta));
     }
 }

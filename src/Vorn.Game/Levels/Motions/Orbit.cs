@@ -10,5 +10,6 @@ public sealed class Orbit : Motion
 
     public override float Period => 360 / MathF.Abs(Speed);
 
-    protected override void PlaceAt(ref Pose local, float time) => local.Position = Rest.Position + Radius * Maths.Direction(Speed * time);
+    protected override void PlaceAt(ref Pose local, float time) =>
+        local.Position = Rest.Position + Radius * Maths.Direction(Speed * time);
 }
