@@ -62,11 +62,12 @@ internal sealed class Errands(Eyes eyes, Navigator navigator)
         if (isOpen && !isStalled)
             return;
 
-        // Once all have been tried the order is left to chance, since doors that shut again may need a certain one.
+        // Doors that shut again may need a certain order: first the longest lasting, then the nearest, then any.
         _errand = switches.Where(one => one.Progress < 1 && !(one.isUsed && one.timeToReturn == 0))
             .Select(one => (Switch: one, Tries: _tries.GetValueOrDefault(one), Distance: DistanceTo(GoalOf(one))))
             .Where(one => float.IsFinite(one.Distance))
-            .OrderBy(one => one.Tries).ThenBy(one => one.Tries < 2 ? one.Distance : _whim.Value)
+            .OrderBy(one => one.Tries).ThenByDescending(one => one.Tries == 0 ? Lasts(one.Switch) : 0)
+            .ThenBy(one => one.Tries < 2 ? one.Distance : _whim.Value)
             .FirstOrDefault().Switch;
         if (_errand is not null)
             (_lastOff, _isSteppingOff, _progressAt, Doing) = (cat, false, Time.Now, $"working {_errand.Owner.Path} at");
@@ -91,6 +92,10 @@ internal sealed class Errands(Eyes eyes, Navigator navigator)
         bool knowsWayOff = goal.Figure.DistanceTo(_lastOff) > CatSize.Body;
         return new PointGoal(knowsWayOff ? _lastOff : goal.Center + Maths.Direction(Time.Now * 60) * (goal.Figure.Radius + 1.5f), 0);
     }
+
+    private static float Lasts(TriggerElement element) => element.type == TriggerElement.TriggerType.Trigger
+        ? 1 / element.backwardSpeed
+        : element.timeToReturn > 0 ? element.timeToReturn + 1 : float.PositiveInfinity;
 
     private TouchGoal GoalOf(TriggerElement element) => new(eyes.FigureOf(element));
 }

@@ -110,7 +110,7 @@ internal sealed class Navigator(Eyes eyes, int framesPerStep)
         Route PlanWith(float caution, Compass compass)
         {
             var terrain = Survey(caution);
-            compass.Aim(terrain, goal, cat);
+            compass.Aim(terrain, goal, cat, isJourney);
             var dry = _planner.Plan(terrain, cat, goal, compass.DistanceAt, horizon, lavaSteps: 0);
             if (!terrain.HasLava || dry is { Arrives: true, Survives: true })
                 return dry;

@@ -3,13 +3,14 @@ namespace Vorn.Tools.Bot.Planning;
 /// <summary>How far every cell is from some sources over the fixed ground, where lava and the edges of the floor count for more.</summary>
 internal sealed class DistanceField
 {
-    private const int Straight = 5, Diagonal = 7, EdgeToll = 2, LavaToll = 25, Buckets = 64;
+    private const int Straight = 5, Diagonal = 7, EdgeToll = 2, LavaToll = 25, BuriedToll = 200, Buckets = 256;
     private const int Unreached = int.MaxValue;
 
     private readonly Grid _grid;
     private readonly int[] _costs;
 
-    public DistanceField(Terrain terrain, IEnumerable<int> sources)
+    /// <param name="buried">Cells that something moving has never been seen to leave.</param>
+    public DistanceField(Terrain terrain, IEnumerable<int> sources, CellSet? buried = null)
     {
         _grid = terrain.Grid;
         _costs = new int[_grid.Stride * _grid.Rows];
@@ -31,7 +32,8 @@ internal sealed class DistanceField
             {
                 if (_costs[cell] != cost)
                     continue;
-                int left = cost + (edges.Has(cell) ? EdgeToll : 0) + (terrain.Lava.Has(cell) ? LavaToll : 0);
+                int left = cost + (edges.Has(cell) ? EdgeToll : 0) + (terrain.Lava.Has(cell) ? LavaToll : 0)
+                    + (buried?.Has(cell) == true ? BuriedToll : 0);
                 for (int i = 0; i < neighbours.Length; i++)
                 {
                     int next = cell + neighbours[i], total = left + (i < 4 ? Straight : Diagonal);

@@ -10,7 +10,8 @@ internal static class Footsteps
         var grid = reach.Grid;
         var steps = grid.Steps();
         int up = grid.Stride;
-        int[] sides = [3, -3, 3 * up, -3 * up, 2 * up + 2, 2 * up - 2, 2 - 2 * up, -2 - 2 * up];
+        int[] sides =
+            [1, -1, up, -up, 1 + up, 1 - up, up - 1, -1 - up, 3, -3, 3 * up, -3 * up, 2 * up + 2, 2 * up - 2, 2 - 2 * up, -2 - 2 * up];
         List<Route.Stop> stops = [new(grid.CenterOf(cell), false)];
         for (int step = 1, lavaSteps = 0; step <= last; step++)
         {

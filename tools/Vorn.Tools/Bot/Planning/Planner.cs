@@ -6,9 +6,6 @@ internal sealed class Planner(Grid grid)
     /// <summary>How many steps the cat must be able to survive after it gets where the plan takes it.</summary>
     private const int Tail = 24;
 
-    /// <summary>Steps that may be given away for a wider berth.</summary>
-    private const int Slack = 3;
-
     private const float WorthwhileGain = 1.5f;
 
     private readonly Reachability _reach = new(grid);
@@ -25,7 +22,7 @@ internal sealed class Planner(Grid grid)
         while (_reach.Last < end && _reach.Grow(terrain, start))
         {
             if (arrival < 0 && Reaches(_reach.Last, GoalAt(_reach.Last)))
-                (arrival, end) = (_reach.Last, _reach.Last + Slack + (goal.IsFinal ? 0 : Tail));
+                (arrival, end) = (_reach.Last, _reach.Last + Slack(_reach.Last) + (goal.IsFinal ? 0 : Tail));
         }
         if (_reach.Last == 0)
             return Flee(start, terrain.Now.Caution);
@@ -53,6 +50,9 @@ internal sealed class Planner(Grid grid)
             new(Footsteps.Choose(_reach, first, last, distance), survives, remaining, terrain.Now.Caution);
     }
 
+    /// <summary>How many steps may be given away, on a way of so many, for a wider berth.</summary>
+    private static int Slack(int steps) => 3 + steps / 12;
+
     private bool Reaches(int step, CellSet cells) => _reach.Cells(step).Overlaps(cells);
 
     /// <summary>Keeps only the ways that get to a target about as early as can be; returns when they do, or -1.</summary>
@@ -62,7 +62,7 @@ internal sealed class Planner(Grid grid)
             step++;
         if (step > _reach.Last)
             return -1;
-        for (int latest = Math.Min(step + Slack, _reach.Last); step < latest && Reaches(step + 1, target(step + 1));)
+        for (int latest = Math.Min(step + Slack(step), _reach.Last); step < latest && Reaches(step + 1, target(step + 1));)
             step++;
         _reach.Narrow(step, target(step));
         return step;

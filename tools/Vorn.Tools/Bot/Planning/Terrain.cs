@@ -30,13 +30,13 @@ internal sealed class Terrain
 
     public bool HasLava { get; }
 
-    /// <summary>Works out the cells that are open, and those under lava, some steps from a start.</summary>
-    public void Foresee(int step, Vector2 start, CellSet open, CellSet lava)
+    /// <summary>Works out the cells that are open, and those under lava, some steps on; given a start, only those within reach.</summary>
+    public void Foresee(int step, Vector2? start, CellSet open, CellSet lava)
     {
-        float range = (step + 1) * Grid.Reach * Grid.Cell;
-        Paint(_moving, _raster.Onto(_covered, start, range), Now.Step(step));
+        float range = start is null ? float.PositiveInfinity : (step + 1) * Grid.Reach * Grid.Cell;
+        Paint(_moving, _raster.Onto(_covered, start ?? default, range), Now.Step(step));
         open.CopyFrom(Floor).Remove(_covered);
-        Paint(_movingLava, _raster.Onto(lava, start, range), Now.Step(step));
+        Paint(_movingLava, _raster.Onto(lava, start ?? default, range), Now.Step(step));
         lava.Add(Lava);
     }
 

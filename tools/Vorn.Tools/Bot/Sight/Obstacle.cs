@@ -6,9 +6,9 @@ namespace Vorn.Tools.Bot.Sight;
 internal sealed class Obstacle(Collider collider, Figure figure) : Hazard
 {
     // The rays that feel for walls run a radius ahead of the cat's sides, so they reach root two radii from its centre.
-    private const float FeelerReach = 0.42f;
+    private const float FeelerReach = 0.4f;
 
-    private const float FixedMargin = 0.04f, ForeseenMargin = 0.12f, GuessedMargin = 0.35f, LeastMargin = 0.05f, LongestJump = 0.9f;
+    private const float ForeseenMargin = 0.12f, GuessedMargin = 0.35f, LeastMargin = 0.05f, LongestJump = 0.9f;
 
     private float _radius, _margin;
     private bool _isFixed, _isLava;
@@ -32,7 +32,7 @@ internal sealed class Obstacle(Collider collider, Figure figure) : Hazard
         _isFixed = !figure.HasChanged && figure.Track.StaysPut;
         _radius = (isWall ? CatSize.Cursor : CatSize.Body) + LeastMargin;
         _margin = (isWall ? CatSize.Cursor * FeelerReach : LeastMargin)
-            + (_isFixed ? FixedMargin : figure.HasChanged || figure.Track.IsGuessed ? GuessedMargin : ForeseenMargin);
+            + (_isFixed ? 0 : figure.HasChanged || figure.Track.IsGuessed ? GuessedMargin : ForeseenMargin);
         return true;
     }
 
