@@ -23,7 +23,7 @@ internal sealed class Navigator(Eyes eyes, int framesPerStep)
     private Goal? _goal;
     private Vector2 _goalCenter;
     private int _frame;
-    private float _nearest, _nearestAt;
+    private float _nearest, _nearestAt, _impatientUntil;
 
     public bool IsBetweenSteps => _route is null || _frame % framesPerStep == 0;
 
@@ -92,11 +92,13 @@ internal sealed class Navigator(Eyes eyes, int framesPerStep)
     {
         if (_planner?.Grid != eyes.Grid)
             _planner = new Planner(eyes.Grid);
-        bool isImpatient = isJourney && SecondsWithoutProgress > Patience;
+        if (SecondsWithoutProgress > Patience)
+            _impatientUntil = Time.RealNow + 1;
+        bool isImpatient = isJourney && Time.RealNow < _impatientUntil;
         int horizon = (int)((isImpatient ? LongSight : isJourney ? JourneySight : ShortSight) / (framesPerStep * Time.Step));
 
         var route = PlanWith(Careful, _careful);
-        if (!route.Survives || !route.Arrives && (isImpatient || !_careful.FindsWay))
+        if (!route.Survives || !_careful.FindsWay && !route.Arrives || isImpatient)
         {
             var daring = PlanWith(Daring, _daring);
             route = daring.Beats(route) ? daring : route;

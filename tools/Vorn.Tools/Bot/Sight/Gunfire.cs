@@ -5,7 +5,7 @@ namespace Vorn.Tools.Bot.Sight;
 /// <summary>What one turret has in the air, and what can be told of the shots to come.</summary>
 internal sealed class Gunfire(Eyes eyes, Turret turret) : Hazard
 {
-    private const float SecondsForeseen = 4, SecondsKept = 0.5f;
+    private const float SecondsForeseen = 4, SecondsKept = 0.5f, RapidFire = 2.5f;
 
     /// <summary>The time it takes to see a shot and step out of its way.</summary>
     private const float Reaction = 0.18f;
@@ -42,8 +42,8 @@ internal sealed class Gunfire(Eyes eyes, Turret turret) : Hazard
         foreach (var shot in _shots)
             shot.Paint(brush, moment);
 
-        // Further ahead the muzzle counts as safe, or no plan would ever pass it.
-        if (eyes.Now + moment.End < _unknownFrom || moment.Ahead > 1)
+        // Further ahead the muzzle counts as safe, if there will be a lull in which to pass it.
+        if (eyes.Now + moment.End < _unknownFrom || moment.Ahead > 1 && (!Aims || turret.shootFrequencyMin < RapidFire))
             return;
         var muzzle = turret.spawnPoint.Position.XY;
         float reach = Speed.Max * Reaction * moment.Caution, grown = _radius + CatSize.Body + 0.1f;
