@@ -14,24 +14,30 @@ public sealed class SplashScenery : Component
     [Authored] private AudioClip _titlesMusic = null!;
 
     private SceneObject? _background;
+    private bool _hasHelpers;
 
-    /// <summary>HELL keeps its silence until it is beaten.</summary>
-    public void PlayMusic(string world, bool final)
+    /// <summary>Starts the music, and makes the background early so that its pictures are ready when the frames open.</summary>
+    public void Prepare(string world, bool final)
     {
+        Hide();
+        _background = (final ? _titlesBackground : _backgrounds[world]).Spawn(_stand);
+        _background.SetActive(false);
+        _hasHelpers = world is not (LevelsConstans.WORLD_FIRST or LevelsConstans.WORLD_HELL);
+
         StopMusic();
-        if (!final && world == LevelsConstans.WORLD_HELL)
-            return;
         _music.Clip = final ? _titlesMusic : _scoreMusic;
-        _music.Play();
+
+        // HELL keeps its silence until it is beaten.
+        if (final || world != LevelsConstans.WORLD_HELL)
+            _music.Play();
     }
 
     public void StopMusic() => _music.Stop();
 
-    public void Show(string world, bool final)
+    public void Show()
     {
-        Hide();
-        _background = (final ? _titlesBackground : _backgrounds[world]).Spawn(_stand);
-        if (world is not (LevelsConstans.WORLD_FIRST or LevelsConstans.WORLD_HELL))
+        _background?.SetActive(true);
+        if (_hasHelpers)
             StartRoutine(ShowHellpers());
     }
 
@@ -46,7 +52,10 @@ public sealed class SplashScenery : Component
     public override void Check(ContentCheck check)
     {
         foreach (var world in _backgrounds.Keys)
+        {
             LanguageCheck.Key(check, "UI_" + world);
+            LanguageCheck.Key(check, "Inter_Motto_" + world);
+        }
     }
 
     private IEnumerator<WaitFor> ShowHellpers()

@@ -4,7 +4,6 @@ namespace Vorn.Views.Intermission;
 public sealed partial class SplashState : IState
 {
     private CustomCoroutine? _pauseBlocker;
-    private bool _isFinal;
 
     private static Core Core => Core.Instance;
     private static SplashView View => Core.UI.GetWindow<SplashView>(Windows.SPLASH);
@@ -22,13 +21,13 @@ public sealed partial class SplashState : IState
         Core.LM.OnLevelLoaded += OpenFrameWhenComplete;
 
         var isBoss = Core.LM.CurrentLevel.IsBossLevel();
-        _isFinal = isBoss && Core.LR.CurrentWorldId == LevelsConstans.WORLD_HELL;
-        View.Scenery.PlayMusic(Core.LR.CurrentWorldId, _isFinal);
+        var isFinal = isBoss && Core.LR.CurrentWorldId == LevelsConstans.WORLD_HELL;
+        View.Scenery.Prepare(Core.LR.CurrentWorldId, isFinal);
         View.Show();
         Core.pool.Reset();
 
         Frames.OnFrameClosedFinish = FrameClosedFinish;
-        Frames.OnFrameShrinkFinish = _isFinal ? ShowTitles : () => ShowScore(isBoss);
+        Frames.OnFrameShrinkFinish = isFinal ? ShowTitles : () => ShowScore(isBoss);
         Frames.OnCanLoad = isBoss ? LeaveWorld : LoadNextLevel;
         Frames.OnShowLevel = ShowLevel;
         Frames.OnHide = View.Hide;
@@ -56,16 +55,16 @@ public sealed partial class SplashState : IState
         Player.mouseDrag.IsDragLocked = away;
     }
 
-    private void FrameClosedFinish()
+    private static void FrameClosedFinish()
     {
         Core.GC.RestoreLifesCounter();
         Core.LM.LoadInterlude(LevelsConstans.LEVEL_EMPTY, OnEmptyLoaded);
     }
 
-    private void OnEmptyLoaded()
+    private static void OnEmptyLoaded()
     {
         Core.UI.HideWindow(Windows.GAME, 0);
-        View.Scenery.Show(Core.LR.CurrentWorldId, _isFinal);
+        View.Scenery.Show();
         View.framesAnim.SetTrigger("Show");
     }
 
