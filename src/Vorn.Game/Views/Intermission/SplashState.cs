@@ -102,7 +102,10 @@ public sealed partial class SplashState : IState
         Core.Wait(0.3f, () =>
         {
             View.Progression.Owner.SetActive(false);
-            Core.SM.SwitchState(States.GAME);
+
+            // After a direct start the level has entered play by itself.
+            if (Core.SM.CurrentId == States.SPLASH)
+                Core.SM.SwitchState(States.GAME);
         });
     }
 
