@@ -1,0 +1,89 @@
+using Vorn.Effects;
+using Vorn.Game.Tests.Player;
+
+namespace Vorn.Game.Tests.Effects;
+
+public sealed class EffectTests
+{
+    [Fact]
+    public void AFadeHoldsDuringAPauseAndALaterOneCancelsAPendingOne()
+    {
+        using var game = new Playground();
+        var effect = game.Core.refs.Grayscale;
+        var completed = 0;
+
+        effect.StartFadeIn("FFFFFFFF", 1, 0.5f, 0, () => completed++);
+        game.Run(14);
+        game.Core.LM.PauseLevel();
+        game.Run(60);
+        Assert.Equal(0.25f, effect.material.GetFloat("_Fadein"), 0.001f);
+        game.Core.LM.UnpauseLevel();
+        game.Run(20);
+        Assert.Equal((0.5f, 1), (effect.material.GetFloat("_Fadein"), completed));
+
+        effect.StartFadeOut(0.1f, 0.5f);
+        effect.StartFadeIn("000000FF", 1, 0.2f, 0, () => completed++);
+        game.Run(60);
+        Assert.Equal((0.5f, 2), (effect.material.GetFloat("_Fadein"), completed));
+    }
+
+    [Fact]
+    public void AShakeRunsDownAndAResetOneNeverCompletes()
+    {
+        using var game = new Playground();
+        var effect = game.Core.refs.Grayscale;
+        var completed = 0;
+
+        effect.StartScreenShake(1, 2, () => completed++);
+        game.Run(60);
+        Assert.Equal(0.5f, effect.material.GetFloat("_ScreenShakeAmount"), 0.02f);
+        game.Run(62);
+        effect.StartScreenShake(1, 0.1f, () => completed++);
+        effect.ResetScreenShake();
+        game.Run(30);
+
+        Assert.Equal((0, 1), (effect.material.GetFloat("_ScreenShakeAmount"), completed));
+    }
+
+    [Fact]
+    public void AFullPoolReusesItsOldestItemWithAFreshTimer()
+    {
+        using var game = new Playground();
+        var pool = new SceneObject("Pool").Add(new SpritePool { resetTime = 1 });
+        SceneObject[] items = [new("A", pool.Owner), new("B", pool.Owner)];
+        Assert.Null(pool.GetFreeRandom(0, 0));
+        pool.Init();
+
+        pool.GetFreeWithTimer(0, 0);
+        pool.GetFreeWithTimer(1, 0);
+        game.Run(40);
+        Assert.Same(items[0], pool.GetFreeWithTimer(2, 0));
+        game.Run(40);
+        Assert.Equal([true, false], items.Select(item => item.ActiveSelf));
+
+        pool.Reset();
+        var kept = new[] { pool.GetFreeRandom(0, 0)!, pool.GetFreeRandom(0, 0)! };
+        game.Run(120);
+        Assert.All(kept, item => Assert.True(item.ActiveSelf));
+    }
+
+    [Fact]
+    public void ColorsComeBackAsTheyWereSavedEvenFromARandomPreset()
+    {
+        using var game = new Playground();
+        var look = game.Core.refs.Grayscale.material;
+        var colors = game.Core.ColorCorrection;
+        colors.ApplyCustomPreset(0.5f, 0.3f);
+        colors.SwitchToPrevPreset();
+        var drawn = look.GetFloat("_HUE");
+        Assert.True(colors.CurrentPreset.Random);
+        colors.Off();
+
+        colors = new ColorCorrectionManager(look);
+        Assert.Equal(drawn, look.GetFloat("_HUE"));
+
+        colors.SwitchToNextPreset();
+        colors.SwitchToNextPreset();
+        Assert.Equal((0.5f, 0.3f), (look.GetFloat("_BWMode"), look.GetFloat("_HUE")));
+    }
+}

@@ -1,0 +1,168 @@
+using Vorn.Player;
+
+namespace Vorn.Game.Tests.Player;
+
+public sealed class DeathTests
+{
+    // A level starts with a budget of 0.45 s, which drains at Cross squared plus 0.1.
+    [Theory]
+    [InlineData("Wall", "", 1.45f, 0.11f)]
+    [InlineData("Wall", "", 3f, 1.1f)]
+    [InlineData("Lawa", "Lawa", 3f, 0.8225f)]
+    [InlineData("Lawa", "Laser", 3f, 9_000_000f)]
+    public void ContactKillsWhenTheBudgetHasDrained(string layer, string tag, float cursorX, float drainPerSecond)
+    {
+        using var game = new Playground();
+        game.Block(3, 0, 2, 40, layer, tag);
+        game.PutCatAt(new Vector2(1.39f, 0));
+        var lives = game.Cat.Lifes;
+
+        game.Drag(cursorX - 1.39f, 0);
+        var frames = 1 + (game.Cat.Lifes == lives ? game.FramesToDeath() : 0);
+
+        Assert.Equal((int)(0.45f / drainPerSecond * 60) + 1, frames);
+        Assert.Equal(lives - 1, game.Cat.Lifes);
+    }
+
+    [Theory]
+    [InlineData(12, 60, 14)]
+    [InlineData(12, 180, 25)]
+    [InlineData(40, 60, 1)]
+    public void ContactsWithinTheRelaxTimeShareOneBudget(int firstContact, int rest, int secondContact)
+    {
+        using var game = new Playground();
+        game.Block(3, 0, 2, 40);
+        game.Drag(1.39f, 0);
+        game.Drag(0.06f, 0);
+        game.Run(firstContact - 1);
+        game.Drag(-1.45f, 0);
+        game.Run(rest);
+        var lives = game.Cat.Lifes;
+
+        game.Drag(3, 0);
+
+        Assert.Equal(secondContact, 1 + (game.Cat.Lifes == lives ? game.FramesToDeath() : 0));
+    }
+
+    [Fact]
+    public void TheGlitchGrowsWithPressureAndDoomAndEndsWithTheContact()
+    {
+        using var game = new Playground();
+        var look = game.Core.refs.Grayscale.material;
+        game.Block(3, 0, 2, 40);
+
+        game.Drag(1.39f, 0);
+        game.Drag(0.31f, 0);
+        game.Run(3);
+        var gentle = look.GetFloat("_Doom");
+        Assert.Equal(1, look.GetFloat("_Glitch"));
+        Assert.Equal(0.09f, look.GetFloat("_Pressure"), 0.005f);
+
+        game.Drag(2, 0);
+        game.Run(14);
+        Assert.Equal(1, look.GetFloat("_Pressure"));
+        Assert.InRange(look.GetFloat("_Doom"), gentle + 0.5f, 0.9f);
+
+        game.Drag(-4, 0);
+        Assert.Equal(0, look.GetFloat("_Glitch"));
+        Assert.True(look.GetFloat("_Relax") > 0.9f);
+        game.Run(60);
+        Assert.Equal(0, look.GetFloat("_Relax"));
+    }
+
+    [Fact]
+    public void AnImmortalCatPassesWallsButNotBordersUntilAZoneEndsIt()
+    {
+        using var game = new Playground();
+        game.Block(3, 0, 1, 40);
+        game.Block(10, 0, 2, 40, "Border");
+        game.Block(7, 5, 4, 0.1f, "ImmortalEnd");
+        game.Cat.Unvisible();
+
+        game.Drag(12, 0);
+        game.Run(60);
+        Assert.Equal(9 - game.Cat.coll.Radius, game.Cat.Position.X, 0.001f);
+        Assert.Equal(game.Core.StartLifesCount, game.Cat.Lifes);
+
+        game.Drag(-5, 0);
+        game.Drag(0, 9);
+        Assert.False(game.Cat.IsPlayerUnvisible);
+    }
+
+    [Fact]
+    public void AShieldPaysForADeathAndIgnoredDamageIsNoDeath()
+    {
+        using var game = new Playground();
+        var deaths = 0;
+        game.Cat.OnDeathAction += (_, _) => deaths++;
+        game.Block(3, 0, 2, 2, "Boss", "Boss");
+
+        game.Cat.IgnoreDamage = true;
+        game.Drag(3, 0);
+        Assert.Equal((0, false), (deaths, game.Cat.IsPlayerUnvisible));
+
+        game.Cat.IgnoreDamage = false;
+        game.Cat.ActivateShield();
+        game.Run(1);
+        Assert.Equal((1, game.Core.StartLifesCount), (deaths, game.Cat.Lifes));
+    }
+
+    [Fact]
+    public void TheLastLifeEndsTheGameAndRaisesNoDeath()
+    {
+        using var game = new Playground();
+        List<string> heard = [];
+        game.Cat.OnDeathAction += (_, _) => heard.Add("death");
+        game.Cat.OnGameOver += () => heard.Add("game over");
+        game.Cat.Lifes = 1;
+
+        game.Cat.KillPlayer(null, false);
+
+        Assert.Equal(["game over"], heard);
+    }
+
+    [Fact]
+    public void BrokenLivesCostNothingAndSpareTheFirstDeathAfterTheBreak()
+    {
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            using var game = new Playground(seed);
+            void Die()
+            {
+                game.Cat.KillPlayer(null, false);
+                game.Run(160);
+            }
+
+            while (!game.Cat.IsLifesBroken)
+            {
+                game.Cat.Lifes = 2;
+                Die();
+            }
+
+            Die();
+            Assert.Equal(2, game.Cat.Lifes);
+            for (var deaths = 0; game.Cat.Lifes == 2; deaths++)
+            {
+                Assert.True(deaths < 40);
+                Die();
+            }
+
+            Assert.Equal(0, game.Cat.Lifes);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 0, 5)]
+    [InlineData(1, 3, 20)]
+    [InlineData(3, 0, 2)]
+    [InlineData(9, 0, 1)]
+    [InlineData(10, 50, 0)]
+    public void LivesBreakOnTheLowestRolls(int lives, int earlierDeaths, int breakingRolls) =>
+        Assert.Equal(
+            Enumerable.Range(0, breakingRolls),
+            Enumerable.Range(0, 100).Where(roll => BrokenLives.Break(lives, 1, earlierDeaths, roll)));
+
+    [Fact]
+    public void ThreeBrokenLivesEndTheGameFromARollOf58() =>
+        Assert.Equal(58, Enumerable.Range(0, 100).First(roll => BrokenLives.EndTheGame(3, roll)));
+}

@@ -1,0 +1,129 @@
+namespace Vorn.Game.Tests.Player;
+
+public sealed class DragTests
+{
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.8f)]
+    [InlineData(0.3f)]
+    public void TheCatFollowsTheMouseOneToOneWithinTheFrameAtAnyGameSpeed(float timeScale)
+    {
+        using var game = new Playground();
+        Time.Scale = timeScale;
+        var hand = Vector2.Zero;
+
+        for (var frame = 0; frame < 600; frame++)
+        {
+            var move = frame % 100 < 80 ? Maths.Direction(frame * 7) * 0.4f : Vector2.Zero;
+            hand += move;
+            game.Drag(move.X, move.Y);
+            Assert.True(Vector2.Distance(hand, game.Cat.Position.XY) < 0.002f, $"Frame {frame}: {game.Cat.Position} for {hand}");
+        }
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(30, false)]
+    public void ATapKeepsTheCatInHandAndALongerPressLetsGo(int heldFrames, bool follows)
+    {
+        using var game = new Playground();
+        game.Run(heldFrames);
+        game.Input.SetButton(false);
+        game.Run(1);
+
+        game.Drag(2, 0);
+
+        Assert.Equal(follows ? 2 : 0, game.Cat.Position.X, 0.001f);
+    }
+
+    [Fact]
+    public void AWallStopsTheCatOnOneAxisAndLetsItSlideOnTheOther()
+    {
+        using var game = new Playground();
+        game.Block(3, 0, 2, 40);
+
+        game.Drag(3, 0);
+        game.Drag(0, 4);
+        Assert.True(game.Cat.Collision);
+        Assert.Equal(2 - game.Cat.coll.Radius, game.Cat.Position.X, 0.001f);
+        Assert.Equal(4, game.Cat.Position.Y, 0.001f);
+
+        game.Drag(-4, 0);
+        game.Drag(-1, 0);
+        Assert.False(game.Cat.Collision);
+        Assert.Equal(-2, game.Cat.Position.X, 0.001f);
+        Assert.Equal(0, game.Cat.Doom);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(17)]
+    [InlineData(45)]
+    public void NoFlickLeavesARoomOfHairThinWalls(float turn)
+    {
+        using var game = new Playground();
+        foreach (var side in new[] { 0, 90, 180, 270 })
+        {
+            var centre = Maths.Direction(side + turn) * 3;
+            game.Block(centre.X, centre.Y, 0.04f, 6.04f, turn: side + turn);
+        }
+
+        for (var round = 0; round < 150; round++)
+        {
+            game.PutCatAt(Chance.InsideCircle * 2);
+            for (var flick = 0; flick < 6; flick++)
+            {
+                var move = Maths.Direction(Chance.Range(0f, 360f)) * Chance.Range(0.5f, flick % 2 == 0 ? 8 : 80);
+                game.Drag(move.X, move.Y);
+                var inRoom = Vector2.Abs(game.Cat.Position.XY.Rotated(-turn));
+                Assert.True(Math.Max(inRoom.X, inRoom.Y) < 2.7f, $"Round {round}: the cat is at {game.Cat.Position}");
+            }
+        }
+
+        Assert.Equal(game.Core.StartLifesCount, game.Cat.Lifes);
+    }
+
+    [Fact]
+    public void APillarThinnerThanTheCatStopsAFlick()
+    {
+        using var game = new Playground();
+        game.Block(5, 0, 0.3f, 0.3f);
+
+        game.Drag(12, 0);
+
+        Assert.InRange(game.Cat.Position.X, 4, 4.5f);
+    }
+
+    [Fact]
+    public void DyingAgainstAWallDoesNotCarryTheCatToItsFarSide()
+    {
+        using var game = new Playground();
+        game.Block(3, 0, 1, 40);
+        game.Drag(8, 0);
+
+        game.FramesToDeath();
+        game.Run(90);
+
+        Assert.True(game.Cat.IsPlayerUnvisible);
+        Assert.InRange(game.Cat.Position.X, 1.8f, 2);
+    }
+
+    [Fact]
+    public void AMovingWallShovesTheCatAndCrushesItAgainstAnother()
+    {
+        using var game = new Playground();
+        game.Block(-1.3f, 0, 0.05f, 40);
+        var press = game.Block(3, 0, 4, 40);
+        (float X, bool Momental)? death = null;
+        game.Cat.OnDeathAction += (place, momental) => death = (place.X, momental);
+
+        for (var frame = 0; frame < 20 && death is null; frame++)
+        {
+            press.Transform.Translate(new Vector3(-0.2f, 0, 0));
+            game.Run(1);
+        }
+
+        Assert.True(death?.Momental);
+        Assert.InRange(death!.Value.X, -1.3f, -0.5f);
+    }
+}

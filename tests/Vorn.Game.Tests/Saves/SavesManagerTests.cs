@@ -1,0 +1,113 @@
+using System.Text;
+using Vorn.Game.Tests.Player;
+using Vorn.Saves;
+using Vorn.Services;
+using static Vorn.Game.Tests.Saves.SaveFixtures;
+
+namespace Vorn.Game.Tests.Saves;
+
+public sealed class SavesManagerTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("vorn-saves").FullName;
+
+    public static TheoryData<string> Damages =>
+        ["empty", "cut short", "cut at a block", "zero-filled", "not Base64", "not JSON", "a list", "other JSON", "wrong type"];
+
+    private string SaveFile => Path.Join(_folder, UniversalSavesManager.FileName);
+
+    private SaveDataContainer Stored => SaveText.Decode(File.ReadAllText(SaveFile), Passphrase);
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedSaveStartsANewGameAndIsKeptAside(string damage)
+    {
+        var damaged = damage switch
+        {
+            "empty" => "",
+            "cut short" => Enciphered[..501],
+            "cut at a block" => Enciphered[..640],
+            "zero-filled" => new string('\0', Enciphered.Length),
+            "not Base64" => Json,
+            "not JSON" => SaveCipher.Encrypt(Json[..200], Passphrase),
+            "a list" => SaveCipher.Encrypt("[1, 2]", Passphrase),
+            "other JSON" => SaveCipher.Encrypt("""{"level": 3}""", Passphrase),
+            _ => SaveCipher.Encrypt(Json.Replace("21930", "\"lots\""), Passphrase),
+        };
+        File.WriteAllText(SaveFile, damaged);
+
+        new Playground(dataFolder: _folder).Dispose();
+
+        Assert.Equal(0, Stored.Worlds.FinishedWorldsAmount);
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(_folder, "LocalSaves.json.damaged*"))));
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedAsFailedAndLeavesTheOldSave()
+    {
+        File.WriteAllText(SaveFile, Enciphered);
+        Directory.CreateDirectory(SaveFile + ".new");
+        List<string> log = [];
+
+        using (var game = new Playground(dataFolder: _folder))
+        {
+            Runtime.Current.Logged += (_, line) => log.Add(line);
+            game.Core.Saves.SaveUserProgress();
+            game.Run(5);
+        }
+
+        Assert.Equal(Enciphered, File.ReadAllText(SaveFile));
+        Assert.Contains("[SAVES] Save User progress FAILED", log);
+        Assert.DoesNotContain("[SAVES] Save User progress", log);
+    }
+
+    [Fact]
+    public void TheGameStartsWhereNoFolderCanBeMade()
+    {
+        File.WriteAllText(SaveFile, Enciphered);
+
+        new Playground(dataFolder: Path.Join(SaveFile, "below")).Dispose();
+
+        Assert.Equal(Enciphered, File.ReadAllText(SaveFile));
+    }
+
+    [Fact]
+    public void PlayingOnKeepsTheProgressAndNeverLowersTheBestScore()
+    {
+        File.WriteAllText(SaveFile, Enciphered);
+
+        using (var game = new Playground(dataFolder: _folder))
+        {
+            game.Core.Score.Score = 40;
+        }
+
+        Assert.Equal(21930, Stored.LeaderBoard.BestScore);
+        Assert.Equal(["WORLD 1", "INNERWORLD"], Stored.Worlds.FinishedWorlds);
+    }
+
+    [Theory]
+    [InlineData(3, "01/01/2020 00:00:00", true)]
+    [InlineData(1, "01/01/2030 00:00:00", false)]
+    [InlineData(2, "06/01/2026 00:00:01", true)]
+    [InlineData(2, "06/01/2026 00:00:00", false)]
+    [InlineData(3, null, false)]
+    public void TheCloudWinsWithMoreLevelsOrAsManyAndALaterStamp(int cloudLevels, string? cloudStamp, bool wins)
+    {
+        File.WriteAllText(SaveFile, Enciphered);
+        using var game = new Playground(dataFolder: _folder);
+        var saves = game.Core.Saves;
+        saves.SavesData.General.SaveDateTime = "06/01/2026 00:00:00";
+        var cloud = new SaveDataContainer { General = { SaveDateTime = cloudStamp! }, Player = { TotalGameScores = 7 } };
+        cloud.Levels.FinishedLevels.AddRange(Enumerable.Range(0, cloudLevels).Select(id => new SaveFinishedLevelData($"{id}", id)));
+        var text = cloudStamp is null ? "rubbish" : SaveText.Encode(cloud, Passphrase);
+        GameServices.Client.WriteSnapshot("cloudSave", Encoding.ASCII.GetBytes(text), "");
+        var answers = 0;
+
+        saves.LoadCloudUserProgress(() => answers++);
+        game.Run(10);
+
+        Assert.Equal((1, wins), (answers, saves.SavesData.Player.TotalGameScores == 7));
+        Assert.Equal(21930, saves.SavesData.LeaderBoard.BestScore);
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}
