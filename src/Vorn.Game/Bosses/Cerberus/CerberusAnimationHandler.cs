@@ -69,6 +69,7 @@ public sealed partial class CerberusAnimationHandler : BossBase
         SetCurrentState(NoState);
         StopAttack();
         CoreUtils.DisableActiveFeskBullets();
+        turretsEye.ForEach(eye => eye.ResetPool());
     }
 
     public override void AttackFinished()

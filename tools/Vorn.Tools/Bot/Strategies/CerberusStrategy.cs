@@ -8,7 +8,7 @@ namespace Vorn.Tools.Bot.Strategies;
 [Plays("WORLD 1-BOSS")]
 internal sealed class CerberusStrategy : Strategy
 {
-    private const float CatchHeight = -8, LowestCatch = -12, ArenaWidth = 39;
+    private const float CatchHeight = -8, LowestCatch = -12;
     private const float SafeRadius = 2.9f, IgniteSeconds = 0.9f, BeamWidth = 0.7f;
 
     private static readonly Vector2 Home = new(0, -10);
@@ -61,16 +61,13 @@ internal sealed class CerberusStrategy : Strategy
             _ => (x, 0),
         };
         var end = wait + Math.Abs((-lasers.SweepStart - start) / velocity);
-        var beams = Dog.Owner.Child("Beams")!.Children.Select(beam => beam.Transform.LocalPosition.X).ToList();
-        beams.ForEach(beam => AvoidLane(beam, BeamWidth));
-
-        // The room ahead of the leading beam looks safe for a long while, and ends at the wall.
-        AvoidLane(Math.Sign(velocity) * (beams.Max() + ArenaWidth / 2), ArenaWidth);
-
-        // A zone moves from now on, so it starts as far back as it will have gone by the time the beams are lit.
-        void AvoidLane(float offset, float width) =>
-            Avoid(Zone.Box(new Vector2(start + offset - velocity * wait, CatchHeight), new Vector2(width, 16))
+        foreach (var beam in Dog.Owner.Child("Beams")!.Children)
+        {
+            // A zone moves from now on, so it starts as far back as it will have gone by the time the beams are lit.
+            var lane = start + beam.Transform.LocalPosition.X - velocity * wait;
+            Avoid(Zone.Line(new Vector2(lane, 0), new Vector2(lane, -16), BeamWidth)
                 .Moving(new Vector2(velocity, 0)).From(wait).Until(end));
+        }
     }
 
     private void CatchPow()

@@ -1,0 +1,131 @@
+using Vorn.Bosses.Cerberus;
+using Vorn.Bosses.Cerberus.States;
+using Vorn.Bosses.Health;
+using Vorn.Bullets;
+using Vorn.Flow;
+using Vorn.Helpers;
+using Vorn.Tools;
+
+namespace Vorn.Game.Tests.Bosses;
+
+public sealed class CerberusTests : IDisposable
+{
+    private readonly HeadlessGame _game = new HeadlessGame().Begin("WORLD 1-BOSS");
+    private readonly CerberusHandler _level;
+
+    public CerberusTests()
+    {
+        _game.Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
+        _level = Stage.Find<CerberusHandler>()!;
+        Core.Instance.PlayerController.IgnoreDamage = true;
+        Core.Instance.PlayerController.AddNewLive(100);
+        _level.SwitchLevelStep((int)CerberusHandler.Step.Battle);
+        _game.Until(() => _level.InBossBattleState);
+        _level.powLuncher.Desappear();
+    }
+
+    private CerberusAnimationHandler Dog => _level.Boss;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(CerberState.Idle)]
+    [InlineData(CerberState.Follow)]
+    [InlineData(CerberState.Lasers)]
+    [InlineData(CerberState.Fire)]
+    public void AKickPhaseCallsOffAnyAttackAndTheFightGoesOn(CerberState attack)
+    {
+        Dog.animator.ResetTrigger("idle");
+        Dog.SetCurrentState((int)attack);
+        _game.Seconds(2.5f);
+
+        EnterKickPhase(pickUps: 9);
+        var x = Dog.TR.Position.X;
+        _game.Seconds(9);
+        Assert.Null(Dog.State);
+        Assert.Equal(x, Dog.TR.Position.X);
+        Assert.Empty(Physics2D.Colliders(LayerMask.Of("Lawa", "Bullet")));
+
+        _game.Until(() => Dog.State > CerberState.Idle);
+        _game.Until(() => Dog.State == CerberState.Idle);
+        Assert.True(Core.Instance.GC is { LevelStarted: true, canPause: true });
+    }
+
+    [Fact]
+    public void KicksAreCappedAndCannotKillTheHound()
+    {
+        Dog.HealthController.CurrentHp = 100;
+        EnterKickPhase();
+
+        // A tap takes two frames, so every other one comes too soon.
+        Kick(times: 10);
+        Assert.Equal(85, Dog.Hp);
+
+        Kick(times: 100);
+        Assert.Equal(7, Dog.Hp);
+        _game.Until(() => Dog.State == CerberState.Megaform);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheDogDiesOnceAndSpiritIsFreeBeforeTheOneFinish(bool byIcarus)
+    {
+        var (kills, finishes) = (0, new List<bool>());
+        var core = Core.Instance;
+        core.EventsManager.OnBossKilled += _ => kills++;
+        core.EventsManager.OnWorldFinish += _ => finishes.Add(core.Saves.SavesData.Helpers.IsHelperUnlocked(HelpersManager.HelpersIds.Spirit));
+        Dog.ApplyDamage(new IcarDamage(95));
+        _game.Until(() => Dog.State == CerberState.Megaform);
+
+        if (byIcarus)
+        {
+            Dog.ApplyDamage(new IcarDamage(5));
+        }
+        else
+        {
+            EnterKickPhase();
+            Kick(times: 40);
+        }
+
+        Dog.ApplyDamage(new IcarDamage(30));
+        Dog.ResetToIdleState();
+        Dog.KillBoss();
+        Assert.Equal(CerberState.Kill, Dog.State);
+        _game.Seconds(15);
+        Assert.Equal(1, kills);
+        Assert.Equal([true], finishes);
+    }
+
+    [Fact]
+    public void ABulletHangsInAPauseAndKillsAfterIt()
+    {
+        var (core, cat) = (Core.Instance, Core.Instance.PlayerController);
+        var lives = cat.Lifes;
+        cat.IgnoreDamage = false;
+        var bullet = FeskObjectPool.instance.GetBullet(Assets.Get<Template>("Bullets/Orb"), cat.Position + new Vector3(0, 2, 0));
+        bullet.Shot(new BulletFlight(10, 180));
+
+        core.GC.InputPauseLevel(true);
+        _game.Seconds(1);
+        Assert.Equal(cat.Position.Y + 2, bullet.Position.Y);
+
+        core.GC.InputPauseLevel(false);
+        _game.Until(() => !core.GC.IsPaused);
+        _game.Seconds(0.3f);
+        Assert.Equal(lives - 1, cat.Lifes);
+    }
+
+    private void EnterKickPhase(int pickUps = 8)
+    {
+        for (var i = 0; i < pickUps; i++)
+            _level.PickUpAttackTrigger();
+        _game.Until(_level.attackHandler.InAttack);
+    }
+
+    private void Kick(int times)
+    {
+        for (var i = 0; i < times; i++)
+            _game.Tap();
+    }
+}

@@ -1,0 +1,122 @@
+using Vorn.Bullets;
+using Vorn.Bullets.Patterns;
+
+namespace Vorn.Game.Tests.Bullets;
+
+public class BulletTests
+{
+    [Theory]
+    [InlineData("angle=90", 2, -4, 0)]
+    [InlineData("angle=0 accelerationSpeed=2", 2, 0, 8)]
+    [InlineData("angle=0 usePauseAndResume=true pauseTime=1 resumeTime=2", 3, 0, 4)]
+    [InlineData("angle=0 accelerationTurn=180", 1, -1.27f, 0)]
+    public void FliesAsItWasTold(string settings, float seconds, float x, float y)
+    {
+        using var range = new ShootingRange();
+
+        ShootingRange.Pattern(typeof(FeskLinearShot), "bulletNum=1 " + settings).Shot();
+        range.Game.Seconds(seconds);
+
+        Assert.InRange(Vector2.Distance(new Vector2(x, y), ShootingRange.Live.Single().Position.XY), 0, 0.12f);
+    }
+
+    [Fact]
+    public void AHomingBulletTurnsTheShorterWayAtItsOwnPace()
+    {
+        using var range = new ShootingRange();
+
+        ShootingRange.Pattern(typeof(FeskHomingShot), "bulletNum=1").Shot();
+        range.Target.Position = new Vector3(-500, 90, 0);
+        range.Game.Seconds(1);
+
+        Assert.Equal(-70, ShootingRange.Live.Single().Heading, 0.5f);
+    }
+
+    [Fact]
+    public void AReusedBulletIsNotReleasedByItsEarlierTimer()
+    {
+        using var range = new ShootingRange();
+        var shot = ShootingRange.Pattern(typeof(FeskLinearShot), "bulletNum=1 useAutoRelease=true autoReleaseTime=1");
+        shot.Shot();
+        var bullet = ShootingRange.Live.Single();
+        range.Game.Seconds(0.6f);
+
+        FeskObjectPool.instance.ReleaseBullet(bullet);
+        shot.Shot();
+
+        range.Game.Seconds(0.8f);
+        Assert.Same(bullet, ShootingRange.Live.Single());
+        range.Game.Seconds(0.3f);
+        Assert.Empty(ShootingRange.Live);
+    }
+
+    [Fact]
+    public void TheEdgeOfTheAreaTakesBulletsBack()
+    {
+        using var range = new ShootingRange();
+        new SceneObject("Area").Add<FeskCustomDestroyArea>();
+
+        ShootingRange.Pattern(typeof(FeskCircleShot), "bulletNum=4 bulletSpeed=30").Shot();
+
+        range.Game.Seconds(1);
+        Assert.Equal([90, 270], ShootingRange.Live.Select(bullet => bullet.Heading));
+        range.Game.Seconds(0.3f);
+        Assert.Empty(ShootingRange.Live);
+    }
+
+    [Fact]
+    public void AShowcaseFiresOneControllerAtATimeInEitherDirection()
+    {
+        using var range = new ShootingRange();
+        var showcase = new SceneObject("Showcase").Add<FeskShowcaseCtrl>();
+        foreach (var angle in Enumerable.Range(0, 3))
+        {
+            var shot = ShootingRange.Pattern(typeof(FeskLinearShot), $"bulletNum=1 angle={angle}");
+            shot.Owner.Add(new FeskShotCtrl { m_startOnAwake = false, m_shotList = [new() { m_shotObj = shot, m_afterDelay = 0.2f }] });
+            showcase.m_goShotCtrlList.Add(shot.Owner);
+        }
+
+        range.Game.Frames();
+        foreach (var toNext in (bool[])[false, true, true, false])
+        {
+            showcase.ChangeShot(toNext);
+            range.Game.Frames(10);
+        }
+
+        Assert.Equal([2, 0, 1, 0], ShootingRange.Live.Select(bullet => bullet.Heading));
+    }
+
+    [Fact]
+    public void BulletsInFlightAllocateNothing()
+    {
+        using var range = new ShootingRange();
+        ShootingRange.Pattern(typeof(FeskSinWaveBulletNwayShot), "bulletNum=500 wayNum=500").Shot();
+        range.Game.Frames(3);
+        var manager = FeskBulletManager.instance;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        manager.UpdateBullets(1f / 60);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoopingControllerPlaysEveryEntryOnceARound(bool atRandom)
+    {
+        using var range = new ShootingRange();
+        var controller = new SceneObject("Controller").Add<FeskShotCtrl>();
+        (controller.m_startOnAwake, controller.m_atRandom) = (false, atRandom);
+        controller.m_shotList.AddRange(Enumerable.Range(1, 3).Select(angle => new FeskShotCtrl.ShotInfo
+        {
+            m_shotObj = ShootingRange.Pattern(typeof(FeskLinearShot), $"bulletNum=1 angle={angle}"),
+            m_afterDelay = 0.1f,
+        }));
+
+        var fired = range.Watch(controller.StartShotRoutine, 36);
+
+        Assert.Equal([0, 6, 12, 18, 24, 30], fired.Select(bullet => bullet.Frame));
+        Assert.All(fired.Select(bullet => bullet.Angle).Chunk(3), round => Assert.Equal([1, 2, 3], atRandom ? [.. round.Order()] : round));
+    }
+}
