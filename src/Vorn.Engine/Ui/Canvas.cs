@@ -72,7 +72,7 @@ public sealed class Canvas : Component
             return;
         }
 
-        if (node.Get<PointerHandler>() is { IsRunning: true } && node.Get<RectTransform>()?.Contains(point) == true)
+        if (node.Get<PointerHandler>() is { IsRunning: true } handler && handler.Covers(point))
         {
             hits.Add(node);
         }

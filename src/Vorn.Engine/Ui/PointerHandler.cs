@@ -16,6 +16,8 @@ public abstract class PointerHandler : Component
         }
     }
 
+    internal virtual bool Covers(Vector2 screenPoint) => Get<RectTransform>()?.Contains(screenPoint) == true;
+
     protected internal virtual void PointerEntered() { }
 
     protected internal virtual void PointerExited() { }

@@ -36,6 +36,10 @@ public sealed class Slider : PointerHandler
 
     public void SetValueSilently(float value) => _value = value;
 
+    /// <summary>At either end, half of the handle lies outside the rectangle.</summary>
+    internal override bool Covers(Vector2 screenPoint) =>
+        base.Covers(screenPoint) || Handle?.Owner.Get<RectTransform>()?.Contains(screenPoint) == true;
+
     protected internal override void PointerDragged()
     {
         if (IsPressed && Interactable && Require<RectTransform>() is var rect)
