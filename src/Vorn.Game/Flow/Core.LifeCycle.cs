@@ -18,7 +18,6 @@ public sealed partial class Core
     protected override void Wake()
     {
         FanArt.Initialize();
-        GameSettings = ResourcesManager.Instance.Get<GameSettings>("Settings/GameSettings");
         GameSession = new MainGameSession(this);
         Vibration.Initialize();
         DialoguesManager = new DialoguesManager(UI.DialoguePanel);

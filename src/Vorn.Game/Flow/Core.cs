@@ -37,7 +37,6 @@ public sealed partial class Core : Component
     public CoreEventsManager EventsManager { get; } = new();
 
     // These exist from the moment Core wakes.
-    public GameSettings GameSettings { get; private set; } = null!;
     public IGameSession GameSession { get; internal set; } = null!;
     public IDialoguesManager DialoguesManager { get; private set; } = null!;
     public IInputManager InputManager { get; private set; } = null!;
@@ -49,7 +48,7 @@ public sealed partial class Core : Component
     public LevelRandomizator LR { get; private set; } = null!;
     public IHelpersManager HelpersManager { get; private set; } = null!;
 
-    /// <summary>The game control. There is none in Core's first frame: code that runs every frame asks <see cref="HasControl"/>.</summary>
+    /// <summary>The game control. Core's first frame has none, so per-frame code asks <see cref="HasControl"/>.</summary>
     public IGameControll GC => _gc!;
 
     public bool HasControl => _gc is not null;

@@ -95,7 +95,8 @@ public sealed class LevelChainTests : IDisposable
 
     private LevelData Add(int difficulty, params string[] worlds)
     {
-        var level = new LevelData { levelId = $"level_{_table.OrdinaryLevels.Count()}", levelDifficulty = difficulty, worldsList = [.. worlds] };
+        var id = $"level_{_table.OrdinaryLevels.Count()}";
+        var level = new LevelData { levelId = id, levelDifficulty = difficulty, worldsList = [.. worlds] };
         _table.Add(level);
         return level;
     }

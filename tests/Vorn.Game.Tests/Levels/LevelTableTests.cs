@@ -17,7 +17,8 @@ public sealed class LevelTableTests
         Assert.Equal(
             [
                 ("level_2", "Plain", 1, "WORLD 1", 0, false, 0, 0, LevelDeathMecanics.ResetPlayerPosition, "", false, false, false),
-                ("level_12", "Spiral", 7, "INNERWORLD+HELL", 12.5f, true, -9f, 8.5f, LevelDeathMecanics.LevelRestart, "level_2", true, true, true),
+                ("level_12", "Spiral", 7, "INNERWORLD+HELL", 12.5f, true, -9f, 8.5f, LevelDeathMecanics.LevelRestart, "level_2",
+                    true, true, true),
             ],
             table.OrdinaryLevels.Select(level => (
                 level.levelId, level.levelName, level.levelDifficulty, string.Join('+', level.worldsList),

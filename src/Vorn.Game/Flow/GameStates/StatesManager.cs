@@ -23,8 +23,6 @@ public sealed class StatesManager
     /// <summary><see cref="States.DISCLAIMER"/> until the first switch.</summary>
     public States CurrentId { get; private set; }
 
-    public IState GetState(States stateId) => _states[stateId];
-
     /// <summary>Switching to the current state leaves and enters it again.</summary>
     public void SwitchState(States stateId)
     {

@@ -1,6 +1,6 @@
 namespace Vorn.Flow.Timing;
 
-/// <summary>Runs a body while a condition holds or, for <see cref="CustomCoroutine.YieldType.WAIT_FOR_SECONDS"/>, waits once.</summary>
+/// <summary>Runs a body while a condition holds or, for <c>WAIT_FOR_SECONDS</c>, waits once.</summary>
 internal sealed class CustomNotRepeatedCoroutine(
     CustomCoroutine.YieldType yieldType,
     CustomCoroutine.ConitionDel? condition,

@@ -13,8 +13,6 @@ public sealed class LevelRandomizator(LevelTable table)
     /// <summary>The slot of the level that was last handed out.</summary>
     public int CurrentLevelId { get; private set; }
 
-    public IReadOnlyList<World> Worlds => _worlds;
-
     public bool IsSessionLoaded() => _worlds.Count > 0;
 
     /// <summary>Draws all chains anew.</summary>

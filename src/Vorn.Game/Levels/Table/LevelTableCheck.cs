@@ -19,11 +19,12 @@ public static class LevelTableCheck
     // A chain could borrow what it lacks, but the level would come in another world's colours.
     private static IEnumerable<string> FaultsOf(string world, List<LevelData> levels, int[] targets)
     {
-        foreach (var (difficulty, slots) in targets.Where(target => target != WorldsDifficultySettings.HellLevel).CountBy(target => target))
+        var ownTargets = targets.Where(target => target != WorldsDifficultySettings.HellLevel);
+        foreach (var (difficulty, slots) in ownTargets.CountBy(target => target))
         {
             var own = levels.Count(level => level.levelDifficulty == difficulty);
             if (levels.Count > 0 && own < slots)
-                yield return $"{world} cannot fill its chain: {slots} slots aim for difficulty {difficulty}, and it has {own} such levels.";
+                yield return $"{world} cannot fill its chain: it has {own} of {slots} levels of difficulty {difficulty}.";
         }
     }
 
