@@ -44,7 +44,8 @@ public sealed class DefaultFanArtLoader : BaseFanArtLoader
 
     public override IReadOnlyList<FanArtData> GetAllFanArt() => _loadedFanArtData;
 
-    private static List<FanArtCsvData> ReadSheet(byte[] bytes) => FanArtCsvData.Read(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
+    private static List<FanArtCsvData> ReadSheet(byte[] bytes) =>
+        FanArtCsvData.Read(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
 
     private List<FanArtCsvData> NextBatch(List<FanArtCsvData> rows)
     {

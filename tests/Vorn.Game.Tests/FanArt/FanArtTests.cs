@@ -38,7 +38,8 @@ public sealed class FanArtTests : IDisposable
         string[] pages = ["missing", "stalled", "huge", "wide", "text", "good"];
         var game = _pc.Bare();
         var loader = new DefaultFanArtLoader { maxImageBytes = 100_000, maxImageSide = 64, timeLimit = 5 };
-        loader.url = Sheet([$"file,{new Uri(_pc.Data.PathOf("local.png"))}", .. pages.Select(page => $"{page},{_server.AddressOf(page)}")]);
+        var file = new Uri(_pc.Data.PathOf("local.png"));
+        loader.url = Sheet([$"file,{file}", .. pages.Select(page => $"{page},{_server.AddressOf(page)}")]);
         var failures = 0;
         game.Runtime.Logged += (_, line) => failures += line.StartsWith("[WWW]") ? 1 : 0;
 
@@ -51,7 +52,8 @@ public sealed class FanArtTests : IDisposable
     public void LoadsWalkThroughTheSheetInWholeBatches()
     {
         var game = _pc.Bare();
-        var loader = new DefaultFanArtLoader { maxLoadDataCount = 2, url = Sheet("abcde".Select(name => $"{name},{_server.AddressOf("good")}")) };
+        var loader = new DefaultFanArtLoader { maxLoadDataCount = 2 };
+        loader.url = Sheet("abcde".Select(name => $"{name},{_server.AddressOf("good")}"));
         foreach (var batch in new[] { "ab", "cd", "ab" })
         {
             loader.StartLoad();

@@ -44,7 +44,8 @@ internal sealed class LoopbackServer : IDisposable
             using var request = new StreamReader(stream);
             var known = Pages.TryGetValue(request.ReadLine()?.Split(' ')[1][1..] ?? "", out var body);
             var length = known ? body?.Length ?? 100 : 0;
-            stream.Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {(known ? 200 : 404)} X\r\nConnection: close\r\nContent-Length: {length}\r\n\r\n"));
+            var head = $"HTTP/1.1 {(known ? 200 : 404)} X\r\nConnection: close\r\nContent-Length: {length}\r\n\r\n";
+            stream.Write(Encoding.ASCII.GetBytes(head));
             stream.Write(body);
             request.ReadToEnd();
         }

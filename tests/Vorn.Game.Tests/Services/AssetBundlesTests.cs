@@ -16,7 +16,11 @@ public sealed class AssetBundlesTests : IDisposable
         Pack("first", "Notes/Hello.txt", "hello");
         Pack("second", "Notes/Bye.txt", "bye");
         var game = _pc.Bare();
-        var settings = new AssetBundlesSettings { PreloadRequiredBundles = ["first", "unlisted"], PreloadBackgroundBundles = ["second"] };
+        var settings = new AssetBundlesSettings
+        {
+            PreloadRequiredBundles = ["first", "unlisted"],
+            PreloadBackgroundBundles = ["second"],
+        };
         var complete = 0;
         var bundles = new AssetBundlesLoader(_pc.Data.Path, settings, () => complete++);
         Assert.Equal(("hello", null, 0), (bundles.Get<string>("HELLO"), bundles.Get<string>("Bye"), complete));

@@ -110,7 +110,8 @@ public sealed class GameServicesTests : IDisposable
     {
         _pc.Play();
         var vibration = Core.Instance.Vibration;
-        var events = typeof(VibrationConstants).GetFields().Select(field => field.Name).Where(name => !name.Contains("Repeat")).ToList();
+        var events = typeof(VibrationConstants).GetFields()
+            .Select(field => field.Name).Where(name => !name.Contains("Repeat")).ToList();
         events.ForEach(vibration.Vibrate);
         vibration.Switch();
         events.ForEach(vibration.Vibrate);
