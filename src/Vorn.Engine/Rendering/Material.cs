@@ -13,6 +13,9 @@ public sealed class Material(Shader shader)
 
     public Shader Shader => shader;
 
+    /// <summary>The shader's text as it is compiled for the present values.</summary>
+    public string Source => shader.SourceFor(this);
+
     public static Material Read(Node node)
     {
         var material = new Material(node.Require("shader").As<Shader>());
@@ -74,15 +77,21 @@ public sealed class Material(Shader shader)
 
     internal SKShader ToShader(SKShader image, Vector2 size, FrameRenderer renderer)
     {
-        using var uniforms = new SKRuntimeEffectUniforms(shader.Effect);
+        var effect = shader.EffectFor(this);
+        using var uniforms = new SKRuntimeEffectUniforms(effect);
         Span<float> numbers = stackalloc float[4];
         foreach (var (name, set) in _values)
         {
+            if (!uniforms.Contains(name))
+            {
+                continue;
+            }
+
             (name switch { "size" => new(size, 0, 0), "time" => new(Time.Now), "realTime" => new(Time.RealNow), _ => set }).CopyTo(numbers);
             uniforms[name] = WidthOf(name) == 1 ? numbers[0] : (SKRuntimeEffectUniform)numbers[..WidthOf(name)];
         }
 
-        var children = new SKRuntimeEffectChildren(shader.Effect);
+        var children = new SKRuntimeEffectChildren(effect);
         List<SKShader> made = [];
         foreach (var (name, picture) in _pictures)
         {
@@ -96,7 +105,7 @@ public sealed class Material(Shader shader)
             children[name] = name == "image" ? image : made[^1];
         }
 
-        var result = shader.Effect.ToShader(uniforms, children);
+        var result = effect.ToShader(uniforms, children);
         made.ForEach(static child => child.Dispose());
         return result;
     }

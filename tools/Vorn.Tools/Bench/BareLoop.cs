@@ -21,7 +21,7 @@ internal sealed class BareLoop : IDisposable
     public BareLoop(string contentFolder, Material post, IEnumerable<Transform> bullets)
     {
         _sprites = [.. bullets.Select(bullet => (new Vector2(bullet.Position.X, -bullet.Position.Y) * PixelsPerUnit, bullet.Angle))];
-        string source = File.ReadAllText(Path.Join(contentFolder, "Effects/Post.sksl"));
+        string source = post.Source;
         _effect = SKRuntimeEffect.CreateShader(source, out _);
         _uniforms = new SKRuntimeEffectUniforms(_effect);
         using var svg = SKSvg.CreateFromFile(Path.Join(contentFolder, "Bullets/Art/Orb.svg"));
