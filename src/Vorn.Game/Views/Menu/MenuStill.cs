@@ -9,6 +9,7 @@ public sealed class MenuStill : Component
     public float sortingDuration = 30;
 
     [Authored] private Image _recorderImage = null!;
+    [Authored] private Camera _sorter = null!;
 
     private readonly RenderTexture _recordedTexture = new(Screen.Width / 2, Screen.Height / 2);
     private float _progress;
@@ -24,6 +25,7 @@ public sealed class MenuStill : Component
         camera.Capture(_recordedTexture);
         core.refs.Grayscale.InMenu(false);
         _recorderImage.Sprite = _recordedTexture;
+        Require<Image>().Sprite = _sorter.Target;
         SetProgress(0);
     }
 
