@@ -14,7 +14,8 @@ public sealed class RoutineGroup
     /// <summary>Runs the body at the end of every frame while the condition holds, not counting pauses.</summary>
     public CustomCoroutine EachFrame(
         CustomCoroutine.ConitionDel condition, CustomCoroutine.BodyDelegate body, Action? onFinish = null) =>
-        Add(Core.Instance.StartCoroutine(CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, condition.Invoke, body.Invoke, 0, onFinish));
+        Add(Core.Instance.StartCoroutine(
+            CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, condition.Invoke, body.Invoke, 0, onFinish));
 
     public CustomCoroutine Add(CustomCoroutine routine)
     {

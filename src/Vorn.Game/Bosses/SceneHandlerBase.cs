@@ -62,7 +62,7 @@ public abstract partial class SceneHandlerBase : Component
 
     public void UnFreezeLvl() => core.GC.LevelStarted = true;
 
-    /// <summary>Ends the level in victory. The helper is unlocked first, so that the save holds it; a second call does nothing.</summary>
+    /// <summary>Ends the level in victory, once. The helper is unlocked first, so that the save holds it.</summary>
     public void WinLevel(HelpersManager.HelpersIds unlocks = HelpersManager.HelpersIds.NONE)
     {
         if (_won)

@@ -1,9 +1,3 @@
-using Vorn.Bosses;
-using Vorn.Bosses.Bars;
-using Vorn.Bosses.Phases;
-using Vorn.Bullets;
-using Vorn.Bullets.Patterns;
-using Vorn.Flow;
 using Vorn.Game.Tests.Bullets;
 using Vorn.Tools;
 
@@ -74,7 +68,8 @@ public sealed class BossKitTests : IDisposable
         var line = new SceneObject("Line").Add(new TurretLineBH
         {
             turrets = [(FeskLinearShot)ShootingRange.Pattern(typeof(FeskLinearShot), "bulletNum=1")],
-            lines = [.. Enumerable.Range(1, 3).Select(speed => new TurretLineBH.PatternLine { lineElements = [new() { bulletSpeed = speed }] })],
+            lines = [.. Enumerable.Range(1, 3)
+                .Select(speed => new TurretLineBH.PatternLine { lineElements = [new() { bulletSpeed = speed }] })],
         });
 
         for (var row = 0; row < 30; row++)

@@ -1,9 +1,5 @@
 using Vorn.Bosses.Cerberus;
 using Vorn.Bosses.Cerberus.States;
-using Vorn.Bosses.Health;
-using Vorn.Bullets;
-using Vorn.Flow;
-using Vorn.Helpers;
 using Vorn.Tools;
 
 namespace Vorn.Game.Tests.Bosses;
@@ -74,7 +70,8 @@ public sealed class CerberusTests : IDisposable
         var (kills, finishes) = (0, new List<bool>());
         var core = Core.Instance;
         core.EventsManager.OnBossKilled += _ => kills++;
-        core.EventsManager.OnWorldFinish += _ => finishes.Add(core.Saves.SavesData.Helpers.IsHelperUnlocked(HelpersManager.HelpersIds.Spirit));
+        core.EventsManager.OnWorldFinish += _ =>
+            finishes.Add(core.Saves.SavesData.Helpers.IsHelperUnlocked(HelpersManager.HelpersIds.Spirit));
         Dog.ApplyDamage(new IcarDamage(95));
         _game.Until(() => Dog.State == CerberState.Megaform);
 

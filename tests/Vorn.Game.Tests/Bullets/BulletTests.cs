@@ -1,5 +1,3 @@
-using Vorn.Bullets;
-using Vorn.Bullets.Patterns;
 
 namespace Vorn.Game.Tests.Bullets;
 
@@ -72,7 +70,7 @@ public class BulletTests
         foreach (var angle in Enumerable.Range(0, 3))
         {
             var shot = ShootingRange.Pattern(typeof(FeskLinearShot), $"bulletNum=1 angle={angle}");
-            shot.Owner.Add(new FeskShotCtrl { m_startOnAwake = false, m_shotList = [new() { m_shotObj = shot, m_afterDelay = 0.2f }] });
+            shot.Owner.Add(new FeskShotCtrl { m_startOnAwake = false }).m_shotList = [new() { m_shotObj = shot, m_afterDelay = 1 }];
             showcase.m_goShotCtrlList.Add(shot.Owner);
         }
 
@@ -117,6 +115,7 @@ public class BulletTests
         var fired = range.Watch(controller.StartShotRoutine, 36);
 
         Assert.Equal([0, 6, 12, 18, 24, 30], fired.Select(bullet => bullet.Frame));
-        Assert.All(fired.Select(bullet => bullet.Angle).Chunk(3), round => Assert.Equal([1, 2, 3], atRandom ? [.. round.Order()] : round));
+        Assert.All(fired.Select(bullet => bullet.Angle).Chunk(3),
+            round => Assert.Equal([1, 2, 3], atRandom ? [.. round.Order()] : round));
     }
 }

@@ -1,4 +1,3 @@
-using Vorn.Bullets.Patterns;
 using Vorn.Bullets.Patterns.LockOn;
 
 namespace Vorn.Game.Tests.Bullets;
@@ -17,7 +16,8 @@ public class PatternTests
     [InlineData(typeof(FeskSpiralShot), "bulletNum=3", "0: 180 | 12: 185 | 24: 190")]
     [InlineData(typeof(FeskSpiralMultiShot), "bulletNum=6", "0: 180 270 360 450 | 12: 185 275")]
     [InlineData(typeof(FeskSpiralNwayShot), "bulletNum=6 wayNum=3", "0: 180 185 175 | 6: 185 190 180")]
-    [InlineData(typeof(FeskSpiralMultiNwayShot), "bulletNum=9 wayNum=3 spiralWayNum=2", "0: 180 185 175 365 370 360 | 6: 190 195 185")]
+    [InlineData(typeof(FeskSpiralMultiNwayShot), "bulletNum=9 wayNum=3 spiralWayNum=2",
+        "0: 180 185 175 365 370 360 | 6: 190 195 185")]
     [InlineData(typeof(FeskRandomShot), "bulletNum=2 " + Tame, "0: 180@3 | 6: 180@3")]
     [InlineData(typeof(FeskRandomSpiralShot), "bulletNum=2 " + Tame, "0: 180@3 | 6: 185@3")]
     [InlineData(typeof(FeskRandomSpiralMultiShot), "bulletNum=3 spiralWayNum=2 " + Tame, "0: 180@3 360@3 | 6: 185@3")]
@@ -44,7 +44,8 @@ public class PatternTests
         using var range = new ShootingRange();
 
         var volleys = range.Watch(ShootingRange.Pattern(pattern, settings).Shot).GroupBy(bullet => bullet.Frame, bullet =>
-            FormattableString.Invariant($"{bullet.Angle:0.#}") + (bullet.Speed == 2 ? "" : FormattableString.Invariant($"@{bullet.Speed}")));
+            FormattableString.Invariant($"{bullet.Angle:0.#}")
+            + (bullet.Speed == 2 ? "" : FormattableString.Invariant($"@{bullet.Speed}")));
 
         Assert.Equal(expected, string.Join(" | ", volleys.Select(volley => $"{volley.Key}: {string.Join(' ', volley)}")));
     }
@@ -54,10 +55,12 @@ public class PatternTests
     {
         using var range = new ShootingRange();
 
-        var fired = range.Watch(ShootingRange.Pattern(typeof(FeskRandomShot), "bulletNum=43 randomRangeSize=80 randomDelayMax=0").Shot);
+        var spray = ShootingRange.Pattern(typeof(FeskRandomShot), "bulletNum=43 randomRangeSize=80 randomDelayMax=0");
+        var fired = range.Watch(spray.Shot);
 
         Assert.All(fired, bullet => Assert.InRange(bullet.Speed, 1, 3));
-        Assert.Equal([13, 10, 10, 10], fired.CountBy(bullet => MathF.Floor((bullet.Angle - 140) / 20)).OrderBy(q => q.Key).Select(q => q.Value));
+        var quarters = fired.CountBy(bullet => MathF.Floor((bullet.Angle - 140) / 20)).OrderBy(quarter => quarter.Key);
+        Assert.Equal([13, 10, 10, 10], quarters.Select(quarter => quarter.Value));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vorn.Bullets;
 using Vorn.Tools;
 
 namespace Vorn.Game.Tests.Bullets;

@@ -34,7 +34,8 @@ public sealed partial class CerberusAnimationHandler : BossBase
     protected override bool IsHurtByIcar => true;
     protected override int? KillStateId => (int)CerberState.Kill;
 
-    private bool TakesBonuses => isInitialized && Level.CurrentStep == CerberusHandler.Step.Battle && !Level.attackHandler.InAttack();
+    private bool TakesBonuses =>
+        isInitialized && Level.CurrentStep == CerberusHandler.Step.Battle && !Level.attackHandler.InAttack();
 
     public override void Init(SceneHandlerBase handler, Action? OnInit)
     {

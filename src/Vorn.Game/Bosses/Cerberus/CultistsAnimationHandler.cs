@@ -29,7 +29,8 @@ public sealed class CultistsAnimationHandler : Component
     {
         Core.Instance.GC.canPause = false;
         Show(Step.Talk);
-        mainHandler.Routines.Wait(dialogStartDelay, () => Core.Instance.DialoguesManager.StartDialog(DialogueBlueprint, OnDialogComplete));
+        mainHandler.Routines.Wait(
+            dialogStartDelay, () => Core.Instance.DialoguesManager.StartDialog(DialogueBlueprint, OnDialogComplete));
     }
 
     /// <summary>Animation event.</summary>

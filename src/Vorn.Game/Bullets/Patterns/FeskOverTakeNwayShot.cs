@@ -8,5 +8,6 @@ public class FeskOverTakeNwayShot : FeskNwayShot
 
     public FeskOverTakeNwayShot() => m_wayNum = 8;
 
-    protected override BulletFlight Middle(int line) => new(m_bulletSpeed + m_diffSpeed * line, m_centerAngle + m_shiftAngle * line);
+    protected override BulletFlight Middle(int line) =>
+        new(m_bulletSpeed + m_diffSpeed * line, m_centerAngle + m_shiftAngle * line);
 }

@@ -7,6 +7,7 @@ public sealed class FeskRandomSpiralMultiShot : FeskRandomSpiralShot
 
     protected override int Arms => m_spiralWayNum;
 
-    protected override string? UnsetSettings =>
-        base.UnsetSettings is not null || m_spiralWayNum < 1 ? "BulletNum or RandomSpeedMin or RandomSpeedMax or SpiralWayNum" : null;
+    protected override string? UnsetSettings => base.UnsetSettings is not null || m_spiralWayNum < 1
+        ? "BulletNum or RandomSpeedMin or RandomSpeedMax or SpiralWayNum"
+        : null;
 }

@@ -9,7 +9,8 @@ public sealed class IcarHelper : BaseHelper
     public Template IcarStrikeFX = null!;
 
     /// <summary>The helper of this run, if the helpers' database lists one.</summary>
-    public static IcarHelper? Registered => Core.Instance.HelpersManager?.GetHelper<IcarHelper>((int)HelpersManager.HelpersIds.Icarus);
+    public static IcarHelper? Registered =>
+        Core.Instance.HelpersManager?.GetHelper<IcarHelper>((int)HelpersManager.HelpersIds.Icarus);
 
     public override int ID => (int)HelpersManager.HelpersIds.Icarus;
 }

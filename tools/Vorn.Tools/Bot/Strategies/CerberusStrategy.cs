@@ -4,7 +4,7 @@ using Vorn.Tools.Bot.Sight;
 
 namespace Vorn.Tools.Bot.Strategies;
 
-/// <summary>Through the maze, then catch pick-ups and kick. Shots and rings are dodged unasked; beams and fire need warning of.</summary>
+/// <summary>The maze, then pick-ups and kicks. Shots and rings are dodged unasked; beams and fire need a warning.</summary>
 [Plays("WORLD 1-BOSS")]
 internal sealed class CerberusStrategy : Strategy
 {
@@ -47,7 +47,8 @@ internal sealed class CerberusStrategy : Strategy
     private void HideFromFire()
     {
         var spot = Level.safePointTr.Position.XY;
-        Avoid(Zone.Outside(spot, SafeRadius).From(Level.arenaAnimator.StateName() == "Warning" ? SecondsLeft(Level.arenaAnimator) : 3));
+        if (Level.arenaAnimator.StateName() == "Warning")
+            Avoid(Zone.Outside(spot, SafeRadius).From(SecondsLeft(Level.arenaAnimator)));
         GoTo(spot, within: 1);
     }
 
@@ -72,7 +73,8 @@ internal sealed class CerberusStrategy : Strategy
 
     private void CatchPow()
     {
-        var pow = Level.powLuncher.Flying.Where(pow => pow.Transform.Position.Y > LowestCatch).MinBy(pow => pow.Transform.Position.Y);
+        var pow = Level.powLuncher.Flying
+            .Where(pow => pow.Transform.Position.Y > LowestCatch).MinBy(pow => pow.Transform.Position.Y);
         if (pow is null)
         {
             GoTo(Home, within: 2);

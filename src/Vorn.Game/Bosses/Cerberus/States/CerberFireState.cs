@@ -24,7 +24,8 @@ public sealed class CerberFireState : CerberAttackState
     public override void OnAnimationCompleteHandler()
     {
         var spot = Boss.Level.safePointTr;
-        spot.Position = new Vector3(Math.Min(5 * Chance.Range(0, 8) - 15, 15), Chance.Range(-10, 10) < 0 ? -10 : -7, spot.Position.Z);
+        var x = Math.Min(5 * Chance.Range(0, 8) - 15, 15);
+        spot.Position = new Vector3(x, Chance.Range(0, 2) == 0 ? -10 : -7, spot.Position.Z);
         IsFloorLit = true;
         Arena.SetTrigger(AnimatorConstants.WARNING_HASH);
         Boss.fade.StartLawaIndicator("00FF80FF", 2, 0.1f, false);
