@@ -18,7 +18,9 @@ public sealed class DialogueBlueprint(ContentFile file) : IChecked
 
     public IEnumerable<DialogueNode> AllNodes => [Start, .. Nodes, End];
 
-    public static DialogueBlueprint Load(ContentFile file) => new ScriptReader(file).Read();
+    public static DialogueBlueprint Load(ContentFile file) => Parse(file, file.Text);
+
+    public static DialogueBlueprint Parse(ContentFile file, string script) => new ScriptReader(file, script).Read();
 
     public void Check(ContentCheck check)
     {

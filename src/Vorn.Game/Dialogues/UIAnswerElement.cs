@@ -2,14 +2,21 @@ namespace Vorn.Dialogues;
 
 public sealed class UIAnswerElement : Component
 {
+    // Whoever clicks quickly through the lines must not pick the answer that turns up under the pointer.
+    private const float FadeSeconds = 0.4f;
+
     [Authored] private Text _textComponent = null!;
+    private float _shownAt;
 
     public event Action<IDialogueReplic>? OnClickAction;
 
     public IDialogueReplic? Replic { get; private set; }
 
+    public bool IsReady => Replic is not null && Time.RealNow >= _shownAt + FadeSeconds;
+
     public void Appear(IDialogueReplic replic)
     {
+        _shownAt = Time.RealNow;
         Replic = replic;
         _textComponent.Value = replic.Text;
         Owner.SetActive(true);
@@ -21,9 +28,11 @@ public sealed class UIAnswerElement : Component
         Owner.SetActive(false);
     }
 
+    protected override void LateUpdate() => Owner.Alpha = Maths.Clamp01((Time.RealNow - _shownAt) / FadeSeconds);
+
     private void OnClick()
     {
-        if (Replic is not { } replic)
+        if (!IsReady || Replic is not { } replic)
             return;
 
         replic.TryExecuteAction();

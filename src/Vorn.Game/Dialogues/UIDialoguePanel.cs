@@ -18,11 +18,16 @@ public sealed class UIDialoguePanel : UIMouseActiveWindow
     public bool DialogueStarted { get; private set; }
 
     /// <summary>The answers that wait for a click now.</summary>
-    public IEnumerable<UIAnswerElement> Answers => _answers.Where(answer => answer.Replic is not null);
+    public IEnumerable<UIAnswerElement> Answers => _answers.Where(answer => answer.IsReady);
 
     private static IDialoguesManager Dialogues => Core.Instance.DialoguesManager;
 
-    private static Windows Hud => Core.Instance.GC is SevenSealsController ? Windows.SEALS : Windows.GAME;
+    private static Windows Hud => Core.Instance.GC switch
+    {
+        SevenSealsController => Windows.SEALS,
+        SpecialControl => Windows.TUTORIAL,
+        _ => Windows.GAME,
+    };
 
     public void OnDialogStarted()
     {
@@ -113,6 +118,9 @@ public sealed class UIDialoguePanel : UIMouseActiveWindow
             ShowLine(null);
             return;
         }
+
+        if (_answersContainer.ActiveSelf)
+            return;
 
         _portraits.ActivateSpeaker(replics[0].SpeakerID, replics[0].CanShowSpeaker);
         _nextButton.SetActive(false);

@@ -9,6 +9,7 @@ public abstract class ScoreHudView : UIWindowBase
     [Authored] private Text _bestScore = null!;
     private float _countTime;
     private int _target;
+    private int? _shown;
 
     protected static ScoreManager Score => Core.Instance.Score;
 
@@ -44,6 +45,9 @@ public abstract class ScoreHudView : UIWindowBase
 
         // Only the first count is animated: the HUD comes back after every dialogue and pause.
         _countTime += Time.Delta / CountScoreDuration;
-        _bestScore.Value = ((int)Math.Round(_target * (double)Maths.Clamp01(_countTime))).ToString("D7");
+        var score = (int)Math.Round(_target * (double)Maths.Clamp01(_countTime));
+        if (score != _shown)
+            _bestScore.Value = score.ToString("D7");
+        _shown = score;
     }
 }

@@ -1,4 +1,3 @@
-using Vorn.Flow;
 using Vorn.Tools;
 
 namespace Vorn.Game.Tests.Hub;
@@ -11,6 +10,14 @@ internal static class PlayerHands
     public static Vector2 Cat => Core.Instance.PlayerController.Position.XY;
 
     public static bool InDialogue => Core.Instance.UI.DialoguePanel.DialogueStarted;
+
+    public static void BootPastTheIntro(this HeadlessGame game)
+    {
+        game.Begin().Until(() => Stage.Find<VideoPlayer>() is { IsPlaying: true });
+        game.Tap();
+        game.Until(() => Core.Instance.HasControl, 1);
+        game.Frames(2);
+    }
 
     /// <summary>Drags in straight lines through the points, and lets go early if the cat is taken out of hand.</summary>
     public static void DragThrough(this HeadlessGame game, params Vector2[] points)

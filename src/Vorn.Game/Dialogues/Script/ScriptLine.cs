@@ -60,7 +60,8 @@ internal sealed partial class ScriptLine
 
     private T Create<T>(string className)
     {
-        var type = typeof(T).Assembly.GetTypes().FirstOrDefault(type => type.Name == className && type.IsSubclassOf(typeof(T)));
+        var type = Runtime.Current.Options.Assemblies.SelectMany(assembly => assembly.GetTypes())
+            .FirstOrDefault(type => type.Name == className && type.IsSubclassOf(typeof(T)));
         return type is null ? throw Error($"'{className}' is not a {typeof(T).Name}") : (T)Activator.CreateInstance(type)!;
     }
 

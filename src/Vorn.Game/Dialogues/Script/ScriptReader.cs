@@ -3,7 +3,7 @@ using Vorn.Dialogues.Graph;
 namespace Vorn.Dialogues.Script;
 
 /// <summary>Builds the graph of a script. It throws on what it cannot read; a graph with holes is left to <see cref="ScriptRules"/>.</summary>
-internal sealed class ScriptReader(ContentFile file)
+internal sealed class ScriptReader(ContentFile file, string script)
 {
     private const string EndLabel = "end";
 
@@ -20,7 +20,7 @@ internal sealed class ScriptReader(ContentFile file)
     {
         _labels[EndLabel] = _graph.End;
         Leave(_graph.Start);
-        foreach (var row in file.Text.Split('\n', StringSplitOptions.TrimEntries))
+        foreach (var row in script.Split('\n', StringSplitOptions.TrimEntries))
         {
             _line++;
             if (row.Length > 0 && row[0] != '#')

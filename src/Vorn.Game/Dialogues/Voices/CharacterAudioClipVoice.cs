@@ -10,7 +10,7 @@ public sealed class CharacterAudioClipVoice : CharacterVoice
         if (SpeakClips.Length == 0)
             return;
 
-        VoiceSource.Clip = Chance.Pick(SpeakClips);
+        VoiceSource.Clip = SpeakClips[Chance.Cosmetic.Range(0, SpeakClips.Length)];
         VoiceSource.Play();
     }
 }

@@ -1,0 +1,97 @@
+using Vorn.Game.Tests.Hub;
+using Vorn.Tools;
+
+namespace Vorn.Game.Tests.Dialogues;
+
+public sealed class DialogueTests : IDisposable
+{
+    private static readonly RunLocal<List<string>> Events = new(() => []);
+
+    private readonly HeadlessGame _game =
+        new(adjust: options => options with { Assemblies = [.. options.Assemblies, typeof(DialogueTests).Assembly] });
+
+    public DialogueTests() => _game.Begin("level_001").Seconds(1);
+
+    private static UIDialoguePanel Panel => Core.Instance.UI.DialoguePanel;
+
+    private static Typewriter Line => Panel.GetInChildren<Typewriter>()!;
+
+    private static string Shown => Line.Require<Text>().Value;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(0, "First Second ended")]
+    [InlineData(1, "First First Second ended")]
+    public void AnswersChooseTheWayAndActionsRunWhenTheyAreDue(int answer, string events)
+    {
+        Start("Keeper: a [after Second]; Keeper: b [do First]; > Cat: x -> end; > Cat: y [do First]; Keeper: c");
+        Assert.False(Core.Instance.GC.canPause);
+        _game.TalkThrough(answer);
+
+        Assert.Equal(events, string.Join(' ', Events.Value));
+        Assert.True(Core.Instance.GC.canPause);
+    }
+
+    [Fact]
+    public void AClickCompletesALineTheNextOneMovesOnAndAHastyOneIsIgnored()
+    {
+        Start("Keeper: A line that takes a good while to be typed out to its very end.; Keeper: It costs {0}. [format Price]");
+        _game.Next();
+        Assert.False(Line.IsTyping);
+        _game.Tap();
+        Assert.StartsWith("A line", Shown);
+
+        _game.Next();
+        Assert.Equal("It costs 3.", Shown);
+    }
+
+    [Fact]
+    public void AnAnswerThatTurnsUpUnderThePointerIsNotPickedByTheSameBurstOfClicks()
+    {
+        Start("Keeper: a; > Cat: x [do First]");
+        _game.Next();
+        _game.Next();
+        _game.Click(Panel.GetInChildren<UIAnswerElement>()!);
+
+        Assert.Empty(Events.Value);
+    }
+
+    [Fact]
+    public void AMissingEdgeEndsTheDialogueAndFreesTheCat()
+    {
+        Start("Keeper: a; -> nowhere");
+        _game.TalkThrough();
+        _game.DragThrough(new Vector2(-14, -8));
+
+        Assert.Equal(["ended"], Events.Value);
+        Assert.Equal(-14, PlayerHands.Cat.X, 0.5f);
+    }
+
+    [Fact]
+    public void ADialogueMayStartAnotherAsItEnds()
+    {
+        Core.Instance.DialoguesManager.StartDialog(ScriptTests.Parse("Keeper: a"), () => Start("Cat: b [do First]"));
+        _game.TalkThrough();
+
+        Assert.Equal(["First", "ended"], Events.Value);
+    }
+
+    private static void Start(string script) =>
+        Core.Instance.DialoguesManager.StartDialog(ScriptTests.Parse(script), () => Events.Value.Add("ended"));
+
+    private sealed class First : BaseDialogAction
+    {
+        public override void Execute() => Events.Value.Add(nameof(First));
+    }
+
+    private sealed class Second : BaseDialogAction
+    {
+        public override void Execute() => Events.Value.Add(nameof(Second));
+    }
+
+    private sealed class Price : BaseDialogueFormatedText
+    {
+        public override string GetFormatedText(string targetText) => string.Format(targetText, 3);
+    }
+}

@@ -1,0 +1,49 @@
+using Vorn.Desktop.Speech;
+using Vorn.Dialogues.Voices;
+using Vorn.Game.Tests.Hub;
+using Vorn.Tools;
+
+namespace Vorn.Game.Tests.Dialogues;
+
+public sealed class VoiceTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData("no programs here")]
+    public void ALineIsHeardWhereThereIsSpeechAndTheDialogueEndsEitherWay(string? searchPath)
+    {
+        var speech = new EspeakSpeech(searchPath);
+        using var game = new HeadlessGame(adjust: options => options with { Audible = true, Machine = options.Machine with { Speech = speech } });
+        game.Begin("level_001").Seconds(1);
+        Core.Instance.LM.MuteSounds(true);
+        Core.Instance.DialoguesManager.StartDialog(ScriptTests.Parse("Keeper: Welcome to the hotel, and please keep off the furniture."));
+
+        // The program runs on the machine's clock, and the panel's own sound has died away after the first second.
+        var (samples, peak) = (new float[1600], 0f);
+        for (var frame = 0; frame < 600 && peak < 0.1f; frame++)
+        {
+            game.Frames();
+            game.Runtime.Mixer.Mix(samples);
+            peak = frame < 90 ? 0 : Math.Max(peak, samples.Max());
+            Thread.Sleep(speech.IsAvailable ? 10 : 0);
+        }
+
+        Assert.Equal(speech.IsAvailable, peak >= 0.1f);
+        game.TalkThrough();
+    }
+
+    [Theory]
+    [InlineData(LanguageCode.EN, SpeechGender.Female, "", "Ann")]
+    [InlineData(LanguageCode.EN, SpeechGender.Female, "Ott", "Otto")]
+    [InlineData(LanguageCode.EN, SpeechGender.Male, "Nobody", "Bob")]
+    [InlineData(LanguageCode.DE, SpeechGender.Female, "", "Otto")]
+    [InlineData(LanguageCode.RU, SpeechGender.Male, "", null)]
+    public void AVoiceIsChosenByNameThenByCultureAndGender(LanguageCode language, SpeechGender gender, string wanted, string? chosen)
+    {
+        SpeechVoice[] installed =
+            [new("Bob", "en-us", SpeechGender.Male), new("Ann", "en-US", SpeechGender.Female), new("Otto", "de-DE", SpeechGender.Neither)];
+        var character = new CharacterLocalizedMelquin { Gender = gender, LocalizedVoices = { [language] = wanted } };
+
+        Assert.Equal(chosen, character.GetSpeakerVoice(installed, language)?.Name);
+    }
+}

@@ -1,0 +1,154 @@
+using Vorn.Tools;
+
+namespace Vorn.Game.Tests.Hub;
+
+public sealed class HubTests : IDisposable
+{
+    private static readonly string[] Worlds = ["WORLD 1", "INNERWORLD", "OUTERWORLD", "OVERWORLD", "UNDERWORLD", "COUNTERWORLD", "HELL"];
+    private static readonly Vector2 Entrance = new(0, -12), Desk = new(0, -8);
+
+    private readonly HeadlessGame _game = new();
+
+    private static SaveDataContainer Save => Core.Instance.Saves.SavesData;
+
+    private static SevenSealsSceneHandler Handler => Stage.Find<SevenSealsSceneHandler>()!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ASaveFromElsewhereOpensInTheHubWithItsKeysAndCharacters()
+    {
+        Machine.Current.Data.WriteText("LocalSaves.json", File.ReadAllText(Path.Join(AppContext.BaseDirectory, "Fixtures/two-worlds.txt")));
+        _game.BootPastTheIntro();
+
+        Assert.Equal("level_000", Stage.ActiveScene.Name);
+        Assert.Equal(Worlds[..2], Handler.SevenSealsWorlds.Where(world => world.Key.IsRunning).Select(world => world.WorldId));
+        Assert.Equal(["Spirit", "Princess", "Keeper"], Stage.FindAll<SevenSealsCharacter>().Select(who => who.Owner.Name).OrderDescending());
+        Assert.Contains(Stage.Find<SealsView>()!.GetAllInChildren<Text>(), text => text.Value == "1/5");
+        Assert.All(Stage.FindAll<HubPortal>(true), portal =>
+            Assert.Equal(Core.Instance.LevelTable.IsWorldPlayable(portal.Trigger.worldId), portal.IsRunning));
+    }
+
+    [Fact]
+    public void TheKeepersFirstTalkOpensThePortalsAndAPortalStartsItsWorld()
+    {
+        Prepare(finishedWorlds: 1, keeperMet: false);
+        _game.BootPastTheIntro();
+        Assert.DoesNotContain(Stage.FindAll<HubPortal>(), portal => portal.IsOpen);
+
+        Assert.Equal("Intro", TalkToTheKeeper());
+        Assert.True(Save.Levels.HellKeeperTalk);
+        Assert.False(Portal("HELL").IsOpen);
+        _game.DragThrough(new(-14, -7), Portal("WORLD 1").Trigger.Transform.Position.XY);
+        _game.Until(() => Core.Instance.GC is GameControl { LevelStarted: true });
+
+        Assert.Equal(("WORLD 1", 0), (Core.Instance.LR.CurrentWorldId, Core.Instance.LM.CurrentLevelID));
+    }
+
+    [Theory]
+    [InlineData(0, "Worlds1")]
+    [InlineData(3, "Worlds3")]
+    [InlineData(9, "Worlds7")]
+    public void TheKeeperRemarksOnTheKeysOnceAndThenMakesSmallTalk(int finishedWorlds, string remark)
+    {
+        Prepare(finishedWorlds, keeperMet: true).Worlds.HellOpened = finishedWorlds > 5;
+        Flush();
+        _game.Begin("level_000").Seconds(1);
+
+        _game.DragThrough(new Vector2(-6, -6));
+        Assert.Equal([remark, "SmallTalk"], [TalkToTheKeeper(), TalkToTheKeeper()]);
+    }
+
+    [Fact]
+    public void TheLastKeyIsTakenInTheKeySceneAndOpensHellOnce()
+    {
+        Prepare(finishedWorlds: 5, keeperMet: true);
+        BeatTheBossOf("COUNTERWORLD");
+        _game.Until(() => PlayerHands.InDialogue);
+        Assert.Equal(("level_Key", false), (Stage.ActiveScene.Name, Save.Worlds.IsWorldFinished("COUNTERWORLD")));
+        _game.TalkThrough();
+        Assert.True(Save.Worlds.IsWorldFinished("COUNTERWORLD"));
+
+        ClickOnToTheHub();
+        var world = Handler.SevenSealsWorlds.Single(world => world.IsLastFinishedWorld());
+        Assert.Equal(world.ExitPoint.Transform.Position.XY, PlayerHands.Cat);
+        Assert.False(world.WorldTrigger!.Require<Collider>().Enabled);
+        Assert.False(Save.Worlds.HellOpened || Portal("HELL").Trigger.Owner.ActiveSelf);
+
+        _game.Until(() => Save.Worlds.HellOpened);
+        _game.DragThrough(new Vector2(8, -3));
+        Assert.True(Portal("HELL").Trigger.Owner.ActiveSelf);
+        Assert.Equal(8, PlayerHands.Cat.X, 0.5f);
+
+        Core.Instance.GC.canPause = false;
+        Core.Instance.LM.LoadAndEnter("level_000", States.SEVEN_SEALS);
+        _game.Seconds(1);
+        Assert.True(Portal("HELL").Trigger.Owner.ActiveSelf);
+        Assert.False(Handler.Require<PlayableDirectorController>().IsPlaying());
+    }
+
+    [Fact]
+    public void AKeyThatIsAlreadyWonIsNotHandedOverAgain()
+    {
+        Prepare(finishedWorlds: 2, keeperMet: true);
+        BeatTheBossOf("INNERWORLD");
+
+        _game.Until(() => Core.Instance.SM.CurrentId == States.SPLASH, 2);
+    }
+
+    private static HubPortal Portal(string world) => Stage.FindAll<HubPortal>(true).Single(portal => portal.Trigger.worldId == world);
+
+    private static ISavesManager Saves => Assets.Get<CoreManagersLinker>("Settings/CoreManagersLinker").Saves;
+
+    private SaveDataContainer Prepare(int finishedWorlds, bool keeperMet)
+    {
+        var loaded = false;
+        Saves.Initialize();
+        Saves.LoadLocalUserProgress(() => loaded = true);
+        _game.Until(() => loaded);
+        Saves.SavesData.Worlds.FinishedWorlds = [.. Enumerable.Range(0, finishedWorlds).Select(i => Worlds.ElementAtOrDefault(i) ?? $"{i}")];
+        Saves.SavesData.Levels.HellKeeperTalk = keeperMet;
+        Flush();
+        return Saves.SavesData;
+    }
+
+    private void Flush()
+    {
+        Saves.SaveUserProgress();
+        _game.Frames(3);
+    }
+
+    // Any boss's scene will do: the key goes by the world that is being played.
+    private void BeatTheBossOf(string world)
+    {
+        _game.Begin("WORLD 1-BOSS").Seconds(1);
+        Core.Instance.LR.CurrentWorldId = world;
+        Core.Instance.GC.FinishLevel();
+    }
+
+    private void ClickOnToTheHub() => _game.Until(() =>
+    {
+        _game.Tap(Key.Space);
+        return Core.Instance.GC is SevenSealsController;
+    });
+
+    private string TalkToTheKeeper()
+    {
+        var heard = new DialogueLog();
+        Core.Instance.DialoguesManager.RegisterListener(heard);
+        _game.DragThrough(Entrance, Desk);
+        _game.TalkThrough();
+        return Assert.Single(heard.Ended);
+    }
+
+    private sealed class DialogueLog : IDialoguesListener
+    {
+        public List<string> Ended { get; } = [];
+
+        public void OnDialogStarted(DialogueBlueprint dialogue)
+        {
+        }
+
+        public void OnDialogEnded(DialogueBlueprint dialogue) => Ended.Add(dialogue.Name);
+    }
+}
