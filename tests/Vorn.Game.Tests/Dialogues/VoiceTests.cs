@@ -41,7 +41,7 @@ public sealed class VoiceTests
     public void AVoiceIsChosenByNameThenByCultureAndGender(LanguageCode language, SpeechGender gender, string wanted, string? chosen)
     {
         SpeechVoice[] installed =
-            [new("Bob", "en-us", SpeechGender.Male), new("Ann", "en-US", SpeechGender.Female), new("Otto", "de-DE", SpeechGender.Neither)];
+            [new("Bob", "en-us", SpeechGender.Male), new("Ann", "en-US", SpeechGender.Female), new("Otto", "de", SpeechGender.Neither)];
         var character = new CharacterLocalizedMelquin { Gender = gender, LocalizedVoices = { [language] = wanted } };
 
         Assert.Equal(chosen, character.GetSpeakerVoice(installed, language)?.Name);

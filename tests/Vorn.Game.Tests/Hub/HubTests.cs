@@ -1,3 +1,4 @@
+using Vorn.Game.Tests.Saves;
 using Vorn.Tools;
 
 namespace Vorn.Game.Tests.Hub;
@@ -18,7 +19,7 @@ public sealed class HubTests : IDisposable
     [Fact]
     public void ASaveFromElsewhereOpensInTheHubWithItsKeysAndCharacters()
     {
-        Machine.Current.Data.WriteText("LocalSaves.json", File.ReadAllText(Path.Join(AppContext.BaseDirectory, "Fixtures/two-worlds.txt")));
+        Machine.Current.Data.WriteText("LocalSaves.json", SaveFixtures.Enciphered);
         _game.BootPastTheIntro();
 
         Assert.Equal("level_000", Stage.ActiveScene.Name);

@@ -10,7 +10,7 @@ public sealed class CharacterAudioClipVoice : CharacterVoice
         if (SpeakClips.Length == 0)
             return;
 
-        VoiceSource.Clip = SpeakClips[Chance.Cosmetic.Range(0, SpeakClips.Length)];
+        VoiceSource.Clip = Chance.Cosmetic.Pick(SpeakClips);
         VoiceSource.Play();
     }
 }

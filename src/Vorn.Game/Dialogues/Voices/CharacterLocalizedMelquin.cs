@@ -19,6 +19,9 @@ public sealed class CharacterLocalizedMelquin : Asset
 
         var culture = language.ToCulture();
         var candidates = installed.Where(voice => voice.Culture.Contains(culture, StringComparison.OrdinalIgnoreCase)).ToList();
+
+        // Most desktop voices name a language and no region.
+        candidates.AddRange(installed.Where(voice => culture.StartsWith(voice.Culture + "-", StringComparison.OrdinalIgnoreCase)));
         return candidates.Find(voice => voice.Gender == Gender) ?? candidates.FirstOrDefault();
     }
 }
