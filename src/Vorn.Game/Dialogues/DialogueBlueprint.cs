@@ -18,7 +18,14 @@ public sealed class DialogueBlueprint(ContentFile file) : IChecked
 
     public IEnumerable<DialogueNode> AllNodes => [Start, .. Nodes, End];
 
-    public static DialogueBlueprint Load(ContentFile file) => Parse(file, file.Text);
+    public static DialogueBlueprint Load(ContentFile file)
+    {
+        // Asking for the speakers now has their portraits and voices made while the scene loads.
+        var dialogue = Parse(file, file.Text);
+        foreach (var speaker in dialogue.Nodes.Select(node => node.SpeakerId).Distinct())
+            DialogueSpeaker.Find(speaker);
+        return dialogue;
+    }
 
     public static DialogueBlueprint Parse(ContentFile file, string script) => new ScriptReader(file, script).Read();
 

@@ -1,9 +1,11 @@
 namespace Vorn.Dialogues;
 
 /// <summary>Someone who speaks in dialogues. Scripts name a speaker by its file, in whichever folder it lies.</summary>
-[AssetFile(".speaker.yaml")]
+[AssetFile(Ending)]
 public sealed class DialogueSpeaker : IChecked
 {
+    private const string Ending = ".speaker.yaml";
+
     /// <summary>The name on the portrait, in English.</summary>
     public string Title = "";
 
@@ -23,7 +25,10 @@ public sealed class DialogueSpeaker : IChecked
         return speaker;
     }
 
-    public static DialogueSpeaker? Find(string id) => Assets.GetAll<DialogueSpeaker>("").FirstOrDefault(speaker => speaker.Name == id);
+    public static DialogueSpeaker? Find(string id) =>
+        Runtime.Current.Library.Files.FirstOrDefault(file => file.Name == id && file.Path.EndsWith(Ending, StringComparison.Ordinal)) is { } own
+            ? Assets.Get<DialogueSpeaker>(own.Path[..^Ending.Length])
+            : null;
 
     public void Check(ContentCheck check)
     {

@@ -3,11 +3,14 @@ namespace Vorn.Views.Boot;
 /// <summary>The first screen: brings up the saves, the services and the hub object behind a warning, then plays the intro.</summary>
 public sealed class DisclamerView : Component
 {
+    // Named here and not in the scene, which would wait for the film and its sound before showing anything.
+    private const string IntroPath = "Views/Boot/Intro/Intro";
+
     [Authored] private CoreManagersLinker _coreManagersLinker = null!;
     [Authored] private Animator _discAnim = null!;
-    [Authored] private VideoClip _introVideoClip = null!;
-    [Authored] private AudioClip _introAudioClip = null!;
     [Authored] private VideoPlayerManager _videoPlayer = null!;
+    private VideoClip _introVideoClip = null!;
+    private AudioClip _introAudioClip = null!;
     private SceneLoad? _loadLevelOp;
 
     private ISavesManager Saves => _coreManagersLinker.Saves;
@@ -29,6 +32,8 @@ public sealed class DisclamerView : Component
     private IEnumerator<WaitFor> Boot()
     {
         yield return WaitFor.NextFrame;
+        _introVideoClip = Assets.Get<VideoClip>(IntroPath);
+        _introAudioClip = Assets.Get<AudioClip>(IntroPath);
         Saves.Initialize();
         Saves.LoadLocalUserProgress(OnLocalUserProgressLoaded);
     }
