@@ -7,16 +7,17 @@ public sealed class UIAnswerElement : Component
 
     [Authored] private Text _textComponent = null!;
     private float _shownAt;
+    private float _quietSince;
 
     public event Action<IDialogueReplic>? OnClickAction;
 
     public IDialogueReplic? Replic { get; private set; }
 
-    public bool IsReady => Replic is not null && Time.RealNow >= _shownAt + FadeSeconds;
+    public bool IsReady => Replic is not null && Time.RealNow >= _quietSince + FadeSeconds;
 
     public void Appear(IDialogueReplic replic)
     {
-        _shownAt = Time.RealNow;
+        _shownAt = _quietSince = Time.RealNow;
         Replic = replic;
         _textComponent.Value = replic.Text;
         Owner.SetActive(true);
@@ -33,7 +34,10 @@ public sealed class UIAnswerElement : Component
     private void OnClick()
     {
         if (!IsReady || Replic is not { } replic)
+        {
+            _quietSince = Time.RealNow;
             return;
+        }
 
         replic.TryExecuteAction();
         OnClickAction?.Invoke(replic);

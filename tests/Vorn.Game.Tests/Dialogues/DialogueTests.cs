@@ -50,9 +50,13 @@ public sealed class DialogueTests : IDisposable
     public void AnAnswerThatTurnsUpUnderThePointerIsNotPickedByTheSameBurstOfClicks()
     {
         Start("Keeper: a; > Cat: x [do First]");
+        _game.Seconds(0.5f);
         _game.Next();
-        _game.Next();
-        _game.Click(Panel.GetInChildren<UIAnswerElement>()!);
+        for (var clicks = 0; clicks < 5; clicks++)
+        {
+            _game.Seconds(0.2f);
+            _game.Click(Panel.GetInChildren<UIAnswerElement>()!);
+        }
 
         Assert.Empty(Events.Value);
     }

@@ -15,7 +15,7 @@ public sealed class VoiceTests
         var speech = new EspeakSpeech(searchPath);
         using var game = new HeadlessGame(adjust: options => options with { Audible = true, Machine = options.Machine with { Speech = speech } });
         game.Begin("level_001").Seconds(1);
-        Core.Instance.LM.MuteSounds(true);
+        Core.Instance.LM.DisableSoundsGO();
         Core.Instance.DialoguesManager.StartDialog(ScriptTests.Parse("Keeper: Welcome to the hotel, and please keep off the furniture."));
 
         // The program runs on the machine's clock, and the panel's own sound has died away after the first second.

@@ -37,9 +37,10 @@ internal static class PlayerHands
         game.Frames();
     }
 
-    /// <summary>One click, late enough after the last to count.</summary>
+    /// <summary>One click beside the answers, late enough after the last to count.</summary>
     public static void Next(this HeadlessGame game)
     {
+        game.Input.PointAt(new Vector2(200, 500));
         game.Seconds(0.35f);
         game.Tap();
     }
