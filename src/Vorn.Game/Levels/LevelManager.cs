@@ -109,7 +109,7 @@ public sealed partial class LevelManager : Component
         core.SyncCoreMainCameraWithEmulator(settings.CameraEmulator);
         core.SyncCameraFrom(core.refs.OverlayCamera, core.refs.GeneralCamera);
 
-        _soundsGO = Stage.FindObject("Sounds");
+        _soundsGO = Stage.ActiveScene.Objects.FirstOrDefault(found => found.Name == "Sounds");
         soundsController = _soundsGO?.Add<LevelSondsController>();
         soundsController?.Init();
         settings.Owner.SetActive(false);
