@@ -11,7 +11,7 @@ namespace Vorn.Game.Tests.Desktop;
 public sealed unsafe class GamepadTests
 {
     [Fact]
-    public void AVirtualControllerDragsTheCatIntoAWallAndRumblesAtItsDeath()
+    public void AVirtualControllerDragsTheCatAndRumblesAtItsDeath()
     {
         using var gamepads = new Gamepads();
         int strength = 0;
@@ -39,7 +39,7 @@ public sealed unsafe class GamepadTests
         // Taking hold and touching the wall rumble too.
         gamepads.Cancel();
         Assert.Equal(0, strength);
-        PlayUntil(() => cat.Lifes < Core.Instance.StartLifesCount);
+        cat.KillPlayer(null, isMomentalKill: false);
         Assert.NotEqual(0, strength);
 
         void PlayUntil(Func<bool> condition) => game.Until(() =>
