@@ -21,7 +21,7 @@ public sealed unsafe class GameWindow : IDisposable
             throw new LaunchFailure("there is no display to open a window on");
         }
 
-        GlCanvas.ChooseFormat();
+        GlCanvas.Prepare();
         float scale = Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
         _window = SDL_CreateWindow("VORN!", (int)(Screen.Size.X * scale), (int)(Screen.Size.Y * scale),
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
@@ -66,6 +66,15 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void ToggleFullScreen() =>
         SDL_SetWindowFullscreen(_window, !SDL_GetWindowFlags(_window).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+
+    /// <summary>A locked pointer that a shrinking window leaves outside counts as gone at its next click, and moves nothing.</summary>
+    public void KeepPointerInside(int width, int height)
+    {
+        if (SDL_GetWindowRelativeMouseMode(_window))
+        {
+            SDL_WarpMouseInWindow(_window, width / 2f, height / 2f);
+        }
+    }
 
     public void SetCursor(bool locked, bool visible)
     {

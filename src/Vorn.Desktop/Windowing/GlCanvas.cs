@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -29,8 +30,15 @@ internal sealed unsafe class GlCanvas : IDisposable
     }
 
     /// <summary>Must come before the window is made.</summary>
-    public static void ChooseFormat()
+    public static void Prepare()
     {
+        // Xlib would end the process, in its own words, when a missing driver fails to make a context.
+        if (SDL_GetCurrentVideoDriver() == "x11" && NativeLibrary.TryLoad("libX11.so.6", out nint xlib))
+        {
+            var setHandler = (delegate* unmanaged<delegate* unmanaged<nint, nint, int>, nint>)NativeLibrary.GetExport(xlib, "XSetErrorHandler");
+            setHandler(&IgnoreXError);
+        }
+
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -61,4 +69,7 @@ internal sealed unsafe class GlCanvas : IDisposable
         _skia.Dispose();
         SDL_GL_DestroyContext(_context);
     }
+
+    [UnmanagedCallersOnly]
+    private static int IgnoreXError(nint display, nint error) => 0;
 }

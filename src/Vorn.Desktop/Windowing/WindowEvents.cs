@@ -30,6 +30,9 @@ internal sealed unsafe class WindowEvents(GameWindow window, Gamepads gamepads, 
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 runtime.SetFocus(happening.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
+            case SDL_EVENT_WINDOW_RESIZED:
+                window.KeepPointerInside(happening.window.data1, happening.window.data2);
+                break;
             case SDL_EVENT_MOUSE_MOTION:
                 Move(happening.motion);
                 break;
