@@ -25,10 +25,12 @@ public sealed class DialogueSpeaker : IChecked
         return speaker;
     }
 
-    public static DialogueSpeaker? Find(string id) =>
-        Runtime.Current.Library.Files.FirstOrDefault(file => file.Name == id && file.Path.EndsWith(Ending, StringComparison.Ordinal)) is { } own
-            ? Assets.Get<DialogueSpeaker>(own.Path[..^Ending.Length])
-            : null;
+    public static DialogueSpeaker? Find(string id)
+    {
+        var own = Runtime.Current.Library.Files
+            .FirstOrDefault(file => file.Name == id && file.Path.EndsWith(Ending, StringComparison.Ordinal));
+        return own is null ? null : Assets.Get<DialogueSpeaker>(own.Path[..^Ending.Length]);
+    }
 
     public void Check(ContentCheck check)
     {

@@ -1,6 +1,6 @@
 namespace Vorn.Hub;
 
-/// <summary>A world's gate. It looks open exactly while its trigger takes the cat, and is absent while the world cannot be played.</summary>
+/// <summary>A world's gate. It looks open while its trigger takes the cat, and is absent if the world cannot be played.</summary>
 public sealed class HubPortal : Component
 {
     [Authored] public WorldTrigger Trigger = null!;

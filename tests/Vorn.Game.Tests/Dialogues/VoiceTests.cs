@@ -13,7 +13,8 @@ public sealed class VoiceTests
     public void ALineIsHeardWhereThereIsSpeechAndTheDialogueEndsEitherWay(string? searchPath)
     {
         var speech = new EspeakSpeech(searchPath);
-        using var game = new HeadlessGame(adjust: options => options with { Audible = true, Machine = options.Machine with { Speech = speech } });
+        using var game = new HeadlessGame(
+            adjust: options => options with { Audible = true, Machine = options.Machine with { Speech = speech } });
         game.Begin("level_001").Seconds(1);
         Core.Instance.LM.DisableSoundsGO();
         Core.Instance.DialoguesManager.StartDialog(ScriptTests.Parse("Keeper: Welcome to the hotel, and please keep off the furniture."));

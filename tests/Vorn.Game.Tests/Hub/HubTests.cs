@@ -24,7 +24,8 @@ public sealed class HubTests : IDisposable
 
         Assert.Equal("level_000", Stage.ActiveScene.Name);
         Assert.Equal(Worlds[..2], Handler.SevenSealsWorlds.Where(world => world.Key.IsRunning).Select(world => world.WorldId));
-        Assert.Equal(["Spirit", "Princess", "Keeper"], Stage.FindAll<SevenSealsCharacter>().Select(who => who.Owner.Name).OrderDescending());
+        Assert.Equal(["Spirit", "Princess", "Keeper"],
+            Stage.FindAll<SevenSealsCharacter>().Select(who => who.Owner.Name).OrderDescending());
         Assert.Contains(Stage.Find<SealsView>()!.GetAllInChildren<Text>(), text => text.Value == "1/5");
         Assert.All(Stage.FindAll<HubPortal>(true), portal =>
             Assert.Equal(Core.Instance.LevelTable.IsWorldPlayable(portal.Trigger.worldId), portal.IsRunning));
@@ -107,7 +108,8 @@ public sealed class HubTests : IDisposable
         Saves.Initialize();
         Saves.LoadLocalUserProgress(() => loaded = true);
         _game.Until(() => loaded);
-        Saves.SavesData.Worlds.FinishedWorlds = [.. Enumerable.Range(0, finishedWorlds).Select(i => Worlds.ElementAtOrDefault(i) ?? $"{i}")];
+        Saves.SavesData.Worlds.FinishedWorlds =
+            [.. Enumerable.Range(0, finishedWorlds).Select(i => Worlds.ElementAtOrDefault(i) ?? $"{i}")];
         Saves.SavesData.Levels.HellKeeperTalk = keeperMet;
         Flush();
         return Saves.SavesData;

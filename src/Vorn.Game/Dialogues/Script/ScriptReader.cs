@@ -2,7 +2,7 @@ using Vorn.Dialogues.Graph;
 
 namespace Vorn.Dialogues.Script;
 
-/// <summary>Builds the graph of a script. It throws on what it cannot read; a graph with holes is left to <see cref="ScriptRules"/>.</summary>
+/// <summary>Builds the graph of a script. It throws on what it cannot read, and leaves holes to <see cref="ScriptRules"/>.</summary>
 internal sealed class ScriptReader(ContentFile file, string script)
 {
     private const string EndLabel = "end";
