@@ -18,7 +18,7 @@ public sealed class KeyLevelHandler : Component
         Log.Warning($"isKeyGetted:{taken} CurrentWorld:{worldId}");
         if (taken)
         {
-            core.PlayerController.SetVisible(false, true);
+            HideAvatar();
             _keyRoot.SetActive(false);
             _playerFakeAvatar.SetActive(false);
             core.refs.Grayscale.StartFadeIn("FFFFFFFF", 0.3f, 1, 0, null);
@@ -38,9 +38,14 @@ public sealed class KeyLevelHandler : Component
     {
         // The director hands the avatar, the pause and the HUD back right after its callback; the dialogue takes them again.
         yield return WaitFor.EndOfFrame;
+        onComplete = HideAvatar + onComplete;
         if (_aviableDialogues.TryGetValue(worldId, out var dialogue))
             Core.Instance.DialoguesManager.StartDialog(dialogue, onComplete);
         else
             onComplete();
+        HideAvatar();
     }
+
+    // Each unfreezing shows the real cat, wherever the boss level left it.
+    private static void HideAvatar() => Core.Instance.PlayerController.SetVisible(false, true);
 }
