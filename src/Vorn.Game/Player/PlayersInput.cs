@@ -10,8 +10,4 @@ public static class PlayersInput
     public static bool GetMainActionDown() => Mouse.Pressed;
 
     public static bool GetMainActionUp() => Mouse.Released;
-
-    public static bool GetAnyKeyDown() => Keyboard.AnyHeld;
-
-    public static float GetScroll() => Mouse.Scroll;
 }

@@ -15,10 +15,6 @@ public sealed class LevelSondsController : Component
     /// <summary>Tells the levels that are loaded now; it is not remembered for later ones.</summary>
     public static bool IsLifesBroken { set => OnLifesBroken.Value?.Invoke(value); }
 
-    /// <summary>The depth climbs from 2 bits to 6, rests there, and drops again as the cycle starts over.</summary>
-    public static int BitdepthAt(float secondsInLevel) =>
-        Math.Min((int)MathF.Round(secondsInLevel % SweepSeconds / SweepSeconds * 10.5f + 1.5f), 6);
-
     public void Init()
     {
         _loadTime = Time.Now;
@@ -68,6 +64,10 @@ public sealed class LevelSondsController : Component
         _sources.Clear();
         OnLifesBroken.Value -= Crush;
     }
+
+    // The depth climbs from 2 bits to 6, rests there, and drops again as the cycle starts over.
+    private static int BitdepthAt(float secondsInLevel) =>
+        Math.Min((int)MathF.Round(secondsInLevel % SweepSeconds / SweepSeconds * 10.5f + 1.5f), 6);
 
     private void Crush(bool isBroken) => _crushers.ForEach(crusher => crusher.Enabled = isBroken);
 

@@ -1,4 +1,3 @@
-using Vorn.Effects;
 using Vorn.Game.Tests.Player;
 
 namespace Vorn.Game.Tests.Effects;

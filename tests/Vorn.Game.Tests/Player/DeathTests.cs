@@ -1,5 +1,3 @@
-using Vorn.Player;
-
 namespace Vorn.Game.Tests.Player;
 
 public sealed class DeathTests

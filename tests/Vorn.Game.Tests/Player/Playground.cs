@@ -1,5 +1,4 @@
-using Vorn.Flow;
-using Vorn.Player;
+using Vorn.Game.Tests.Flow;
 using Vorn.Tools;
 
 namespace Vorn.Game.Tests.Player;
@@ -13,8 +12,8 @@ internal sealed class Playground : IDisposable
 
     public Playground(int seed = 1, string? dataFolder = null)
     {
-        _game = new HeadlessGame(seed, dataFolder).Begin("level_002");
-        _game.Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
+        _game = new HeadlessGame(seed, dataFolder);
+        _game.Begin(FlowRun.FirstLevel).UntilPlaying();
         foreach (var collider in Stage.FindAll<Collider>().Where(collider => collider.Owner.Tag != "Player"))
         {
             collider.Enabled = false;

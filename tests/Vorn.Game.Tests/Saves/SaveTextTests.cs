@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Vorn.Saves;
 using static Vorn.Game.Tests.Saves.SaveFixtures;
 
 namespace Vorn.Game.Tests.Saves;

@@ -1,7 +1,5 @@
 using System.Text;
 using Vorn.Game.Tests.Player;
-using Vorn.Saves;
-using Vorn.Services;
 using static Vorn.Game.Tests.Saves.SaveFixtures;
 
 namespace Vorn.Game.Tests.Saves;

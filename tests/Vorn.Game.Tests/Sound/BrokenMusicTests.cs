@@ -1,4 +1,4 @@
-using Vorn.Sound;
+using Vorn.Game.Tests.Player;
 
 namespace Vorn.Game.Tests.Sound;
 
@@ -19,6 +19,24 @@ public sealed class BrokenMusicTests
     }
 
     [Fact]
-    public void TheDepthClimbsToSixAndStartsOverEveryTwentySeconds() =>
-        Assert.Equal([2, 2, 3, 4, 5, 6, 6, 2], new[] { 0, 1.8f, 2, 3.9f, 5.8f, 7.7f, 19.9f, 20.1f }.Select(LevelSondsController.BitdepthAt));
+    public void TheLevelsMusicIsCrushedInATwentySecondSweepWhileLivesAreBroken()
+    {
+        using var game = new Playground();
+        var crusher = Assert.Single(Stage.FindAll<Bitcrusher>(includeInactive: true));
+        Assert.False(crusher.Enabled);
+
+        LevelSondsController.IsLifesBroken = true;
+        List<int> depths = [];
+        for (var second = 1; second < 23; second += 2)
+        {
+            game.Run(60);
+            depths.Add(crusher.bitdepth);
+            game.Run(60);
+        }
+
+        Assert.True(crusher.Enabled);
+        Assert.Equal([2, 3, 4, 5, 6, 6, 6, 6, 6, 6, 2], depths);
+        LevelSondsController.IsLifesBroken = false;
+        Assert.False(crusher.Enabled);
+    }
 }
