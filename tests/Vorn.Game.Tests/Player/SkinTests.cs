@@ -14,7 +14,8 @@ public sealed class SkinTests
         }
 
         Assert.Equal(["Milk", "Milk"], [Wear(1), Wear(99)]);
-        game.Core.Social.Achievements.SetAchievement(skins.GetSkinDataById(1)!.requiredAchievement!.AchievementId);
+        GameServices.Client.ReportAchievement(skins.GetSkinDataById(1)!.requiredAchievement!.AchievementId, 100);
+        game.Core.Social.Achievements.UpdateStoreAchievements(null);
         game.Run(10);
 
         Assert.Equal("Soot", Wear(1));
