@@ -131,8 +131,11 @@ public sealed class DeathTests
                 game.Run(160);
             }
 
-            while (!game.Cat.IsLifesBroken)
+            // The first levels of a world never break lives.
+            game.Core.LR.GetLevel(7);
+            for (var deaths = 0; !game.Cat.IsLifesBroken; deaths++)
             {
+                Assert.True(deaths < 60);
                 game.Cat.Lifes = 2;
                 Die();
             }
