@@ -8,11 +8,11 @@ public sealed class AudioClip : IWarmable, IForgettable
 
     private const float LongSeconds = 10;
 
-    private readonly Func<float[]> _render;
+    private readonly Func<short[]> _render;
     private Task<short[]>? _samples;
     private int _lastUsed;
 
-    private AudioClip(string name, int frames, Func<float[]> render) => (Name, Length, _render) = (name, (float)frames / SampleRate, render);
+    private AudioClip(string name, int frames, Func<short[]> render) => (Name, Length, _render) = (name, (float)frames / SampleRate, render);
 
     public string Name { get; }
 
@@ -30,16 +30,16 @@ public sealed class AudioClip : IWarmable, IForgettable
     public static AudioClip FromSamples(float[] samples, int channels, int sampleRate, string name = "")
     {
         int given = samples.Length / channels, frames = (int)((long)given * SampleRate / sampleRate);
-        return new AudioClip(name, frames, () => [.. Enumerable.Range(0, 2 * frames).Select(i =>
+        return new AudioClip(name, frames, () => Dsp.Quantize([.. Enumerable.Range(0, 2 * frames).Select(i =>
         {
             double at = (double)(i / 2) * sampleRate / SampleRate;
             int channel = i % 2 % channels;
             return float.Lerp(samples[(int)at * channels + channel], samples[Math.Min((int)at + 1, given - 1) * channels + channel], (float)(at % 1));
-        })]);
+        })], static sample => sample));
     }
 
     /// <summary>Left and right in turn. It takes as long as it takes.</summary>
-    public short[] Render() => Array.ConvertAll(_render(), static sample => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue));
+    public short[] Render() => _render();
 
     void IWarmable.Warm()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vorn.Engine.Audio;
 
 internal static class Dsp
@@ -18,18 +20,36 @@ internal static class Dsp
         ? sample
         : MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (Ceiling - Knee)), sample);
 
-    /// <summary>Adds one stereo buffer into another from a frame on. What runs past the end comes round to the start.</summary>
-    public static void Add(float[] into, ReadOnlySpan<float> sound, int frame, Vector2 gain)
+    public static short[] Quantize(ReadOnlySpan<float> sound, Func<float, float> shape)
     {
-        for (int i = 0, at = 2 * frame % into.Length; i < sound.Length; i += 2, at = at + 2 < into.Length ? at + 2 : 0)
+        short[] samples = new short[sound.Length];
+        for (int i = 0; i < samples.Length; i++)
         {
-            into[at] += sound[i] * gain.X;
-            into[at + 1] += sound[i + 1] * gain.Y;
+            samples[i] = (short)(Math.Clamp(shape(sound[i]), -1, 1) * short.MaxValue);
+        }
+
+        return samples;
+    }
+
+    /// <summary>Adds one stereo buffer into another from a frame on. What runs past the end comes round to the start.</summary>
+    public static void Add(Span<float> into, ReadOnlySpan<float> sound, int frame, Vector2 gain)
+    {
+        for (int at = 2 * frame % into.Length; !sound.IsEmpty; at = 0)
+        {
+            int length = Math.Min(sound.Length, into.Length - at);
+            var target = MemoryMarshal.Cast<float, Vector2>(into.Slice(at, length));
+            var source = MemoryMarshal.Cast<float, Vector2>(sound[..length]);
+            for (int i = 0; i < source.Length; i++)
+            {
+                target[i] += source[i] * gain;
+            }
+
+            sound = sound[length..];
         }
     }
 
     /// <summary>Adds echoes of <paramref name="send"/> that bounce from side to side.</summary>
-    public static void Echo(float[] into, float[] send, float seconds, float feedback, float mix)
+    public static void Echo(Span<float> into, ReadOnlySpan<float> send, float seconds, float feedback, float mix)
     {
         for (int lap = 1; lap <= 12 && mix > 0.01f; lap++, mix *= feedback)
         {

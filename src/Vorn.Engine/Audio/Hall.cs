@@ -32,11 +32,11 @@ internal sealed class Hall
     }
 
     /// <summary>For a loop, the hall first hears the end, so that its tail lies over the start.</summary>
-    public static void Apply(float[] mix, float[] send, float amount, bool loops)
+    public static void Apply(Span<float> mix, ReadOnlySpan<float> send, float amount, bool loops)
     {
         var hall = new Hall();
         int tail = loops ? Math.Min(send.Length, 2 * Dsp.Frames(TailSeconds)) : 0;
-        hall.AddTo(new float[tail], send.AsSpan(send.Length - tail));
+        hall.AddTo(new float[tail], send[^tail..]);
         hall.AddTo(mix, send, amount);
     }
 }

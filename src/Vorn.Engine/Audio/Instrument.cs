@@ -8,6 +8,11 @@ internal sealed class Instrument(Voice[] voices)
 
     public float[] Render(float hertz, float held)
     {
+        if (voices is [{ Repeat: 1, At: 0 } only])
+        {
+            return only.Render(hertz, held);
+        }
+
         float[] note = new float[2 * voices.Max(voice => Start(voice, voice.Repeat - 1) + voice.FramesFor(held) + 1)];
         foreach (var voice in voices)
         {

@@ -37,38 +37,27 @@ internal sealed partial class Score : IRecipe
 
     public int Frames { get; }
 
-    public float[] Render()
+    public short[] Render()
     {
-        float[] mix = new float[2 * Frames], echo = new float[2 * Frames], hall = new float[2 * Frames], own = new float[2 * Frames];
-        int[] kicks = [.. _tracks.GetValueOrDefault("kick")?.Notes.Select(FrameOf) ?? []];
+        using Tape mix = new(Frames), hall = new(Frames), own = new(Frames);
         foreach (var track in _tracks.Values)
         {
-            Array.Clear(own);
-            var notes = track.Notes.GroupBy(note => (note.Key, note.Steps)).AsParallel().AsOrdered()
-                .Select(same => (Same: same, Sound: track.Instrument.Render(same.First().Hertz, same.Key.Steps * _stepSeconds * 0.95f)));
-            foreach (var (same, sound) in notes)
-            {
-                same.ToList().ForEach(note => Dsp.Add(own, sound, FrameOf(note), new Vector2(note.Force)));
-            }
-
-            Array.ForEach(track.Duck > 0 ? kicks : [], kick => Duck(own, kick, track.Duck));
-            foreach (var (send, amount) in new[] { (mix, 1), (echo, track.Echo), (hall, track.Reverb) }.Where(route => route.Item2 > 0))
-            {
-                Dsp.Add(send, own, 0, Dsp.Balance(track.Pan) * track.Gain * amount);
-            }
+            Record(track, own.Samples);
+            var gain = Dsp.Balance(track.Pan) * track.Gain;
+            Dsp.Add(mix.Samples, own.Samples, 0, gain);
+            Dsp.Add(hall.Samples, track.Reverb > 0 ? own.Samples : [], 0, gain * track.Reverb);
+            Dsp.Echo(mix.Samples, own.Samples, 3 * _stepSeconds, 0.4f, track.Gain * track.Echo);
         }
 
-        Dsp.Echo(mix, echo, 3 * _stepSeconds, 0.4f, 1);
-        Hall.Apply(mix, hall, 1, loops: true);
+        Hall.Apply(mix.Samples, hall.Samples, 1, loops: true);
         double power = 0;
-        Array.ForEach(mix, sample => power += sample * sample);
-        float gain = Dsp.Gain(Loudness) / (float)Math.Max(Math.Sqrt(power / mix.Length), 1e-6);
-        foreach (ref float sample in mix.AsSpan())
+        foreach (float sample in mix.Samples)
         {
-            sample = Dsp.Limit(sample * gain);
+            power += sample * sample;
         }
 
-        return mix;
+        float level = Dsp.Gain(Loudness) / (float)Math.Max(Math.Sqrt(power / mix.Samples.Length), 1e-6);
+        return Dsp.Quantize(mix.Samples, sample => Dsp.Limit(sample * level));
     }
 
     private static void Arrange(Track track, Node line, Dictionary<string, Melody> patterns, int step, int end)
@@ -89,7 +78,26 @@ internal sealed partial class Score : IRecipe
 
     private int FrameOf(Note note) => Dsp.Frames((note.Step + note.Step % 2 * _swing) * _stepSeconds);
 
-    private void Duck(float[] sound, int kick, float depth)
+    /// <summary>Each different note is played once, and copied to wherever it falls.</summary>
+    private void Record(Track track, Span<float> sound)
+    {
+        sound.Clear();
+        foreach (var same in track.Notes.GroupBy(note => (note.Key, note.Steps)))
+        {
+            float[] played = track.Instrument.Render(same.First().Hertz, same.Key.Steps * _stepSeconds * 0.95f);
+            foreach (var note in same)
+            {
+                Dsp.Add(sound, played, FrameOf(note), new Vector2(note.Force));
+            }
+        }
+
+        foreach (var kick in track.Duck > 0 ? _tracks.GetValueOrDefault("kick")?.Notes ?? [] : [])
+        {
+            Duck(sound, FrameOf(kick), track.Duck);
+        }
+    }
+
+    private void Duck(Span<float> sound, int kick, float depth)
     {
         const int Dip = 200;
         int length = Dsp.Frames(3 * _stepSeconds);

@@ -5,7 +5,7 @@ internal interface IRecipe
 {
     int Frames { get; }
 
-    float[] Render();
+    short[] Render();
 }
 
 /// <summary>An effect: layers of voices, with echo and reverberation, brought to a level.</summary>
@@ -28,7 +28,7 @@ internal sealed class SoundRecipe : IRecipe
         : Layers.SelectMany(voice => Strokes(voice).Select(stroke => Dsp.Frames(stroke.At) + voice.FramesFor(stroke.Held))).DefaultIfEmpty().Max()
             + Dsp.Frames((Echo?.Tail ?? 0) + (Reverb > 0 ? Hall.TailSeconds * Math.Min(1, 0.4f + Reverb) : 0)));
 
-    public float[] Render()
+    public short[] Render()
     {
         float[] sound = new float[2 * Frames];
         foreach (var voice in Layers)
@@ -52,10 +52,10 @@ internal sealed class SoundRecipe : IRecipe
         float gain = Dsp.Gain(Math.Min(Level, -1.2f)) / Math.Max(sound.Max(Math.Abs), 1e-6f);
         for (int i = 0; i < sound.Length; i++)
         {
-            sound[i] *= gain * (Loop is null ? Math.Min(1, (sound.Length - i) / 400f) : 1);
+            sound[i] *= Loop is null ? Math.Min(1, (sound.Length - i) / 400f) : 1;
         }
 
-        return sound;
+        return Dsp.Quantize(sound, sample => sample * gain);
     }
 
     private static IEnumerable<(float At, float Hertz, float Held)> Strokes(Voice voice)
