@@ -1,6 +1,6 @@
 namespace Vorn.Sound;
 
-/// <summary>A level's music and ambience: held back until the level shows, muted on demand, crushed while lives are broken.</summary>
+/// <summary>A level's music and ambience: held until the level shows, muted on demand, crushed while lives are broken.</summary>
 public sealed class LevelSondsController : Component
 {
     private const float SweepSeconds = 20;
