@@ -7,14 +7,14 @@ internal sealed class Monkey(Runtime runtime, RandomSource whim)
 {
     private static readonly Key[] Keys = [.. Enum.GetValues<Key>().Skip(1), .. Enumerable.Repeat(Key.Space, 30), .. Enumerable.Repeat(Key.Escape, 20)];
 
-    private readonly bool _getsLives = whim.Value < 0.7f;
-    private BotPlayer? _bot;
+    private readonly BotPlayer _bot = new(runtime.Input) { TakesLives = whim.Value < 0.7f };
+    private bool _isCalm;
     private Vector2 _motion;
     private Key _key;
     private int _framesLeft;
 
     /// <summary>The bot is working the mouse in a fight that does not use the cat.</summary>
-    public bool IsAiming => _bot is { IsAiming: true };
+    public bool IsAiming => _isCalm && _bot.IsAiming;
 
     public void Act()
     {
@@ -22,7 +22,7 @@ internal sealed class Monkey(Runtime runtime, RandomSource whim)
         input.SetKey(_key, false);
         if (--_framesLeft <= 0)
             ChangeMood();
-        if (_bot is not null)
+        if (_isCalm)
         {
             _bot.Act();
             return;
@@ -47,8 +47,8 @@ internal sealed class Monkey(Runtime runtime, RandomSource whim)
     {
         runtime.Input.SetButton(false);
         runtime.SetFocus(true);
-        _bot = _bot is null && whim.Value < 0.8f ? new BotPlayer(runtime.Input) { TakesLives = _getsLives } : null;
-        _framesLeft = whim.Range(60, _bot is null ? 8 * 60 : 25 * 60);
+        _isCalm = !_isCalm && whim.Value < 0.8f;
+        _framesLeft = whim.Range(60, _isCalm ? 25 * 60 : 8 * 60);
     }
 
     private bool Happens(float timesPerSecond) => whim.Value < timesPerSecond * Time.Step;
