@@ -25,7 +25,8 @@ internal sealed record LaunchOptions(string? Scene = null, int? Seed = null, str
                 _ => throw new LaunchFailure($"'{name}' is none of --scene NAME, --seed N, --data-dir DIR and --verbose"),
             };
 
-            string Value() => rest.TryDequeue(out string? value) && value != "" ? value : throw new LaunchFailure($"{name} needs a value");
+            string Value() =>
+                rest.TryDequeue(out string? value) && value != "" ? value : throw new LaunchFailure($"{name} needs a value");
         }
 
         return options;

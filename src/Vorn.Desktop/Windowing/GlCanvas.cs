@@ -35,7 +35,8 @@ internal sealed unsafe class GlCanvas : IDisposable
         // Xlib would end the process, in its own words, when a missing driver fails to make a context.
         if (SDL_GetCurrentVideoDriver() == "x11" && NativeLibrary.TryLoad("libX11.so.6", out nint xlib))
         {
-            var setHandler = (delegate* unmanaged<delegate* unmanaged<nint, nint, int>, nint>)NativeLibrary.GetExport(xlib, "XSetErrorHandler");
+            var setHandler =
+                (delegate* unmanaged<delegate* unmanaged<nint, nint, int>, nint>)NativeLibrary.GetExport(xlib, "XSetErrorHandler");
             setHandler(&IgnoreXError);
         }
 

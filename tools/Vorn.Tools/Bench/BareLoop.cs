@@ -59,7 +59,8 @@ internal sealed class BareLoop : IDisposable
         }
 
         using var snapshot = _scene.Snapshot();
-        using var image = snapshot.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateScale(1f / area.Width, 1f / area.Height));
+        using var image = snapshot.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth,
+            SKMatrix.CreateScale(1f / area.Width, 1f / area.Height));
         using var other = _picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
         var children = new SKRuntimeEffectChildren(_effect);
         foreach (string name in _effect.Children)

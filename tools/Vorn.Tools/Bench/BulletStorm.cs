@@ -2,7 +2,7 @@ using Vorn.Bullets.Patterns;
 
 namespace Vorn.Tools.Bench;
 
-/// <summary>Spirals of pooled, curving bullets all over the view, a little over 5,000 at any time, with the cat in their midst.</summary>
+/// <summary>Spirals of pooled, curving bullets all over the view, 5,000 at any time, with the cat in their midst.</summary>
 internal static class BulletStorm
 {
     public const float Lifetime = 5.05f;

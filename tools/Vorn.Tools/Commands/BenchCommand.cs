@@ -6,7 +6,9 @@ using Vorn.Tools.Runs;
 
 namespace Vorn.Tools.Commands;
 
-/// <summary><c>bench [--case NAME]</c>: times frames in a window. A case is <c>bullets-5000</c>, or a scene for the bot to play.</summary>
+/// <summary>
+/// <c>bench [--case NAME]</c>: times frames in a window. A case is <c>bullets-5000</c>, or a scene for the bot to play.
+/// </summary>
 internal static class BenchCommand
 {
     private const string Bullets = "bullets-5000";
@@ -14,7 +16,9 @@ internal static class BenchCommand
 
     public static bool Run(Arguments arguments)
     {
-        string[] cases = arguments.Text("case") is { } chosen ? [chosen] : [Bullets, .. Playable.Levels().TakeLast(1), .. Playable.Bosses().TakeLast(1)];
+        string[] cases = arguments.Text("case") is { } chosen
+            ? [chosen]
+            : [Bullets, .. Playable.Levels().TakeLast(1), .. Playable.Bosses().TakeLast(1)];
         try
         {
             using var window = new GameWindow(waitForMonitor: false);

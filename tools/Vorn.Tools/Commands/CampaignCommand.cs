@@ -3,7 +3,9 @@ using Vorn.Tools.Runs;
 
 namespace Vorn.Tools.Commands;
 
-/// <summary><c>campaign [--worlds N]</c>: the bot plays from the boot screen to the titles, or back to the hub after N worlds.</summary>
+/// <summary>
+/// <c>campaign [--worlds N]</c>: the bot plays from the boot screen to the titles, or back to the hub after N worlds.
+/// </summary>
 internal static class CampaignCommand
 {
     private const float MostSecondsInOneScene = 900;

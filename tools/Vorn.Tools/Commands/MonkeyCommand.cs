@@ -2,7 +2,9 @@ using Vorn.Tools.Runs;
 
 namespace Vorn.Tools.Commands;
 
-/// <summary><c>monkey --minutes M [--scene NAME]</c>: random play. The game starts again when it is quit or has left the scene.</summary>
+/// <summary>
+/// <c>monkey --minutes M [--scene NAME]</c>: random play. The game starts again when it is quit or has left the scene.
+/// </summary>
 internal static class MonkeyCommand
 {
     /// <summary>Long enough to find what a scene leaves behind in the next one.</summary>
@@ -35,7 +37,15 @@ internal static class MonkeyCommand
             faults = [.. faults.Union(run.Runtime.Faults)];
         }
 
-        Report.Line(new { Frames = frames, Faults = faults.Count, Stuck = stuckAt is not null, Starts = starts, Deaths = deaths, StuckAt = stuckAt });
+        Report.Line(new
+        {
+            Frames = frames,
+            Faults = faults.Count,
+            Stuck = stuckAt is not null,
+            Starts = starts,
+            Deaths = deaths,
+            StuckAt = stuckAt,
+        });
         return Report.Faults(faults) && stuckAt is null;
     }
 }

@@ -55,8 +55,11 @@ internal static class PlayCommand
         float limit = arguments.Number("limit", seconds);
 
         Faults.Guard(() => GameStart.BeginAsRun(scene));
-        while (chronicle.Finishes.Count == 0 && Time.RealNow < limit && chronicle.Deaths.Count < deaths && run.Runtime.Faults.Count == 0)
+        while (chronicle.Finishes.Count == 0 && Time.RealNow < limit && chronicle.Deaths.Count < deaths
+            && run.Runtime.Faults.Count == 0)
+        {
             run.Frame(bot.Act);
+        }
 
         bool finished = chronicle.Finishes.Count > 0;
         float taken = finished ? chronicle.Finishes[0].Seconds : chronicle.SecondsInLevel;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vorn.Tools.Bot.Sight;
 
 namespace Vorn.Tools.Runs;
@@ -66,5 +67,5 @@ public sealed class Chronicle
         .Where(danger => danger.Distance < 1.5f).OrderBy(danger => danger.Distance)
         .Select(danger => danger.Owner.Path).FirstOrDefault("nothing near it");
 
-    private void Mix(Vector2 values) => _hash = (_hash ^ System.Runtime.CompilerServices.Unsafe.BitCast<Vector2, ulong>(values)) * HashPrime;
+    private void Mix(Vector2 values) => _hash = (_hash ^ Unsafe.BitCast<Vector2, ulong>(values)) * HashPrime;
 }

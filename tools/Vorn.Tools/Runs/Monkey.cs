@@ -2,10 +2,13 @@ using Vorn.Tools.Bot;
 
 namespace Vorn.Tools.Runs;
 
-/// <summary>Random input, pauses and changes of focus. Between its fits the bot plays, so that they strike in every phase of a fight.</summary>
+/// <summary>
+/// Random input, pauses and changes of focus. Between its fits the bot plays, so that they strike in every phase of a fight.
+/// </summary>
 internal sealed class Monkey(Runtime runtime, RandomSource whim)
 {
-    private static readonly Key[] Keys = [.. Enum.GetValues<Key>().Skip(1), .. Enumerable.Repeat(Key.Space, 30), .. Enumerable.Repeat(Key.Escape, 20)];
+    private static readonly Key[] Keys =
+        [.. Enum.GetValues<Key>().Skip(1), .. Enumerable.Repeat(Key.Space, 30), .. Enumerable.Repeat(Key.Escape, 20)];
 
     private readonly BotPlayer _bot = new(runtime.Input) { TakesLives = whim.Value < 0.7f };
     private bool _isCalm;

@@ -43,7 +43,8 @@ internal sealed class Errands(Eyes eyes, Navigator navigator)
         }
 
         var terrain = navigator.Survey();
-        var field = new DistanceField(terrain, terrain.Grid.Steps().Select(step => terrain.Grid.IndexOf(cat) + step.Offset).Where(terrain.Floor.Has));
+        var nearby = terrain.Grid.Steps().Select(step => terrain.Grid.IndexOf(cat) + step.Offset);
+        var field = new DistanceField(terrain, nearby.Where(terrain.Floor.Has));
         var cells = new CellSet(terrain.Grid);
         bool isStalled = navigator.SecondsWithoutProgress > Patience;
         _destination = destinations.MinBy(DistanceTo);

@@ -3,7 +3,9 @@ using Vorn.Tools.Bot.Sight;
 
 namespace Vorn.Tools.Bot.Navigation;
 
-/// <summary>Follows a route towards a goal, checks it against what it sees at every step, and plans anew when it no longer holds.</summary>
+/// <summary>
+/// Follows a route towards a goal, checks it against what it sees at every step, and plans anew when it no longer holds.
+/// </summary>
 internal sealed class Navigator(Eyes eyes, int framesPerStep)
 {
     private const int CheckedSteps = 24, StepsBetweenPlans = 20, StepsBetweenPlansWhileWaiting = 6;

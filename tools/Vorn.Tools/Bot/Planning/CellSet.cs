@@ -80,7 +80,9 @@ internal sealed class CellSet(Grid grid)
 
     public bool SameAs(CellSet other) => Grid == other.Grid && Bits.AsSpan().SequenceEqual(other.Bits);
 
-    /// <summary>Becomes every cell within one of <see cref="Grid.Steps"/> from <paramref name="source"/>, which must keep off the rim.</summary>
+    /// <summary>
+    /// Becomes every cell within one of <see cref="Grid.Steps"/> from <paramref name="source"/>, which must keep off the rim.
+    /// </summary>
     public CellSet SpreadFrom(CellSet source)
     {
         ulong[] to = Clear().Bits, from = source.Bits;

@@ -1,6 +1,8 @@
 namespace Vorn.Tools.Bot.Planning;
 
-/// <summary>How far every cell is from some sources over the fixed ground, where lava and the edges of the floor count for more.</summary>
+/// <summary>
+/// How far every cell is from some sources over the fixed ground, where lava and the edges of the floor count for more.
+/// </summary>
 internal sealed class DistanceField
 {
     private const int Straight = 5, Diagonal = 7, EdgeToll = 2, LavaToll = 25, BuriedToll = 200, Buckets = 256;

@@ -1,6 +1,8 @@
 namespace Vorn.Tools.Bot.Planning;
 
-/// <summary>Takes the shapes that a hazard or a goal covers: a <see cref="Raster"/> to plan, a <see cref="Probe"/> to check a plan.</summary>
+/// <summary>
+/// Takes the shapes that a hazard or a goal covers: a <see cref="Raster"/> to plan, a <see cref="Probe"/> to check a plan.
+/// </summary>
 internal interface IBrush
 {
     /// <summary>False when nothing within this circle matters, so that it need not be worked out.</summary>

@@ -13,6 +13,7 @@ internal sealed record Route(IReadOnlyList<Route.Stop> Stops, bool Survives, flo
 
     /// <summary>Whether it is worth taking in place of a more careful one.</summary>
     public bool Beats(Route careful) => Survives
-        ? !careful.Survives || Remaining < careful.Remaining - 2 || Arrives && (!careful.Arrives || Stops.Count < careful.Stops.Count - WorthwhileSteps)
+        ? !careful.Survives || Remaining < careful.Remaining - 2
+            || Arrives && (!careful.Arrives || Stops.Count < careful.Stops.Count - WorthwhileSteps)
         : !careful.Survives && Stops.Count > careful.Stops.Count;
 }

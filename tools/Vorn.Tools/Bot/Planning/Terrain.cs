@@ -30,7 +30,9 @@ internal sealed class Terrain
 
     public bool HasLava { get; }
 
-    /// <summary>Works out the cells that are open, and those under lava, some steps on; given a start, only those within reach.</summary>
+    /// <summary>
+    /// Works out the cells that are open, and those under lava, some steps on; given a start, only those within reach.
+    /// </summary>
     public void Foresee(int step, Vector2? start, CellSet open, CellSet lava)
     {
         float range = start is null ? float.PositiveInfinity : (step + 1) * Grid.Reach * Grid.Cell;

@@ -10,5 +10,6 @@ internal sealed class Advice
 
     public List<SceneObject> Ignored { get; } = [];
 
-    public bool Ignores(SceneObject? thing) => Ignored.Count > 0 && thing is not null && (Ignored.Contains(thing) || Ignores(thing.Parent));
+    public bool Ignores(SceneObject? thing) =>
+        Ignored.Count > 0 && thing is not null && (Ignored.Contains(thing) || Ignores(thing.Parent));
 }

@@ -15,7 +15,8 @@ internal sealed class Bullet(FeskBullet bullet, Collider collider) : Hazard
     {
         float seconds = Time.Now - _seenAt;
         var bounds = collider.Bounds;
-        bool isSameFlight = wasSeenLastTime && seconds > 0 && Vector2.Distance(bounds.Center, _position) < MathF.Abs(_speed) * seconds + 0.5f;
+        bool isSameFlight = wasSeenLastTime && seconds > 0
+            && Vector2.Distance(bounds.Center, _position) < MathF.Abs(_speed) * seconds + 0.5f;
         _turn = isSameFlight ? Maths.DeltaAngle(_heading, bullet.Heading) / seconds : 0;
         _acceleration = isSameFlight ? (bullet.Speed - _speed) / seconds : 0;
         (_position, _direction, _radius) = (bounds.Center, bullet.Transform.Up.XY, bounds.Size.X / 2 + CatSize.Body);

@@ -24,7 +24,8 @@ internal sealed class Figure(Track track, Collider? collider)
 
     public float Radius => _radius * ScaleOf(track.At(0));
 
-    public IEnumerable<Vector2> Corners => (_rings ?? []).SelectMany(ring => ring).Select(corner => Vector2.Transform(corner, track.At(0)));
+    public IEnumerable<Vector2> Corners =>
+        (_rings ?? []).SelectMany(ring => ring).Select(corner => Vector2.Transform(corner, track.At(0)));
 
     public float DistanceTo(Vector2 point) => collider?.Distance(point) ?? Vector2.Distance(point, Center);
 
@@ -49,7 +50,8 @@ internal sealed class Figure(Track track, Collider? collider)
     public float Travel(in Matrix3x2 from, in Matrix3x2 to)
     {
         var change = to - from;
-        return Vector2.Transform(_middle, change).Length() + _radius * (_rings is null ? MathF.Abs(ScaleOf(to) - ScaleOf(from)) : ScaleOf(change));
+        return Vector2.Transform(_middle, change).Length()
+            + _radius * (_rings is null ? MathF.Abs(ScaleOf(to) - ScaleOf(from)) : ScaleOf(change));
     }
 
     public void Paint(IBrush brush, in Matrix3x2 pose, float grow)
@@ -80,7 +82,8 @@ internal sealed class Figure(Track track, Collider? collider)
         PathD path = [.. ring.Append(ring[0]).Select(corner => new PointD(corner.X + offset.X, corner.Y + offset.Y))];
         int middle = path.Count / 2;
         double tolerance = Tolerance / MathF.Max(1, ScaleOf(track.At(0)));
-        var halves = new[] { path[..(middle + 1)], path[middle..] }.SelectMany(half => Clipper.RamerDouglasPeucker(new PathD(half), tolerance).Skip(1));
+        var halves = new[] { path[..(middle + 1)], path[middle..] }
+            .SelectMany(half => Clipper.RamerDouglasPeucker(new PathD(half), tolerance).Skip(1));
         return [.. halves.Select(point => new Vector2((float)point.x, (float)point.y))];
     }
 }

@@ -5,7 +5,8 @@ namespace Vorn.Tools.Bot.Sight;
 /// <summary>A turret's projectile, in the air or still to be fired, up to the wall that will stop it.</summary>
 /// <param name="launch">The game time at which it is at <paramref name="origin"/>.</param>
 /// <param name="speed">A range while the speed is yet to be drawn.</param>
-internal sealed class Shot(Eyes eyes, Vector2 origin, Vector2 direction, Span speed, float launch, float radius, LayerMask stoppers, float range)
+internal sealed class Shot(
+    Eyes eyes, Vector2 origin, Vector2 direction, Span speed, float launch, float radius, LayerMask stoppers, float range)
     : Hazard
 {
     private const float Margin = 0.3f, March = 0.5f;
@@ -30,7 +31,8 @@ internal sealed class Shot(Eyes eyes, Vector2 origin, Vector2 direction, Span sp
 
     private float FindRange()
     {
-        var walls = eyes.Obstacles.Where(wall => wall.Collider.Owner.Tag == "Wall" && stoppers.Contains(wall.Collider.Owner.Layer)).ToList();
+        var walls = eyes.Obstacles
+            .Where(wall => wall.Collider.Owner.Tag == "Wall" && stoppers.Contains(wall.Collider.Owner.Layer)).ToList();
         var probe = new Probe();
         for (float along = 0; along < range; along += March)
         {

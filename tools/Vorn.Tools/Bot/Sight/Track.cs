@@ -41,7 +41,8 @@ internal sealed class Track(Eyes eyes, SceneObject owner, Collider? collider = n
         _local = Pose.Of(transform) with { Solid = owner.ActiveSelf && collider is not { Enabled: false } };
         _drift.Note(_local with { Solid = true }, wasSeenLastTime: _look == eyes.Looks - 1 && parent == _parent && _present.Solid);
         (_look, _parent) = (eyes.Looks, parent);
-        _tilt = Matrix3x2.CreateScale(MathF.Cos(transform.LocalEuler.Y * Maths.Deg2Rad), MathF.Cos(transform.LocalEuler.X * Maths.Deg2Rad));
+        _tilt = Matrix3x2.CreateScale(
+            MathF.Cos(transform.LocalEuler.Y * Maths.Deg2Rad), MathF.Cos(transform.LocalEuler.X * Maths.Deg2Rad));
         _known.Clear();
         FindDrivers();
 
@@ -65,8 +66,11 @@ internal sealed class Track(Eyes eyes, SceneObject owner, Collider? collider = n
         Prospect unused = default;
         for (var link = owner; link is not null; link = link.Parent)
         {
-            if (link.Get<Animator>() is { IsRunning: true } animator && (animator.Foresee(owner, 0, ref unused) || animator.Foresee(owner, 1, ref unused)))
+            if (link.Get<Animator>() is { IsRunning: true } animator
+                && (animator.Foresee(owner, 0, ref unused) || animator.Foresee(owner, 1, ref unused)))
+            {
                 _animators.Add(animator);
+            }
         }
         foreach (var director in eyes.Directors)
         {

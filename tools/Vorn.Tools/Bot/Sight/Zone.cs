@@ -20,7 +20,8 @@ internal sealed class Zone : Hazard
     public static Zone Line(Vector2 from, Vector2 to, float width) => new([from, to], width / 2);
 
     public static Zone Box(Vector2 center, Vector2 size, float angle = 0) => Polygon(
-        [.. new Vector2[] { new(-1, -1), new(1, -1), new(1, 1), new(-1, 1) }.Select(side => center + (side * size / 2).Rotated(angle))]);
+        [.. new Vector2[] { new(-1, -1), new(1, -1), new(1, 1), new(-1, 1) }
+            .Select(side => center + (side * size / 2).Rotated(angle))]);
 
     public static Zone Polygon(params Vector2[] corners) => new(corners, 0);
 

@@ -20,7 +20,8 @@ internal abstract class Strategy
 
     protected static Vector2 Cat => Player.Position.XY;
 
-    public static Strategy For(string scene) => (Strategy)Activator.CreateInstance(ByScene.GetValueOrDefault(scene, typeof(LevelStrategy)))!;
+    public static Strategy For(string scene) =>
+        (Strategy)Activator.CreateInstance(ByScene.GetValueOrDefault(scene, typeof(LevelStrategy)))!;
 
     public Orders Decide(Hands hands)
     {
@@ -33,14 +34,16 @@ internal abstract class Strategy
     protected abstract void Think();
 
     /// <summary>Makes for the nearest exit, working the plates and levers that open the way.</summary>
-    protected void FindTheWay() =>
-        _orders.Travel(eyes => [.. Physics2D.Colliders(Player.exit_mask).Select(exit => new TouchGoal(eyes.FigureOf(exit)) { IsFinal = true })]);
+    protected void FindTheWay() => _orders.Travel(eyes =>
+        [.. Physics2D.Colliders(Player.exit_mask).Select(exit => new TouchGoal(eyes.FigureOf(exit)) { IsFinal = true })]);
 
     protected void FindTheWay(Vector2 point, float within = 0.5f) => _orders.Travel(_ => [new PointGoal(point, within)]);
 
     protected void FindTheWay(Component target) => _orders.Travel(eyes => [new TouchGoal(eyes.FigureOf(target))]);
 
-    /// <summary>Goes to a place and keeps to it as well as dodging allows. It looks less far ahead than <see cref="FindTheWay()"/>.</summary>
+    /// <summary>
+    /// Goes to a place and keeps to it as well as dodging allows. It looks less far ahead than <see cref="FindTheWay()"/>.
+    /// </summary>
     protected void GoTo(Vector2 point, float within = 0.5f) => _orders.Approach(_ => new PointGoal(point, within));
 
     /// <summary>Catches something, even as it moves: its collider, or else the point where it is.</summary>
