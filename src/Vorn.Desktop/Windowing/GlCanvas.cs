@@ -10,7 +10,7 @@ internal sealed unsafe class GlCanvas : IDisposable
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long TextureCacheBytes = 512L << 20;
+    private const long ScreensOfTextures = 24;
 
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;
@@ -26,7 +26,6 @@ internal sealed unsafe class GlCanvas : IDisposable
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         _skia = (functions is null ? null : GRContext.CreateGl(functions))
             ?? throw new LaunchFailure("the graphics driver does not offer OpenGL 3.3");
-        _skia.SetResourceCacheLimit(TextureCacheBytes);
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -52,6 +51,7 @@ internal sealed unsafe class GlCanvas : IDisposable
         if (_surface is null || size != _size)
         {
             _surface?.Dispose();
+            _skia.SetResourceCacheLimit(ScreensOfTextures * 4 * Math.Max(size.Width * size.Height, Screen.Width * Screen.Height));
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             (_surface, _size) = (SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
         }

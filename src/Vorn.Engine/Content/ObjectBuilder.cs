@@ -87,7 +87,7 @@ internal sealed class ObjectBuilder
                     ? value.Text
                     : throw value.Error($"there is no tag '{value.Text}'");
                 break;
-            case "active" or "size" or "anchor" or "pivot": break;
+            case "active" or "lazy" or "size" or "anchor" or "pivot": break;
             case [var first, ..] when char.IsUpper(first):
                 string[] halves = key.Text.Split('#');
                 var type = Runtime.Current.Library.ClassNamed(key.WithText(halves[0]), typeof(Component));

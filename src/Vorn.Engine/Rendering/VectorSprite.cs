@@ -3,21 +3,15 @@ using SkiaSharp;
 namespace Vorn.Engine.Rendering;
 
 /// <summary>A picture that can be made at any size. It keeps its pixels at the screen's density, and its halves and doubles.</summary>
-internal abstract class VectorSprite : Sprite, IWarmable, IForgettable
+internal abstract class VectorSprite : Sprite, IWarmable
 {
     private const int LongestSide = 4096;
     private const int SmallPixels = 128 * 128;
 
     private readonly Lock _gate = new();
-    private (float Density, Task<Raster?> Job)[] _sizes = [];
-
-    public int LastUsed { get; private set; }
+    private Size[] _sizes = [];
 
     public void Warm() => Request(Runtime.Current.Renderer.Density, later: true);
-
-    /// <summary>Small pictures stay: effects that are spawned now and then must not blink in late.</summary>
-    public void Forget() => _sizes = Array.FindAll(_sizes, static size =>
-        size.Job is { IsCompletedSuccessfully: true, Result.Image: var image } && image.Width * image.Height <= SmallPixels);
 
     internal override Raster? RasterFor(float wanted, FrameRenderer renderer)
     {
@@ -29,7 +23,7 @@ internal abstract class VectorSprite : Sprite, IWarmable, IForgettable
             Faults.Report(job.Exception.InnerException!);
         }
 
-        return job.IsCompletedSuccessfully ? job.Result : Array.FindLast(_sizes, static size => size.Job.IsCompletedSuccessfully).Job?.Result;
+        return job.IsCompletedSuccessfully ? job.Result : Array.FindLast(_sizes, static size => size.Job.IsCompletedSuccessfully)?.Job.Result;
     }
 
     internal abstract Raster? Make(float density);
@@ -51,11 +45,11 @@ internal abstract class VectorSprite : Sprite, IWarmable, IForgettable
 
     private Task<Raster?> Request(float density, bool later)
     {
-        LastUsed = Workshop.Era;
         foreach (var size in _sizes)
         {
             if (size.Density == density)
             {
+                size.LastUsed = Workshop.Era;
                 return size.Job;
             }
         }
@@ -66,12 +60,40 @@ internal abstract class VectorSprite : Sprite, IWarmable, IForgettable
     private Task<Raster?> Begin(float density, bool later)
     {
         var job = later ? Workshop.Begin(() => Make(density), awaited: true) : Task.FromResult(Make(density));
+        var size = new Size(this, density, job);
         lock (_gate)
         {
-            _sizes = [.. _sizes.TakeLast(5), (density, job)];
+            _sizes = [.. _sizes, size];
         }
 
-        Workshop.Hold(this);
+        Workshop.Hold(size);
         return job;
+    }
+
+    private sealed class Size(VectorSprite sprite, float density, Task<Raster?> job) : IForgettable
+    {
+        public float Density => density;
+
+        public Task<Raster?> Job => job;
+
+        public int LastUsed { get; set; } = Workshop.Era;
+
+        /// <summary>Small pictures stay: effects that are spawned now and then must not blink in late.</summary>
+        public void Forget()
+        {
+            var image = job.IsCompletedSuccessfully ? job.Result?.Image : null;
+            if (image?.Width * image?.Height <= SmallPixels)
+            {
+                return;
+            }
+
+            lock (sprite._gate)
+            {
+                sprite._sizes = Array.FindAll(sprite._sizes, size => size != this);
+            }
+
+            // A run without a window may share the process with others that are drawing it.
+            (Runtime.Current.IsLive ? image : null)?.Dispose();
+        }
     }
 }

@@ -10,7 +10,7 @@ public sealed class Template
     {
         _source = Runtime.Current.Library.Expander.Expand(node);
         Name = node["use"] is { } used ? used.Text.Split('/')[^1] : node.File.Name;
-        if (Runtime.Current.IsLive)
+        if (Runtime.Current.IsLive && _source["lazy"]?.As<bool>() != true)
         {
             Runtime.Current.Post(WarmUp);
         }
