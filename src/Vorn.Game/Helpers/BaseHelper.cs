@@ -8,7 +8,16 @@ public abstract class BaseHelper : Asset, IHelper
 
     public abstract int ID { get; }
 
-    protected bool IsUnlocked => Core.Instance.Saves.SavesData.Helpers.IsHelperUnlocked((HelpersManager.HelpersIds)ID);
+    protected static PlayerController Player => Core.Instance.PlayerController;
+
+    protected static LevelData Level => Core.Instance.LM.CurrentLevel;
+
+    protected static HelpersSessionData Session => Core.Instance.GameSession.Data.HelpersSessionData;
+
+    /// <summary>The helper has been won, and this is neither a bonus level nor the hub.</summary>
+    protected bool CanHelpHere => IsUnlocked && !Level.IsBonusLevel() && !Level.IsSevenSealsLevel();
+
+    private bool IsUnlocked => Core.Instance.Saves.SavesData.Helpers.IsHelperUnlocked((HelpersManager.HelpersIds)ID);
 
     public virtual void Init() { }
 

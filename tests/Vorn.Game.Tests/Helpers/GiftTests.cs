@@ -1,0 +1,119 @@
+using Vorn.Game.Tests.Flow;
+using Vorn.Helpers.Jesus;
+using Vorn.Helpers.Princess;
+using Vorn.Helpers.Rarivovura;
+using Vorn.Helpers.Spirit;
+using Vorn.Tools;
+using static Vorn.Helpers.HelpersManager.HelpersIds;
+
+namespace Vorn.Game.Tests.Helpers;
+
+public sealed class GiftTests
+{
+    private static float BonusTime => Core.Instance.LM.CurrentLevel.bonusTimeSeconds;
+
+    [Fact]
+    public void LockedHelpersDoNothing()
+    {
+        using var run = HelpedRun.In(null);
+        Assert.Equal(0, CountDrops(run, BonusTime + 1));
+        run.Die();
+        run.Die();
+        Assert.Equal(28, run.Cat.Lifes);
+        Assert.Null(Stage.Find<SpiritHelperCharacter>());
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void EachDropsOnceInALevelUnlessTheCatDiesFirst(bool dies, int drops)
+    {
+        using var run = HelpedRun.In(null, Princess, Rarivovura);
+        if (dies)
+            run.Die();
+        Assert.Equal(drops, CountDrops(run, 2.5f * BonusTime));
+        Assert.Empty(Stage.FindAll<BaseBonusRoot>());
+    }
+
+    [Fact]
+    public void ABossFightHasDropsUntilItsScriptSwitchesThemOff()
+    {
+        using var run = HelpedRun.In("WORLD 1-BOSS", Princess);
+        var level = Stage.Find<SceneHandlerBase>()!;
+        run.Cat.IgnoreDamage = true;
+        run.Core.LM.CurrentLevel.bonusTimeSeconds = 1;
+        level.SetActiveBonusses(true);
+        Assert.Equal(0, CountDrops(run, 3));
+
+        level.SwitchLevelStep(2);
+        run.Until(() => level.InBossBattleState);
+        Assert.True(CountDrops(run, 4) >= 4);
+
+        level.SetActiveBonusses(true);
+        level.SetActiveBonusses(false);
+        run.Frames();
+        Assert.Equal(0, CountDrops(run, 3));
+    }
+
+    [Fact]
+    public void AHeartIsOneLife()
+    {
+        using var run = HelpedRun.In(null, Princess);
+        Catch<PrincessBonusRoot>(run);
+        Assert.Equal(31, run.Cat.Lifes);
+    }
+
+    [Fact]
+    public void AClockSlowsTimeForTenRealSecondsFromTheLastOneTaken()
+    {
+        using var run = HelpedRun.In(null, Rarivovura);
+        var start = Catch<ChronihornBonusRoot>(run);
+        run.Seconds(3);
+        Assert.Equal(0.3f, Time.Scale, 0.01f);
+
+        run.Core.HelpersManager.GetHelper<ChronihornHelper>((int)Rarivovura)!.SpawnBonus();
+        var again = Catch<ChronihornBonusRoot>(run);
+        run.Until(() => Time.Scale > 0.99f);
+        Assert.True(again > start + 3);
+        Assert.Equal(10.7f, Time.RealNow - again, 0.1f);
+    }
+
+    [Fact]
+    public void TheShieldPaysForOneDeath()
+    {
+        using var run = HelpedRun.In(null, Jesus);
+        Assert.False(run.Session.JesusShieldBroken);
+        run.Cat.KillPlayer(null, false);
+        run.Seconds(1);
+        Assert.NotNull(Stage.Find<JesusAngels>());
+        Assert.Equal((30, true), (run.Cat.Lifes, run.Session.JesusShieldBroken));
+
+        run.Seconds(3);
+        Assert.Null(Stage.Find<JesusAngels>());
+        run.Die();
+        Assert.Equal(29, run.Cat.Lifes);
+    }
+
+    private static int CountDrops(HeadlessGame run, float seconds)
+    {
+        var seen = new HashSet<BaseBonusRoot>();
+        for (var passed = 0f; passed < seconds; passed += 0.25f)
+        {
+            seen.UnionWith(Stage.FindAll<BaseBonusRoot>());
+            run.Seconds(0.25f);
+        }
+
+        return seen.Count;
+    }
+
+    /// <summary>Moves the next drop over the cat, and returns the real time at which it was taken.</summary>
+    private static float Catch<T>(HeadlessGame run) where T : BaseBonusRoot
+    {
+        run.Until(() => Stage.Find<T>() is not null);
+        var holder = Stage.Find<T>()!;
+        run.Until(() => holder.Require<Animator>().NormalizedTime() > 0.12f);
+        holder.Transform.Position += run.Cat.Position - holder.GetInChildren<BaseBonus>()!.Transform.Position;
+        run.Until(() => !holder.Exists, 4);
+        return Time.RealNow;
+    }
+}
