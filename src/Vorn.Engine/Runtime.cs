@@ -70,6 +70,10 @@ public sealed class Runtime : IDisposable
     internal FrameRenderer Renderer { get; } = new();
     internal PointerRouter PointerRouter { get; } = new();
     internal SceneObject? Building { get; set; }
+
+    /// <summary>Preparation that can wait: one piece of it is done each frame.</summary>
+    internal Queue<Action> Chores { get; } = [];
+
     internal Dictionary<object, object?> Locals { get; } = [];
 
     /// <summary>Advances the game by a sixtieth of a second. <paramref name="draw"/> runs where drawing belongs in a frame.</summary>
@@ -82,6 +86,7 @@ public sealed class Runtime : IDisposable
             Engine.Faults.Guard(action);
         }
 
+        Engine.Faults.Guard(Chores.TryDequeue(out var chore) ? chore : null);
         Scenes.AdvanceLoads();
         PointerRouter.Deliver(Input);
         while (Clock.BeginStep())

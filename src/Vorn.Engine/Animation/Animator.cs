@@ -126,7 +126,9 @@ public sealed class Animator : Component
         return keyed;
     }
 
-    public override void Check(ContentCheck check) => _ = Machine is null ? null : Layers;
+    public override void Check(ContentCheck check) => Bind();
+
+    internal void Bind() => _ = Machine is null ? null : Layers;
 
     internal override void OnDeactivated()
     {

@@ -98,7 +98,9 @@ public sealed class Director : Component
             && Bind(Timeline).Clip.Foresee(target, WrapMode == WrapMode.Loop ? Maths.Repeat(time, Duration) : time, ref prospect);
     }
 
-    public override void Check(ContentCheck check) => Others.Append(Timeline).OfType<Timeline>().ToList().ForEach(timeline => Bind(timeline));
+    public override void Check(ContentCheck check) => Bind();
+
+    internal void Bind() => Others.Append(Timeline).OfType<Timeline>().ToList().ForEach(timeline => Bind(timeline));
 
     internal override void OnDeactivated() => State = PlayState.Paused;
 

@@ -10,9 +10,6 @@ public static class Assets
     /// <summary>The content folder.</summary>
     public static string Root => Library.Folder;
 
-    /// <summary>The templates that this run has been asked for.</summary>
-    internal static List<Template> Templates => [.. OfThisRun.Value.Values.OfType<Template>()];
-
     private static ContentLibrary Library => Runtime.Current.Library;
 
     public static T Get<T>(string path) where T : class =>
@@ -33,6 +30,16 @@ public static class Assets
                 .Select(file => Load(file, typeof(T).IsAssignableTo(typeof(Asset)) || typeof(T).IsInterface ? typeof(Asset) : typeof(T)))
                 .OfType<T>(),
         ];
+    }
+
+    /// <summary>Visits each template that this run has been asked for, those that the visits ask for included.</summary>
+    internal static void ForEachTemplate(Action<Template> visit)
+    {
+        HashSet<Template> visited = [];
+        while (OfThisRun.Value.Values.OfType<Template>().FirstOrDefault(visited.Add) is { } template)
+        {
+            Faults.Guard(() => visit(template));
+        }
     }
 
     internal static bool Holds(this AssetFileAttribute kind, ContentFile file) =>

@@ -10,7 +10,6 @@ public interface IChecked
 public sealed class ContentCheck
 {
     private readonly ContentLibrary _library = Runtime.Current.Library;
-    private readonly HashSet<Node> _spawnable = [];
     private (string File, int Line) _place;
 
     private ContentCheck()
@@ -34,11 +33,7 @@ public sealed class ContentCheck
         }
 
         check.Scene = null;
-        while (Assets.Templates.Find(template => !check._spawnable.Contains(template.Source)) is { } template)
-        {
-            check._spawnable.Add(template.Source);
-            Faults.Guard(() => check.CheckTree(ObjectBuilder.Build(template.Name, template.Source, new Scene("").Root, out _)));
-        }
+        Assets.ForEachTemplate(template => check.CheckTree(template.BuildAside()));
     }
 
     /// <summary>Reports at the component or asset being checked.</summary>

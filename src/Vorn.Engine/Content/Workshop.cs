@@ -67,17 +67,21 @@ internal static class Workshop
         }
     }
 
+    public static void Warm(IEnumerable<SceneObject> objects)
+    {
+        foreach (var asset in objects.SelectMany(built => built.Needs))
+        {
+            asset.Warm();
+        }
+    }
+
     public static void Hold(IForgettable large) => Held[large] = true;
 
     /// <summary>What living objects were built with stays, however long they have been hidden.</summary>
     public static void ForgetUnused(IEnumerable<SceneObject> living)
     {
         int era = Interlocked.Increment(ref _era);
-        foreach (var asset in living.SelectMany(built => built.Needs))
-        {
-            asset.Warm();
-        }
-
+        Warm(living);
         foreach (var large in Held.Keys.Where(large => large.LastUsed < era - ErasKept))
         {
             Held.TryRemove(large, out _);

@@ -83,15 +83,15 @@ internal sealed class SceneSet
             return true;
         }
 
-        var library = _run.Library;
-        load.Reading ??= _run.IsLive ? Task.Run(() => library.ReadScene(load.Name)) : Task.FromResult(library.ReadScene(load.Name));
+        load.Reading ??= _run.IsLive ? Rehearsal.Begin(load.Name, _run.Options) : Task.FromResult(_run.Library.ReadScene(load.Name));
         if (!load.Reading.IsCompleted)
         {
             return false;
         }
 
+        bool wasBuilt = load.Built is not null;
         load.Built ??= Scene.Build(load.Name, load.Reading.GetAwaiter().GetResult());
-        return !_run.IsLive || Workshop.IsIdle;
+        return !_run.IsLive || (wasBuilt && _run.Chores.Count == 0 && Workshop.IsIdle);
     }
 
     private void Finish(SceneLoad load)

@@ -2,9 +2,10 @@ namespace Vorn.Engine.Scenes;
 
 /// <summary>An authored object to make copies of. In a field it is a name, or an object written in place.</summary>
 [AssetFile(".template.yaml")]
-public sealed class Template
+public sealed class Template : IWarmable
 {
     private readonly Node _source;
+    private SceneObject? _spare;
 
     private Template(Node node)
     {
@@ -12,13 +13,12 @@ public sealed class Template
         Name = node["use"] is { } used ? used.Text.Split('/')[^1] : node.File.Name;
         if (Runtime.Current.IsLive && _source["lazy"]?.As<bool>() != true)
         {
-            Runtime.Current.Post(WarmUp);
+            // Building a copy asks for its pictures and sounds, so that they are ready for the first real one.
+            Runtime.Current.Chores.Enqueue(() => _spare = BuildAside());
         }
     }
 
     public string Name { get; }
-
-    internal Node Source => _source;
 
     public static Template Read(Node node) => new(node);
 
@@ -28,6 +28,20 @@ public sealed class Template
     public SceneObject Spawn(Vector3 position, float angle = 0, SceneObject? parent = null) =>
         Spawn(parent, placed => (placed.Position, placed.Angle) = (position, angle));
 
+    /// <summary>A copy in no scene, which never wakes.</summary>
+    internal SceneObject BuildAside() => ObjectBuilder.Build(Name, _source, new Scene("").Root, out _);
+
+    void IWarmable.Warm()
+    {
+        // A template may name itself, as a thing that splits does.
+        if (_spare is { } spare)
+        {
+            _spare = null;
+            Workshop.Warm(spare.Tree());
+            _spare = spare;
+        }
+    }
+
     private SceneObject Spawn(SceneObject? parent, Action<Transform>? place)
     {
         var copy = ObjectBuilder.Build(Name, _source, parent ?? Stage.ActiveScene.Root, out bool active);
@@ -35,7 +49,4 @@ public sealed class Template
         copy.SetActive(active);
         return copy;
     }
-
-    // Building a copy asks for its pictures and sounds, so that they are ready for the first real one.
-    private void WarmUp() => ObjectBuilder.Build(Name, _source, new Scene("").Root, out _);
 }

@@ -29,7 +29,8 @@ internal sealed class FrameTimes(Runtime runtime, GameWindow window)
         return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
     }
 
-    public void Run(bool counted)
+    /// <summary>Gives the whole frame's time.</summary>
+    public double Run(bool counted)
     {
         (double Ms, long Bytes) drawing = default;
         Action<SkiaSharp.SKSurface, SkiaSharp.SKRectI> paint = runtime.Draw;
@@ -37,9 +38,10 @@ internal sealed class FrameTimes(Runtime runtime, GameWindow window)
         Action draw = () => drawing = Cost(show);
         var whole = Cost(() => runtime.Frame(draw));
         if (!counted)
-            return;
+            return whole.Ms;
         _frames.Add(whole.Ms);
         _updates.Add(whole.Ms - drawing.Ms);
         _bytes += whole.Bytes - drawing.Bytes;
+        return whole.Ms;
     }
 }

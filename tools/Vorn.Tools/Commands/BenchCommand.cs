@@ -7,7 +7,8 @@ using Vorn.Tools.Runs;
 namespace Vorn.Tools.Commands;
 
 /// <summary>
-/// <c>bench [--case NAME]</c>: times frames in a window. A case is <c>bullets-5000</c>, or a scene for the bot to play.
+/// <c>bench [--case NAME]</c>: times frames in a window. A case is <c>bullets-5000</c> or a scene at its busiest; by default
+/// the first, the busiest ordinary level and every boss. <c>--case campaign [--worlds N]</c> looks for stalls and growth.
 /// </summary>
 internal static class BenchCommand
 {
@@ -16,34 +17,43 @@ internal static class BenchCommand
 
     public static bool Run(Arguments arguments)
     {
-        string[] cases = arguments.Text("case") is { } chosen
-            ? [chosen]
-            : [Bullets, .. Playable.Levels().TakeLast(1), .. Playable.Bosses().TakeLast(1)];
+        var (chosen, seed) = (arguments.Text("case"), arguments.Whole("seed", 1));
         try
         {
             using var window = new GameWindow(waitForMonitor: false);
-            return cases.Count(name => !Measure(name, window, arguments)) == 0;
+            if (chosen == "campaign")
+                return LongRun.Measure(window, seed, arguments.Whole("worlds", 7));
+            BusiestMoment?[] cases = chosen switch
+            {
+                null => [null, Busiest(Playable.Levels()).MaxBy(level => level.Things), .. Busiest(Playable.Bosses())],
+                Bullets => [null],
+                _ => [.. Busiest([chosen])],
+            };
+            return cases.Count(moment => !Measure(moment, window, arguments)) == 0;
         }
         catch (LaunchFailure failure)
         {
             throw new ArgumentException($"The benchmark cannot run: {failure.Message}.");
         }
+
+        List<BusiestMoment> Busiest(List<string> scenes) =>
+            [.. scenes.AsParallel().AsOrdered().Select(scene => BusiestMoment.Of(scene, seed))];
     }
 
-    private static bool Measure(string name, GameWindow window, Arguments arguments)
+    /// <summary>Without a moment, the bullets.</summary>
+    private static bool Measure(BusiestMoment? moment, GameWindow window, Arguments arguments)
     {
-        using var game = HeadlessGame.For(arguments, draws: true).Begin(name == Bullets ? LevelsConstans.LEVEL_EMPTY : name);
-        game.Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
+        using var game = HeadlessGame.For(arguments, draws: true);
+        var bot = BusiestMoment.Enter(game, moment?.Scene ?? LevelsConstans.LEVEL_EMPTY);
         var times = new FrameTimes(game.Runtime, window);
-        double? bareMs = null;
-        if (name == Bullets)
-            bareMs = MeasureBullets(game, window, times);
-        else
-            MeasurePlay(game, times, arguments.Number("at", 0));
+        double? bareMs = moment is null ? MeasureBullets(game, window, times) : null;
+        if (moment is not null)
+            MeasurePlay(game, bot, times, moment.Frame);
 
         Report.Line(new
         {
-            Case = name,
+            Case = moment?.Scene ?? Bullets,
+            At = moment?.Frame / 60,
             times.UpdateMs,
             times.UpdateP99Ms,
             times.FrameMs,
@@ -73,18 +83,13 @@ internal static class BenchCommand
         return FrameTimes.Median(bareTimes[WarmUpFrames..]);
     }
 
-    private static void MeasurePlay(HeadlessGame game, FrameTimes times, float startSeconds)
+    private static void MeasurePlay(HeadlessGame game, BotPlayer bot, FrameTimes times, int firstFrame)
     {
-        var bot = new BotPlayer(game.Input, speed: 5);
-        while (Time.RealNow < startSeconds)
+        BusiestMoment.PlayTo(firstFrame - WarmUpFrames, game, bot);
+        while (Time.Frame < firstFrame + Rounds * FramesInRound)
         {
             bot.Act();
-            game.Frames();
-        }
-        for (int frame = -WarmUpFrames; frame < Rounds * FramesInRound; frame++)
-        {
-            bot.Act();
-            times.Run(counted: frame >= 0);
+            times.Run(counted: Time.Frame >= firstFrame);
         }
     }
 }
