@@ -14,6 +14,9 @@ internal interface IForgettable
     /// <summary>The <see cref="Workshop.Era"/> of its last use.</summary>
     int LastUsed { get; }
 
+    /// <summary>It can go before its scene does.</summary>
+    bool IsSpare => false;
+
     void Forget();
 }
 
@@ -82,7 +85,14 @@ internal static class Workshop
     {
         int era = Interlocked.Increment(ref _era);
         Warm(living);
-        foreach (var large in Held.Keys.Where(large => large.LastUsed < era - ErasKept))
+        Forget(large => large.LastUsed < era - ErasKept);
+    }
+
+    public static void ForgetSpare() => Forget(static large => large.IsSpare);
+
+    private static void Forget(Func<IForgettable, bool> unwanted)
+    {
+        foreach (var large in Held.Keys.Where(unwanted))
         {
             Held.TryRemove(large, out _);
             large.Forget();

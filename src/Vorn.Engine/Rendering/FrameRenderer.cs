@@ -14,7 +14,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly Dictionary<(int Slot, SKSizeI Size), SKSurface> _scratch = [];
     private (int Order, float Nearness, long Sequence)[] _keys = [];
     private Renderer[] _sorted = [];
-    private GRRecordingContext? _context;
+    private int _tidyAt;
     private int _sweepAt = 256;
 
     public FrameRenderer() => _painter = new Painter(this);
@@ -28,6 +28,9 @@ internal sealed class FrameRenderer : IDisposable
 
     /// <summary>Real pixels to a unit in the usual view.</summary>
     public float Density => PixelScale * Screen.Height / UnitsHigh;
+
+    /// <summary>Null while drawing is done without the graphics card.</summary>
+    public GRRecordingContext? Context { get; private set; }
 
     public bool IsLive { get; private set; }
 
@@ -46,10 +49,16 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(SKSurface surface, SKRectI area)
     {
         float scale = (float)area.Height / Screen.Height;
-        if (scale != PixelScale || surface.Context != _context)
+        if (scale != PixelScale || surface.Context != Context)
         {
             Dispose();
-            (PixelScale, _context) = (scale, surface.Context);
+            (PixelScale, Context) = (scale, surface.Context);
+        }
+
+        if (IsLive && Time.Frame >= _tidyAt)
+        {
+            _tidyAt = Time.Frame + 120;
+            Workshop.ForgetSpare();
         }
 
         var cameras = Cameras.Running().OrderBy(camera => camera.Depth).ToList();
@@ -192,6 +201,6 @@ internal sealed class FrameRenderer : IDisposable
     {
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         return _scratch.GetValueOrDefault((slot, size))
-            ?? (_scratch[(slot, size)] = _context is null ? SKSurface.Create(info) : SKSurface.Create(_context, budgeted: true, info));
+            ?? (_scratch[(slot, size)] = Context is null ? SKSurface.Create(info) : SKSurface.Create(Context, budgeted: true, info));
     }
 }
