@@ -1,5 +1,6 @@
 using SDL;
 using SkiaSharp;
+using Vorn.Desktop.Devices;
 using static SDL.SDL3;
 
 namespace Vorn.Desktop.Windowing;
@@ -12,6 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public GameWindow(bool waitForMonitor)
     {
+        Allocator.ReturnLargeBlocks();
         SDL_SetAppMetadata("VORN!", null, "vorn");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_RELATIVE_SYSTEM_SCALE, "1");
