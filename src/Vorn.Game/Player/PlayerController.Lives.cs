@@ -112,6 +112,12 @@ public sealed partial class PlayerController
             return;
         }
 
+        if (GC is RickController)
+        {
+            DieInRunner(isMomentalKill);
+            return;
+        }
+
         var roll = Chance.Range(0, 100);
         if (IsLifesBroken && Lifes < BrokenLives.SafeCount)
         {
@@ -141,6 +147,17 @@ public sealed partial class PlayerController
         {
             OnDeathAction?.Invoke(Position, false);
         }
+    }
+
+    // The runner is a bonus: it never ends the game, nor breaks the lives.
+    private void DieInRunner(bool isMomentalKill)
+    {
+        if (Lifes > 1 && !IsLifesBroken)
+        {
+            Lifes--;
+        }
+
+        OnDeathAction?.Invoke(Position, isMomentalKill);
     }
 
     private void DieWithBrokenLifes(int roll, bool isMomentalKill)

@@ -1,3 +1,5 @@
+using Vorn.Helpers.Icarus;
+
 namespace Vorn.Tools.Bot;
 
 /// <summary>Plays whatever is on the screen, through a player's input alone. Call <see cref="Act"/> before each frame.</summary>
@@ -24,12 +26,16 @@ public sealed class BotPlayer(InputState input, float speed = Hands.TopSpeed)
 
     public string Doing => _waiting ?? _pilot?.Doing ?? "";
 
+    private static IcarSceneHandler? Strike => IcarHelper.Registered?.RunningScene;
+
     public void Act()
     {
         if (Core.Existing is not { HasControl: true } core)
             Press(Key.Space, "waiting for the game to start");
         else if (core.UI.DialoguePanel is { DialogueStarted: true } panel)
             Talk(panel);
+        else if (Strike is { TakesTaps: true })
+            Slap();
         else if (core.SM.CurrentId is States.SPLASH or States.GAME_OVER)
             Press(Key.Space, $"waiting for {core.SM.CurrentId} to end");
         else if (core.GC.IsPaused)
@@ -55,17 +61,24 @@ public sealed class BotPlayer(InputState input, float speed = Hands.TopSpeed)
         _waiting = null;
     }
 
-    /// <summary>The last answer is the one that takes leave, where another would go round again.</summary>
+    /// <summary>The last answer is the one that takes leave, where another would go round again. Icarus gets a yes.</summary>
     private void Talk(UIDialoguePanel panel)
     {
-        if (panel.Answers.LastOrDefault(answer => answer.IsRunning) is not { } last)
+        var answers = panel.Answers.Where(answer => answer.IsRunning);
+        if ((Strike is null ? answers.LastOrDefault() : answers.FirstOrDefault()) is not { } chosen)
         {
             Press(Key.Space, "reading a dialogue");
             return;
         }
 
         Idle("answering in a dialogue");
-        _hands.ClickAt(last.Require<RectTransform>().ScreenCenter);
+        _hands.ClickAt(chosen.Require<RectTransform>().ScreenCenter);
+    }
+
+    private void Slap()
+    {
+        Idle("slapping Icarus");
+        _hands.Click();
     }
 
     private void Press(Key key, string doing, bool onlyIf = true)

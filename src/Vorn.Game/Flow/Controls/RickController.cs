@@ -1,8 +1,10 @@
 namespace Vorn.Flow.Controls;
 
-/// <summary>The runner's control. The runner's scene deals with deaths itself, and its exit leads to the hub.</summary>
+/// <summary>The runner's control. Its exit leads to the hub, and so does a death.</summary>
 public sealed class RickController() : SpecialControl(States.RICK, Windows.TUTORIAL)
 {
+    private const float FallSeconds = 1.2f, CrashShake = 0.3f;
+
     public override void StartLevel()
     {
         Hud.SetLifes(Player.Lifes, true);
@@ -31,5 +33,15 @@ public sealed class RickController() : SpecialControl(States.RICK, Windows.TUTOR
 
     public override void GlitchBitch(bool isActive, float progress) { }
 
-    protected override void OnPlayerDeath(Vector3 position, bool isMomentalKill) { }
+    protected override void OnPlayerDeath(Vector3 position, bool isMomentalKill)
+    {
+        LevelStarted = false;
+        Player.Freeze();
+        Player.SetVisible(false, true);
+        Core.pool.GetFreeRandom(position.X, position.Y);
+        Core.LM.MuteSounds(true);
+        Refs.SfxSource.Play();
+        Refs.Grayscale.StartScreenShake(CrashShake, FallSeconds);
+        Core.Wait(FallSeconds, FinishLevel);
+    }
 }

@@ -1,16 +1,108 @@
 namespace Vorn.Helpers.Icarus;
 
-/// <summary>Icarus, who strikes a boss for a cat that is running out of lives.</summary>
-public sealed class IcarHelper : BaseHelper
+/// <summary>Icarus, who offers once in a world to strike its boss for a cat that is running out of lives.</summary>
+public sealed partial class IcarHelper : BaseHelper
 {
+    private const float DecisionDelay = 0.5f;
+
+    public int MinPlayerLivesForTriggerActivate = 12;
+    public int MinPlayerLivesForAvailableActivate = 2;
+
+    /// <summary>The bounds of the random factors that move the threshold.</summary>
+    public Vector2 ActivateCalculatedLifesDevideRange = new(1.5f, 2.5f);
+
     public string IcarSceneName = "level_Bonus_Icarus_Strike";
+    [Authored] public DialogueBlueprint IcarUseDialogue = null!;
 
     /// <summary>What a boss shows where the strike lands.</summary>
-    public Template IcarStrikeFX = null!;
+    [Authored] public Template IcarStrikeFX = null!;
+
+    /// <summary>Percent of the boss's full health, for the results 1, 2 and 3.</summary>
+    public int[] IcarStrikeDamages = [];
+
+    private bool _icarHelped;
+    private bool _icarSceneLoaded;
+    private CustomCoroutine? _icarDelay;
+    private SceneHandlerBase? _sceneHandler;
 
     /// <summary>The helper of this run, if the helpers' database lists one.</summary>
     public static IcarHelper? Registered =>
         Core.Instance.HelpersManager?.GetHelper<IcarHelper>((int)HelpersManager.HelpersIds.Icarus);
 
     public override int ID => (int)HelpersManager.HelpersIds.Icarus;
+
+    /// <summary>Help is offered only to a cat with no more lives than this.</summary>
+    public float ActivateCalculatedLifes { get; private set; }
+
+    public override void Init()
+    {
+        if (!Aviable)
+            return;
+
+        Core.Instance.Saves.SavesData.Worlds.OnWorldFinished += _ => Reset();
+        Reset();
+    }
+
+    public override void Reset()
+    {
+        _icarHelped = _icarSceneLoaded = false;
+        ActivateCalculatedLifes = MinPlayerLivesForTriggerActivate;
+    }
+
+    public override void Activate()
+    {
+        if (Aviable)
+            Player.OnDeathAction += OnPlayerDeath;
+    }
+
+    public override void Deactivate()
+    {
+        Player.OnDeathAction -= OnPlayerDeath;
+
+        // The level's end stops the timer that would have done it.
+        EndGrace();
+    }
+
+    public void AcceptHelpCalculateActivateIcarLifes() => ActivateCalculatedLifes /= RandomFactor();
+
+    public void DeclineHelpCalculateActivateIcarLifes() =>
+        ActivateCalculatedLifes = RandomFactor() * ActivateCalculatedLifes / RandomFactor();
+
+    public bool CanActivateIcar()
+    {
+        if (ActivateCalculatedLifes < MinPlayerLivesForAvailableActivate)
+            return Refuse("[HELPERS] Icar _activateCalculatedLifes < MinPlayerLivesForAvailableActivate");
+        if (!CanHelpHere || Level.IsBonjourLevel())
+            return Refuse("[HELPERS] !_isUnlocked || !isNeededLevel");
+        if (!Level.IsBossLevel())
+            return Refuse("!isBossLevel");
+
+        _sceneHandler = Stage.Find<SceneHandlerBase>();
+        if (_sceneHandler is null)
+            return Refuse("[HELPERS] Not Find active sceneHandler");
+        if (_sceneHandler.bossBase is not { Exists: true } boss)
+            return Refuse("[HELPERS] Not Find active Boss Handler");
+        if (!boss.CanIcarHelp())
+            return Refuse("[HELPERS] Boss Not ready for icar");
+
+        return ActivateCalculatedLifes >= Player.Lifes && !_icarSceneLoaded && !_icarHelped || Refuse("[HELPERS] NOT canAct");
+    }
+
+    private static bool Refuse(string reason)
+    {
+        Log.Warning(reason);
+        return false;
+    }
+
+    private float RandomFactor() => Chance.Range(ActivateCalculatedLifesDevideRange.X, ActivateCalculatedLifesDevideRange.Y);
+
+    private void OnPlayerDeath(Vector3 position, bool isMomentalKill)
+    {
+        Core.Instance.StopCoroutine(_icarDelay);
+        _icarDelay = Core.Instance.Wait(DecisionDelay, () =>
+        {
+            if (CanActivateIcar())
+                InterruptFight();
+        });
+    }
 }

@@ -1,0 +1,62 @@
+using Vorn.Game.Tests.Flow;
+using Vorn.Helpers.Ric;
+using Vorn.Tools;
+using Vorn.Tools.Bot;
+
+namespace Vorn.Game.Tests.Helpers;
+
+public sealed class RunnerTests : IDisposable
+{
+    private readonly HeadlessGame _run = FlowRun.In(LevelsConstans.LEVEL_BONUS_RIC);
+    private int _finishes;
+
+    public RunnerTests() => _run.Core.EventsManager.OnRickLevelFinish += () => _finishes++;
+
+    private static RicSceneGenerator Road => Stage.Find<RicSceneGenerator>()!;
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void AGoodRunGathersEnoughHeartsForTheAchievementAndEndsInTheHub()
+    {
+        var (bot, lives) = (new BotPlayer(_run.Input) { TakesLives = false }, _run.Cat.Lifes);
+        _run.Until(() =>
+        {
+            bot.Act();
+            return _run.State == States.SEVEN_SEALS;
+        });
+
+        var hearts = (int)_run.Core.GameSession.Data.LevelsSessionData.CollectedRicBonuses;
+        Assert.InRange(hearts, 10, 12);
+        Assert.Equal((1, lives + hearts), (_finishes, _run.Cat.Lifes));
+        Assert.Equal(0, _run.Core.refs.Grayscale.material.GetFloat(MaterialConstants.HUE_ID));
+    }
+
+    [Theory]
+    [InlineData(5, false, 4)]
+    [InlineData(1, false, 1)]
+    [InlineData(2, true, 2)]
+    public void ACrashEndsTheRunOnceAndNeverTheGame(int lives, bool broken, int livesLeft)
+    {
+        (_run.Cat.Lifes, _run.Cat.IsLifesBroken) = (lives, broken);
+        _run.Until(() => _run.State == States.SEVEN_SEALS);
+        _run.Seconds(2);
+        Assert.Equal((1, livesLeft), (_finishes, _run.Cat.Lifes));
+        Assert.True(_run.Cat.IsVisible() && !_run.Cat.IsFrezze());
+    }
+
+    [Fact]
+    public void TheThirdRunStartsAtThirtyAndKeepsTenSegmentsOnTheRoad()
+    {
+        _run.Session.PlayRickLevelsAmount = 2;
+        _run.Cat.IgnoreDamage = _run.Cat.IsPlayerUnvisible = true;
+        _run.Until(() => Road.MoveSpeed > 0);
+        _run.Seconds(10);
+
+        var segments = Road.ActiveSegments;
+        Assert.Equal(40, Road.MoveSpeed, 0.1f);
+        Assert.Equal(10, segments.Count);
+        Assert.Equal(17.5f, segments[^1].Transform.Position.X - segments[^2].EndPoint.Position.X, 0.01f);
+        Assert.Single(segments[^1].GetAllInChildren<RicHeartBonus>());
+    }
+}

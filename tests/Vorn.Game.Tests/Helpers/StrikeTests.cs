@@ -1,0 +1,132 @@
+using Vorn.Bosses.Cerberus;
+using Vorn.Game.Tests.Flow;
+using Vorn.Game.Tests.Hub;
+using Vorn.Helpers.Icarus;
+using Vorn.Helpers.Rarivovura;
+using Vorn.Tools;
+using static Vorn.Helpers.HelpersManager.HelpersIds;
+
+namespace Vorn.Game.Tests.Helpers;
+
+public sealed class StrikeTests : IDisposable
+{
+    private const int Accept = 0, Decline = 1;
+
+    private readonly HeadlessGame _run = HelpedRun.In("WORLD 1-BOSS", Icarus);
+    private readonly CerberusHandler _level = Stage.Find<CerberusHandler>()!;
+
+    public StrikeTests()
+    {
+        _level.SwitchLevelStep((int)CerberusHandler.Step.Battle);
+        _run.Until(() => _level.InBossBattleState);
+        _run.Cat.Lifes = 13;
+    }
+
+    private static IcarHelper Helper => IcarHelper.Registered!;
+
+    public void Dispose() => _run.Dispose();
+
+    [Theory]
+    [InlineData(Decline, 0, 0, 0)]
+    [InlineData(Accept, 4, 20, 5)]
+    [InlineData(Accept, 6, 9, 5)]
+    [InlineData(Accept, 6, 14, 15)]
+    [InlineData(Accept, 6, 20, 30)]
+    public void TheTappingDecidesTheBlowAndTheFightGoesOn(int answer, int tapsASecond, int seconds, int percent)
+    {
+        var health = _level.Boss.HealthController;
+        _run.Cat.KillPlayer(null, false);
+        _run.TalkThrough(answer);
+        if (answer == Accept)
+        {
+            Assert.InRange(Helper.ActivateCalculatedLifes, 4.8f, 8);
+            Assert.False(_level.mainTheme.IsPlaying);
+            Slap(tapsASecond, seconds);
+        }
+
+        AssertTheFightGoesOn();
+        Assert.Equal(health.GetDefaultHp() * (100 - percent) / 100, health.CurrentHp, 0.01f);
+        Assert.Equal(["WORLD 1"], _run.Core.Saves.SavesData.Helpers.IcarUsedWorlds);
+
+        _run.Cat.Lifes = 2;
+        Assert.False(Helper.CanActivateIcar());
+        _run.Core.Saves.SavesData.Worlds.AddFinishedWorld("WORLD 1");
+        Assert.True(Helper.CanActivateIcar());
+    }
+
+    [Theory]
+    [InlineData(true, 12, true)]
+    [InlineData(true, 13, false)]
+    [InlineData(false, 3, false)]
+    public void TheOfferNeedsTheHelperAndFewLives(bool unlocked, int lives, bool offers)
+    {
+        if (!unlocked)
+            _run.Core.Saves.SavesData.Helpers.Clear();
+        _run.Cat.Lifes = lives;
+        Assert.Equal(offers, Helper.CanActivateIcar());
+    }
+
+    [Theory]
+    [InlineData(0.9f, 1)]
+    [InlineData(200, 2)]
+    [InlineData(200.5f, 3)]
+    public void TheResultsPartAtOneAndAtHalf(float power, int result) => Assert.Equal(result, IcarSceneHandler.ResultOf(power, 400));
+
+    [Fact]
+    public void WithoutItsSceneTheFightGoesOnUnhurt()
+    {
+        Stage.Unload(Helper.IcarSceneName);
+        _run.Cat.KillPlayer(null, false);
+        _run.Until(() => Time.Scale < 0.01f);
+        AssertTheFightGoesOn();
+        Assert.Equal(_level.Boss.DefaultHp, _level.Boss.Hp);
+    }
+
+    [Fact]
+    public void NeitherAClockNorTheDeathScreenRestartsTheFightUnderTheStrike()
+    {
+        _run.Core.HelpersManager.GetHelper<ChronihornHelper>((int)Rarivovura)!.OnTakeClockBonus(0.3f, 1, 10);
+        _run.Seconds(1);
+        _run.Cat.KillPlayer(null, true);
+        _run.Seconds(15);
+        Assert.True(PlayerHands.InDialogue);
+        Assert.Equal((0, false), (Time.Scale, _run.Core.GC.LevelStarted));
+        _run.TalkThrough(Decline);
+        AssertTheFightGoesOn();
+    }
+
+    [Fact]
+    public void ALevelThatEndsRightAfterTheStrikeLeavesTheCatMortal()
+    {
+        _run.Cat.KillPlayer(null, false);
+        _run.TalkThrough(Decline);
+        _level.WinLevel();
+        Assert.False(_run.Cat.IgnoreDamage);
+    }
+
+    private void Slap(int tapsASecond, int seconds)
+    {
+        _run.Until(() => Helper.RunningScene!.TakesTaps);
+        for (var tap = 0; tap < tapsASecond * seconds; tap++)
+        {
+            _run.Tap();
+            _run.Frames(60 / tapsASecond - 2);
+            Assert.Equal((0, false), (Time.Scale, _run.Core.GC.LevelStarted));
+        }
+    }
+
+    private void AssertTheFightGoesOn()
+    {
+        _run.Until(() => Time.Scale > 0.9f && !_run.Cat.IgnoreDamage);
+        Assert.True(_run.Core.GC is { LevelStarted: true, canPause: true });
+        Assert.True(_level.mainTheme.IsPlaying);
+        Assert.True(_level.powLuncher.turret_active);
+        Assert.Equal(1, _level.HealthCanvasGroup!.Alpha);
+        Assert.Equal(_level.sceneCamera.Transform.Position, _run.Core.refs.GeneralCamera.Transform.Position);
+        Assert.False(Stage.IsLoaded(Helper.IcarSceneName));
+
+        var aside = PlayerHands.Cat + Vector2.UnitX;
+        _run.DragThrough(aside);
+        Assert.Equal(aside.X, PlayerHands.Cat.X, 0.25f);
+    }
+}
