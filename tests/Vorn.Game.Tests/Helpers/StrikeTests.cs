@@ -4,6 +4,7 @@ using Vorn.Game.Tests.Hub;
 using Vorn.Helpers.Icarus;
 using Vorn.Helpers.Rarivovura;
 using Vorn.Tools;
+using Vorn.Tools.Bot;
 using static Vorn.Helpers.HelpersManager.HelpersIds;
 
 namespace Vorn.Game.Tests.Helpers;
@@ -102,6 +103,19 @@ public sealed class StrikeTests : IDisposable
         _run.TalkThrough(Decline);
         _level.WinLevel();
         Assert.False(_run.Cat.IgnoreDamage);
+    }
+
+    [Fact]
+    public void TheBotTakesTheOfferAndEarnsTheFullBlow()
+    {
+        var bot = new BotPlayer(_run.Input);
+        _run.Cat.KillPlayer(null, false);
+        _run.Until(() =>
+        {
+            bot.Act();
+            return _level.Boss.Hp < _level.Boss.DefaultHp;
+        }, 60);
+        Assert.Equal(0.7f * _level.Boss.DefaultHp, _level.Boss.Hp, 0.01f);
     }
 
     private void Slap(int tapsASecond, int seconds)
