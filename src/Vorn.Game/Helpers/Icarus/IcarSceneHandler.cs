@@ -68,6 +68,17 @@ public sealed partial class IcarSceneHandler : Component
         FinishIcarusScene();
     }
 
+    // Started directly, the scene has no fight to go back to.
+    protected override void Start()
+    {
+        if (Owner.Scene != Stage.ActiveScene || IcarHelper.Registered is not { } icarus)
+            return;
+
+        core.GC.LevelStarted = false;
+        OnSceneFinished = (_, _) => core.LM.LoadAndEnter(LevelsConstans.LEVEL_SEVEN_SEALS, States.SEVEN_SEALS);
+        StartIcarusScene(icarus.IcarUseDialogue);
+    }
+
     protected override void LateUpdate()
     {
         if (SceneRoot.ActiveSelf)
@@ -77,10 +88,14 @@ public sealed partial class IcarSceneHandler : Component
     private void MakeTarget()
     {
         var world = core.LR.CurrentWorldId;
-        if (IcarusStrikeTargets.Find(target => target.WorldID == world) is { } found)
-            found.StrikeTarget.Spawn(_targetMount);
-        else
+        if (IcarusStrikeTargets.Find(target => target.WorldID == world) is not { } found)
+        {
             Log.Warning($"NOT FIND ICAR ATTACK TARGET. CURRENT WORLD:{world}");
+            return;
+        }
+
+        foreach (var animator in found.StrikeTarget.Spawn(_targetMount).GetAllInChildren<Animator>(includeInactive: true))
+            animator.UpdateMode = UpdateMode.Unscaled;
     }
 
     private void PlayPreDamage()
