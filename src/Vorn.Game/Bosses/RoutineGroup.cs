@@ -17,6 +17,10 @@ public sealed class RoutineGroup
         Add(Core.Instance.StartCoroutine(
             CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, condition.Invoke, body.Invoke, 0, onFinish));
 
+    /// <summary>Runs the body every so many seconds while the condition holds, the first time after one such wait.</summary>
+    public CustomCoroutine Every(float seconds, CustomCoroutine.ConitionDel condition, CustomCoroutine.BodyDelegate body) =>
+        Add(Core.Instance.StartRepeatCoroutine(condition, body, () => seconds, () => seconds));
+
     public CustomCoroutine Add(CustomCoroutine routine)
     {
         _routines.Add(routine);

@@ -7,6 +7,9 @@ public sealed class SpritePool : Component
     public Template? prefab;
     public float resetTime;
 
+    /// <summary>Counts <see cref="resetTime"/> in real seconds.</summary>
+    public bool realTime;
+
     private readonly List<SceneObject> _used = [];
     private readonly List<SceneObject> _avaliable = [];
     private readonly Dictionary<SceneObject, CustomCoroutine> _backToPoolTimers = [];
@@ -32,7 +35,9 @@ public sealed class SpritePool : Component
     public SceneObject GetFreeWithTimer(float x, float y)
     {
         var item = Take(0, x, y);
-        _backToPoolTimers[item] = Core.Instance.Wait(resetTime, () => ReturnToPool(item), false);
+        _backToPoolTimers[item] = realTime
+            ? Core.Instance.WaitRealtime(resetTime, () => ReturnToPool(item))
+            : Core.Instance.Wait(resetTime, () => ReturnToPool(item), false);
         return item;
     }
 
@@ -46,6 +51,13 @@ public sealed class SpritePool : Component
         {
             Withdraw(item);
         }
+    }
+
+    /// <summary>Clears the pool, and leaves no lasting items out until the next <see cref="Reset"/>.</summary>
+    public void Suspend()
+    {
+        Reset();
+        _isPoolActive = false;
     }
 
     public override void Check(ContentCheck check)

@@ -1,0 +1,11 @@
+namespace Vorn.Bosses.Mothership;
+
+public enum MothershipState
+{
+    Walls,
+    Spawn,
+    Laser,
+    Eye,
+    Follow,
+    Kill,
+}

@@ -1,0 +1,62 @@
+namespace Vorn.Bosses.Mothership.States;
+
+/// <summary>Walls of invaders come down, and behind them she bears soldiers and fusses over her eggs.</summary>
+public sealed class MothershipWallsState : BossState<MothershipAnimationHandler>
+{
+    private const int SpawnPercent = 70;
+
+    public override int ID => (int)MothershipState.Walls;
+
+    public override void Activate()
+    {
+        Boss.StopEyeTurret();
+        Boss.OnHitAction = OnHit;
+        Boss.OnSoldierSpawnFinishedAction = Boss.OnHealCompleteAction = Activate;
+        Boss.walls.OnWallsFinishedAction = OnWallsFinished;
+        if (Boss.walls.isWallsReadyToSpawn)
+            Boss.walls.StartWaves();
+
+        if (Boss.walls.isWallsActive)
+            InternalStart();
+        else
+            Boss.Enter(MothershipState.Spawn);
+    }
+
+    public override void Deactivate()
+    {
+        Boss.OnHitAction = Boss.OnSoldierSpawnFinishedAction = Boss.OnHealCompleteAction = null;
+        OnWallsFinished();
+    }
+
+    private void InternalStart()
+    {
+        var needsHeal = Boss.IsNeedToHeal();
+        if (Boss.soldiers.HasRoom && (!needsHeal || Chance.Range(0, 100) < SpawnPercent))
+        {
+            Boss.SpawnSoldier();
+        }
+        else if (needsHeal)
+        {
+            Boss.StartHeal();
+        }
+        else
+        {
+            Boss.Cue(AnimatorConstants.IDLE_HASH);
+            Boss.isTrackPlayer = true;
+        }
+    }
+
+    private void OnHit()
+    {
+        if (Boss.walls.isWallsActive || Boss.walls.isWallsReadyToSpawn)
+            Activate();
+        else
+            Deactivate();
+    }
+
+    private void OnWallsFinished()
+    {
+        Boss.walls.OnWallsFinishedAction = null;
+        Boss.Enter(MothershipState.Spawn);
+    }
+}
