@@ -51,8 +51,9 @@ public sealed partial class IcarHelper
 
     private void ActivateIcarScene()
     {
-        // The death that called Icarus has run its course by now, and has set the cat going again.
+        // The death that called Icarus has run its course by now, and has set the cat going again or reloaded the level.
         HoldCat();
+        _sceneHandler = Stage.Find<SceneHandlerBase>();
         var core = Core.Instance;
         Player.IgnoreDamage = _isSparingCat = true;
         core.GC.canPause = false;

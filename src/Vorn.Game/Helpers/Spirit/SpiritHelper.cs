@@ -20,7 +20,7 @@ public sealed class SpiritHelper : BaseHelper
 
     public override int ID => (int)HelpersManager.HelpersIds.Spirit;
 
-    /// <summary>A Fibonacci number times 0.35 of the difficulty. In single precision, halves fall just short and round down.</summary>
+    /// <summary>A Fibonacci number times 0.35 of the difficulty, in single precision: halves fall just short.</summary>
     public static int Price(int skipsTaken, float difficulty)
     {
         var fibonacci = (MathF.Pow(1.6180339f, skipsTaken + 1) - MathF.Pow(-0.6180339f, skipsTaken + 1)) / 2.236068f;
@@ -54,9 +54,10 @@ public sealed class SpiritHelper : BaseHelper
         if (!CanHelpHere)
             return;
 
+        var mayCome = GetHelpLivesCost() < Player.Lifes && _playerDeathsInLevel >= MinPlayerDeathForAppear;
         if (Session.SpiritRejectLevelName.Length > 0 && Session.SpiritRejectLevelName == Level.levelName)
             Log.Warning("rejectHelpInThisLevel");
-        else if (GetHelpLivesCost() >= Player.Lifes || _playerDeathsInLevel < MinPlayerDeathForAppear || _character is { Exists: true })
+        else if (!mayCome || _character is { Exists: true })
             DisappearCharacter();
         else if (Chance.Value <= AppearChance && Level.hasBonus)
             SpawnCharacter();
