@@ -19,6 +19,8 @@ public sealed partial class BestCreationAttackHandler
     /// <summary>The clicks of the last second.</summary>
     private int amoun;
 
+    private float Rate => Math.Min(1, (float)amoun / FullRate);
+
     private void StartClickCounter()
     {
         ShowPower(1);
@@ -26,8 +28,6 @@ public sealed partial class BestCreationAttackHandler
         var bar = handler.health.PowSlider;
         _phase.EachFrame(() => isAttack, () => bar.FillAmount = Maths.MoveTowards(bar.FillAmount, Rate, PowPerFrame));
     }
-
-    private float Rate => Math.Min(1, (float)amoun / FullRate);
 
     private void CountSecond()
     {

@@ -26,6 +26,7 @@ public sealed class BestCreationHealthBarHandler : Component
 
     public void Hide()
     {
+        Array.ForEach(PowLooks, PowAnim.ResetTrigger);
         PowAnim.ReplaceTrigger(START_HASH, HIDE_HASH_UPPER);
         livesAnim.ReplaceTrigger(SHOW_HASH, HIDE_HASH_UPPER);
     }
