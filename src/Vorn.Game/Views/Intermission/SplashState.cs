@@ -1,3 +1,5 @@
+using Vorn.Bosses.Baphomet.Vornatron;
+
 namespace Vorn.Views.Intermission;
 
 /// <summary>The time between two levels. The frames' animation sets the pace: each of its events is one step here.</summary>
@@ -22,6 +24,8 @@ public sealed partial class SplashState : IState
 
         var isBoss = Core.LM.CurrentLevel.IsBossLevel();
         var isFinal = isBoss && Core.LR.CurrentWorldId == LevelsConstans.WORLD_HELL;
+        if (isFinal)
+            Stage.Find<VornatronCrosshair>()?.SetActive(false);
         View.Scenery.Prepare(Core.LR.CurrentWorldId, isFinal);
         View.Show();
         Core.pool.Reset();

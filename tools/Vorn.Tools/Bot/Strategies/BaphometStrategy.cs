@@ -3,6 +3,7 @@ using Vorn.Bosses.Baphomet.Body;
 using Vorn.Bosses.Baphomet.Phases;
 using Vorn.Bosses.Baphomet.Portals;
 using Vorn.Bosses.Baphomet.Targets;
+using Vorn.Bosses.Baphomet.Vornatron;
 using Vorn.Tools.Bot.Sight;
 
 namespace Vorn.Tools.Bot.Strategies;
@@ -11,15 +12,18 @@ namespace Vorn.Tools.Bot.Strategies;
 [Plays("HELL-BOSS")]
 internal sealed class BaphometStrategy : Strategy
 {
-    private const float RunUp = 2.4f, BombRadius = 1, InReach = 4.4f, LeaveSeconds = 1.6f, ThreatDepth = 38;
+    private const float RunUp = 2.4f, BombRadius = 1, InReach = 4.4f, LeaveSeconds = 1.6f, ThreatDepth = 34;
 
     private static readonly Vector2 Home = new(0, -12);
 
     private BaphometBomb? _bomb;
+    private (SphereCollider? Sphere, Vector3 At) _lastSeen;
 
     private BaphometHandler Level => field ??= Stage.Find<BaphometHandler>()!;
 
     private BaphometPortal[] Portals => field ??= Stage.Find<BaphometBattlePortalsPhase>()!.Portals;
+
+    private BaphometVornatronCannon Cannon => field ??= Stage.Find<BaphometVornatronCannon>()!;
 
     protected override void Think()
     {
@@ -81,11 +85,20 @@ internal sealed class BaphometStrategy : Strategy
         var camera = Core.Instance.refs.GeneralCamera;
         var targets = Stage.FindAll<SphereCollider>().Where(sphere => sphere.IsRunning).ToList();
         var target = targets.Where(IsThreat).MinBy(sphere => sphere.Center.Z)
-            ?? targets.Where(sphere => sphere.Get<BaphometShieldPentagram>() is not null).MinBy(sphere => WayTo(sphere).Length())
+            ?? targets.Where(sphere => sphere.Get<BaphometShieldPentagram>() is not null)
+                .MinBy(sphere => WayTo(sphere.Center).Length())
             ?? targets.Find(sphere => sphere.Get<BaphometHead>() is not null);
-        MoveMouse(target is null ? Vector2.Zero : WayTo(target));
+        MoveMouse(target is null ? Vector2.Zero : WayTo(Lead(target)));
 
-        Vector2 WayTo(SphereCollider sphere) => camera.WorldToScreen(sphere.Center).XY - Mouse.Position;
+        Vector2 WayTo(Vector3 point) => camera.WorldToScreen(point).XY - Mouse.Position;
+    }
+
+    /// <summary>Where the target will be when a bolt gets there.</summary>
+    private Vector3 Lead(SphereCollider target)
+    {
+        var step = _lastSeen.Sphere == target ? target.Center - _lastSeen.At : Vector3.Zero;
+        _lastSeen = (target, target.Center);
+        return target.Center + step * ((target.Center.Z - Cannon.AimPoint.Position.Z) / Cannon.ProjectileSpeed);
     }
 
     private static bool IsThreat(SphereCollider sphere) =>
