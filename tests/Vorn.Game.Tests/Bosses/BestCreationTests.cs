@@ -166,18 +166,11 @@ public sealed class BestCreationTests : IDisposable
         _game.Frames(3);
     }
 
-    /// <summary>Every return to the battle freezes the level for a moment; this counts the thaws.</summary>
     private int ReturnsWithin(float seconds)
     {
         var returns = 0;
-        for (var frame = 0; frame < seconds * 60; frame++)
-        {
-            var wasFrozen = !_game.Core.GC.LevelStarted;
-            _game.Frames();
-            if (wasFrozen && _game.Core.GC.LevelStarted && _level.CurrentStep == Step.BattleAgain)
-                returns++;
-        }
-
+        _game.Runtime.Logged += (_, line) => returns += line == $"InitStep: {(int)Step.BattleAgain}" ? 1 : 0;
+        _game.Seconds(seconds);
         return returns;
     }
 }

@@ -2,7 +2,7 @@ using static Vorn.Flow.Names.AnimatorConstants;
 
 namespace Vorn.Bosses.BestCreation;
 
-/// <summary>One fist. Its object is the spot on the floor that it will hit; the animator holds the hand above or beside it.</summary>
+/// <summary>One fist. Its object is the spot on the floor that it will hit; the hand hovers above or beside it.</summary>
 public sealed class BestCreationFistObserver : Component
 {
     private const float FollowRate = 3;

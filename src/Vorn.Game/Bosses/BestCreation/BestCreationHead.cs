@@ -2,7 +2,7 @@ using static Vorn.Flow.Names.AnimatorConstants;
 
 namespace Vorn.Bosses.BestCreation;
 
-/// <summary>The giant head, which turns after the cat and fires from its eyes. Each list of patterns is left eye, right eye.</summary>
+/// <summary>The giant head, which turns after the cat and fires from its eyes. Patterns are listed left eye first.</summary>
 public sealed class BestCreationHead : Component
 {
     private const float TurnRate = 2, PatternDepth = -2.1f;
@@ -48,7 +48,8 @@ public sealed class BestCreationHead : Component
         var cat = Core.Instance.PlayerController.Position;
         var target = cat.WithY(cat.Y + 2 - (Math.Clamp(cat.Y, -13.5f, -2) + 2) * 0.45f);
         var neck = face.Transform;
-        neck.Rotation = Quaternion.Slerp(neck.Rotation, Rotation.Look(neck.Position - target), Maths.Clamp01(TurnRate * Time.Delta));
+        var look = Rotation.Look(neck.Position - target);
+        neck.Rotation = Quaternion.Slerp(neck.Rotation, look, Maths.Clamp01(TurnRate * Time.Delta));
         if (activeTurrets is not [var left, var right, ..])
             return;
 
