@@ -1,0 +1,40 @@
+namespace Vorn.Bosses.Priestess.Parts;
+
+/// <summary>The mouths in her palms. They begin one after another, and each spits its pattern several times.</summary>
+public sealed class PriestessCultistsHandler : Component
+{
+    public List<Transform> mouthes = [];
+    public int minCultistCount;
+    public int maxCultistCount = 10;
+    public float minTimeBetweenMouthSpawn = 0.1f;
+    public float maxTimeBetweenMouthSpawn = 0.1f;
+    public float minTimeBetweenSpawn = 0.1f;
+    public float maxTimeBetweenSpawn = 1;
+
+    private PriestessAnimationHandler _boss = null!;
+
+    public void Init(PriestessAnimationHandler boss) => _boss = boss;
+
+    public void SummonCultists()
+    {
+        var next = 0;
+        Repeat(mouthes.Count, Chance.Range(minTimeBetweenMouthSpawn, maxTimeBetweenMouthSpawn), () => StartMoutheSummoning(next++));
+    }
+
+    /// <summary>Calls off the volleys that are being wound up.</summary>
+    public void Silence() => mouthes.ForEach(mouth => GunOf(mouth)?.StopShotRoutine());
+
+    private static FeskShotCtrl? GunOf(Transform mouth) => mouth.Owner.GetInChildren<FeskShotCtrl>(includeInactive: true);
+
+    private void StartMoutheSummoning(int mouthIndex) =>
+        Repeat(Chance.Range(minCultistCount, maxCultistCount), Chance.Range(minTimeBetweenSpawn, maxTimeBetweenSpawn), () =>
+        {
+            var gun = GunOf(mouthes[mouthIndex]);
+            gun?.Owner.SetActive(true);
+            gun?.StartShotRoutine();
+            _boss.audioHandler.PlaySound(PriestssSoundType.Cultist_Spawn, 1);
+        });
+
+    private void Repeat(int times, float apart, CustomCoroutine.BodyDelegate body) =>
+        _boss.Routines.Add(Core.Instance.StartRepeatCoroutine(() => true, body, () => 0, times, () => apart));
+}

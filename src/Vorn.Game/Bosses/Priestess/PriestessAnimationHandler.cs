@@ -1,0 +1,138 @@
+using Vorn.Bosses.Priestess.Parts;
+using Vorn.Bosses.Priestess.States;
+using static Vorn.Flow.Names.AnimatorConstants;
+
+namespace Vorn.Bosses.Priestess;
+
+/// <summary>The Priestess: her parts, her states and the choice of the next attack.</summary>
+public sealed partial class PriestessAnimationHandler : BossBase
+{
+    private const float MouthsOpenAtHp = 600;
+
+    private static readonly string[] Triggers =
+    [
+        IDLE_HASH, MULTY_CHARGE_HASH, MULTY_END_HASH, ACCELERATE_HASH, DECELERATE_HASH, OPEN_HASH, CLOSE_HASH, LASERS_HASH,
+        LASERS_ON_HASH, LASERS_OFF_HASH, EXPLODE_HASH, END_STUN_HASH, HURT_HASH, STUN_HURT_HASH,
+    ];
+
+    [Authored] public PriestessWallDetectionHandler wallDetectionHandler = null!;
+    [Authored] public PriestessMoveHadler moveHadler = null!;
+    [Authored] public PriestessRotationHandler rotationHandler = null!;
+    [Authored] public PriestessEyesHandler eyesHandler = null!;
+    [Authored] public PriestessSpikesHandler spikesHandler = null!;
+    [Authored] public PriestessCultistsHandler cultistsHandler = null!;
+    [Authored] public PriestessLasersHandler lasersHandler = null!;
+    [Authored] public PriestessTurretsHandler turretsHandler = null!;
+    [Authored] public PriestessHealthBarHandler healthBarHandler = null!;
+    [Authored] public PriestessAudioHandler audioHandler = null!;
+    [Authored] public PriestessGooHandler gooHandler = null!;
+
+    [Authored] private bool _usePredefinedAttack = false;
+    [Authored] private AttackType _currentAttackType = AttackType.Lasers;
+
+    public enum PriestessStates
+    {
+        Idle,
+        Spin,
+        Opened,
+        Lasers,
+        Stun,
+        Kill,
+        Relax,
+    }
+
+    public enum AttackType
+    {
+        Spin = 1,
+        Cultists,
+        Lasers,
+    }
+
+    public PriestessStates? State => (PriestessStates?)CurrentState?.ID;
+    public float Hp => HealthController.CurrentHp;
+
+    /// <summary>The waits of the current state, which end with it.</summary>
+    public RoutineGroup StateRoutines { get; } = new();
+
+    public GrayscaleEffect fade => Core.Instance.refs.Grayscale;
+
+    protected override int? KillStateId => (int)PriestessStates.Kill;
+
+    public override void Init(SceneHandlerBase handler, Action? OnInit)
+    {
+        base.Init(handler, OnInit);
+        wallDetectionHandler.Init(this);
+        healthBarHandler.GetInParent<Canvas>()!.Camera = Core.Instance.refs.GeneralCamera;
+        healthBarHandler.Init();
+        spikesHandler.InitSpikes(this);
+        eyesHandler.InitEyes();
+        moveHadler.Init(TR);
+        cultistsHandler.Init(this);
+        lasersHandler.Init(this);
+        AddStates(
+            new PriestessIdleState(), new PriestessSpinState(), new PriestessOpenedState(), new PriestessLasersState(),
+            new PriestessStunState(), new PriestessKillState(), new PriestessRelaxState());
+    }
+
+    /// <summary>Animation event: her entrance is over.</summary>
+    public void PriestessApeared() => ResetToIdleState();
+
+    /// <summary>Animation event: her face has closed again.</summary>
+    public void EndStunAnimation()
+    {
+        eyesHandler.DeactivateEyes();
+        ResetToIdleState();
+    }
+
+    public void Enter(PriestessStates state) => SetCurrentState((int)state);
+
+    public override void SetCurrentState(int state)
+    {
+        if (IsDead)
+            return;
+
+        StateRoutines.StopAll();
+        base.SetCurrentState(state);
+    }
+
+    public override void ResetToIdleState()
+    {
+        if (IsDead)
+            return;
+
+        // First, or the triggers that Idle sets would be lost with the stale ones.
+        Array.ForEach(Triggers, animator.ResetTrigger);
+        base.ResetToIdleState();
+        SetRigidBodyVelocity(Vector2.Zero);
+
+        // A fade-out starts from the last fade-in's strength, so on a clear screen it would be a flash.
+        if (fade.material.GetFloat(MaterialConstants.FADE_IN_ID) > 0)
+            fade.StartFadeOut(0.5f, 0);
+    }
+
+    public override void GetRandomState()
+    {
+        animator.ResetTrigger(IDLE_HASH);
+        var next = _usePredefinedAttack ? (PriestessStates)_currentAttackType : Chance.Range(0, 85) switch
+        {
+            < 40 => PriestessStates.Idle,
+            < 55 => PriestessStates.Lasers,
+            < 70 => PriestessStates.Spin,
+            _ => Hp <= MouthsOpenAtHp ? PriestessStates.Opened : PriestessStates.Idle,
+        };
+        if (next == PriestessStates.Idle)
+            ResetToIdleState();
+        else
+            Enter(next);
+    }
+
+    public override bool CanChronihornHelp() => base.CanChronihornHelp() && handler is { InBossBattleState: true };
+
+    public override bool CanPrincessHelp() => base.CanPrincessHelp() && handler is { InBossBattleState: true };
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        StateRoutines.StopAll();
+    }
+}

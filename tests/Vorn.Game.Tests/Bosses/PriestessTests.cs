@@ -1,0 +1,171 @@
+using Vorn.Bosses.Priestess;
+using Vorn.Bosses.Priestess.Parts;
+using Vorn.Tools;
+using Vorn.Tools.Bot;
+using static Vorn.Bosses.Priestess.PriestessAnimationHandler;
+
+namespace Vorn.Game.Tests.Bosses;
+
+public sealed class PriestessTests : IDisposable
+{
+    private readonly HeadlessGame _game = new HeadlessGame().Begin("INNERWORLD-BOSS");
+    private readonly PriestessHandler _level;
+
+    public PriestessTests()
+    {
+        _game.Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
+        _level = Stage.Find<PriestessHandler>()!;
+        Cat.IgnoreDamage = true;
+        Cat.AddNewLive(100);
+        _level.SwitchLevelStep((int)PriestessHandler.Step.Battle);
+        Boss.spikesHandler.Transform.Position = new Vector3(500, 0, 0);
+        _game.Until(() => Boss.State == PriestessStates.Idle);
+        _game.Frames(5);
+    }
+
+    private static PlayerController Cat => Core.Instance.PlayerController;
+
+    private PriestessAnimationHandler Boss => _level.Boss;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ASpikeStrikesOnceAndOnlyWhileSheDrifts()
+    {
+        var spike = Boss.spikesHandler.Spikes[0];
+        var hp = Boss.Hp;
+        RaiseBeneathHer(spike);
+        Assert.Equal(hp - 15, Boss.Hp);
+        Assert.False(spike.IsOut);
+
+        Boss.Enter(PriestessStates.Opened);
+        RaiseBeneathHer(spike);
+        Assert.Equal(hp - 15, Boss.Hp);
+    }
+
+    [Fact]
+    public void TheFifthSpikeBaresTheCoreToTheShotsOfHerEyes()
+    {
+        var core = Stage.Find<PriestessCore>()!;
+        core.Hurt();
+        Assert.Equal(Boss.DefaultHp, Boss.Hp);
+
+        // Below her, the cat has the core between itself and the eye that flies upwards.
+        Boss.TR.Position = Vector3.Zero;
+        Prick(times: 4);
+        Assert.Equal(PriestessStates.Idle, Boss.State);
+        Prick(times: 1);
+        var hp = Boss.Hp;
+        _game.Until(() => Boss.Hp < hp);
+        Assert.Equal((PriestessStates.Stun, hp - 10, 3), (Boss.State, Boss.Hp, Boss.eyesHandler.Loose.Count()));
+
+        _game.Until(() => Boss.State == PriestessStates.Idle);
+        _game.Seconds(0.5f);
+        Assert.Empty(Boss.eyesHandler.Loose);
+        Assert.Empty(Stage.FindAll<TurretProjecticle>());
+    }
+
+    [Theory]
+    [InlineData(PriestessStates.Idle)]
+    [InlineData(PriestessStates.Spin)]
+    [InlineData(PriestessStates.Opened)]
+    [InlineData(PriestessStates.Lasers)]
+    [InlineData(PriestessStates.Stun)]
+    public void SheDiesOnceInAnyStateAndNothingOfItGoesOn(PriestessStates state)
+    {
+        var deaths = 0;
+        Boss.OnKillBoss += () => deaths++;
+        Prick(times: 4);
+        Boss.TR.Position = Vector3.Zero;
+        Boss.Enter(state);
+        _game.Seconds(state == PriestessStates.Idle ? 0 : 4);
+        if (state == PriestessStates.Lasers)
+            _game.Until(() => Boss.lasersHandler.Turret.shooting);
+
+        Boss.HealthController.CurrentHp = 15;
+        Prick(times: 1);
+        var place = Boss.TR.Position;
+        _game.Seconds(1);
+        Boss.ApplyDamage(new IcarDamage(10));
+        _game.Seconds(3);
+        Assert.Equal(place, Boss.TR.Position);
+        Assert.Empty(Physics2D.Colliders(LayerMask.Of("Lawa", "Bullet", "Boss", "Prop")));
+        Assert.Empty(Stage.FindAll<TurretProjecticle>());
+
+        _game.Seconds(10);
+        Assert.Equal((PriestessStates.Kill, 1), (Boss.State, deaths));
+        Assert.True(_level.Princess.ActiveSelf);
+        Assert.Equal(0, Boss.fade.material.GetFloat(MaterialConstants.FADE_IN_ID));
+    }
+
+    [Fact]
+    public void ThePrincessIsUnlockedBeforeTheLevelEnds()
+    {
+        Boss.ApplyDamage(new IcarDamage(100));
+        var bot = new BotPlayer(_game.Input);
+        _game.Until(() =>
+        {
+            bot.Act();
+            return Core.Instance.Saves.SavesData.Helpers.IsHelperUnlocked(HelpersManager.HelpersIds.Princess);
+        });
+        Assert.Equal(States.GAME, Core.Instance.SM.CurrentId);
+        _game.Until(() => Core.Instance.SM.CurrentId != States.GAME);
+    }
+
+    [Fact]
+    public void HoweverFastSheSpinsSheStaysInTheArena()
+    {
+        Boss.normalSpinSpeed = 400;
+        Boss.wallDetectionHandler.maxCollisionsCount = 200;
+        Boss.Enter(PriestessStates.Spin);
+        var fastest = 0f;
+        _game.Until(() =>
+        {
+            fastest = Math.Max(fastest, Boss.Velocity.Length());
+            Assert.InRange(Boss.TR.Position.X, -19, 19);
+            Assert.InRange(Boss.TR.Position.Y, -9, 8);
+            return Boss.State != PriestessStates.Spin;
+        });
+        Assert.True(fastest > Boss.MaxSpinBouncingSpeed);
+    }
+
+    [Fact]
+    public void TheSpeedCheckOfASpinThatEndedEarlyDoesNotEndAStun()
+    {
+        Boss.Enter(PriestessStates.Spin);
+        _game.Seconds(0.5f);
+        Boss.wallDetectionHandler.CompleteSpin();
+        _game.Until(() => Boss.State == PriestessStates.Idle);
+        Prick(times: 5);
+        _game.Seconds(5);
+        Assert.Equal(PriestessStates.Stun, Boss.State);
+    }
+
+    [Fact]
+    public void APauseHoldsHerSpinEvenWhenTheMenuIsOpenedTwice()
+    {
+        Boss.Enter(PriestessStates.Spin);
+        _game.Seconds(3.5f);
+        var (place, velocity) = (Boss.TR.Position, Boss.Velocity);
+        var pause = Core.Instance.EventsManager.OnPause!;
+        pause(true);
+        pause(true);
+        _game.Frames(10);
+        pause(false);
+        Assert.NotEqual(Vector2.Zero, velocity);
+        Assert.Equal((place, velocity), (Boss.TR.Position, Boss.Velocity));
+    }
+
+    private void Prick(int times)
+    {
+        for (var i = 0; i < times; i++)
+            Boss.ApplyDamage(new SpikesDamage(15));
+    }
+
+    private void RaiseBeneathHer(SpikeScript spike)
+    {
+        spike.Transform.Position = Boss.TR.Position;
+        spike.OpenSpike();
+        _game.Seconds(1.2f);
+    }
+}
