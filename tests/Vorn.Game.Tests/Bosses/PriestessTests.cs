@@ -54,6 +54,7 @@ public sealed class PriestessTests : IDisposable
         Boss.TR.Position = Vector3.Zero;
         Prick(times: 4);
         Assert.Equal(PriestessStates.Idle, Boss.State);
+        Boss.ResetToIdleState();
         Prick(times: 1);
         var hp = Boss.Hp;
         _game.Until(() => Boss.Hp < hp);

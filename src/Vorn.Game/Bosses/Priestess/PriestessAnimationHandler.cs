@@ -12,7 +12,7 @@ public sealed partial class PriestessAnimationHandler : BossBase
     private static readonly string[] Triggers =
     [
         IDLE_HASH, MULTY_CHARGE_HASH, MULTY_END_HASH, ACCELERATE_HASH, DECELERATE_HASH, OPEN_HASH, CLOSE_HASH, LASERS_HASH,
-        LASERS_ON_HASH, LASERS_OFF_HASH, EXPLODE_HASH, END_STUN_HASH, HURT_HASH, STUN_HURT_HASH,
+        LASERS_ON_HASH, LASERS_OFF_HASH, EXPLODE_HASH, END_STUN_HASH,
     ];
 
     [Authored] public PriestessWallDetectionHandler wallDetectionHandler = null!;
@@ -84,6 +84,9 @@ public sealed partial class PriestessAnimationHandler : BossBase
         ResetToIdleState();
     }
 
+    /// <summary>A trigger left from the last state would pull her out of the next one's clip, whose end she waits for.</summary>
+    public void ResetTriggers() => Array.ForEach(Triggers, animator.ResetTrigger);
+
     public void Enter(PriestessStates state) => SetCurrentState((int)state);
 
     public override void SetCurrentState(int state)
@@ -101,7 +104,7 @@ public sealed partial class PriestessAnimationHandler : BossBase
             return;
 
         // First, or the triggers that Idle sets would be lost with the stale ones.
-        Array.ForEach(Triggers, animator.ResetTrigger);
+        ResetTriggers();
         base.ResetToIdleState();
         SetRigidBodyVelocity(Vector2.Zero);
 

@@ -27,6 +27,7 @@ public sealed class PriestessKillState : BossState<PriestessAnimationHandler>
     private void CallOffAttacks()
     {
         Boss.Routines.StopAll();
+        Boss.ResetTriggers();
         Boss.StopSpin();
         Boss.turretsHandler.RetireTurrets();
         Boss.rotationHandler.StopRotation();

@@ -20,7 +20,7 @@ public sealed class PriestessStunState : BossState<PriestessAnimationHandler>
         Boss.turretsHandler.DeactivateTurrets();
         Boss.SetRigidBodyKinematic(true);
         Boss.moveHadler.StopFollow();
-        Boss.animator.ResetTrigger(END_STUN_HASH);
+        Boss.ResetTriggers();
         Boss.animator.SetTrigger(EXPLODE_HASH);
         Boss.audioHandler.PlaySound(PriestssSoundType.Explode, 1);
         Boss.audioHandler.PlaySound(PriestssSoundType.StunLoop, 0, 3.75f);
