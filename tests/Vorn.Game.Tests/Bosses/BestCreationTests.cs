@@ -136,6 +136,26 @@ public sealed class BestCreationTests : IDisposable
         Assert.True(fists.l_fist is { isSmash: false, isFreezed: false });
     }
 
+    [Theory]
+    [InlineData(-16)]
+    [InlineData(0)]
+    public void APunchOrAClapKillsARestingCatAfterItsWarning(float x)
+    {
+        EnterBattle();
+        Boss.FinishCurrentState();
+        var (cat, fist, lives) = (_game.Cat, Boss.fists.l_fist, _game.Cat.Lifes);
+        cat.Position = cat.Position.WithX(x);
+        cat.ResetPlayer(false);
+        Boss.fists.ShowFists();
+        _game.Until(() => fist.isFreezed && fist.isSmash == (x == 0));
+        cat.IgnoreDamage = false;
+
+        _game.Seconds(0.5f);
+        Assert.Equal(lives, cat.Lifes);
+        _game.Seconds(0.8f);
+        Assert.Equal(lives - 1, cat.Lifes);
+    }
+
     private void EnterBattle()
     {
         _level.SwitchTo(Step.Battle);
