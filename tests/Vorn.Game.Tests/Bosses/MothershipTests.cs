@@ -1,0 +1,149 @@
+using Vorn.Bosses.Mothership;
+using Vorn.Bosses.Mothership.Ship;
+using Vorn.Game.Tests.Flow;
+using Vorn.Tools;
+
+namespace Vorn.Game.Tests.Bosses;
+
+public sealed class MothershipTests : IDisposable
+{
+    private readonly HeadlessGame _game = FlowRun.In("OUTERWORLD-BOSS");
+    private readonly MothershipHandler _level = Stage.Find<MothershipHandler>()!;
+
+    private MothershipAnimationHandler Mother => _level.Boss;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheClockStopsTimeForTheDialogueAndThenTheShipTakesOver()
+    {
+        _level.SwitchLevelStep((int)MothershipHandler.Step.Appearance);
+        _game.Until(() => Mother.eyeTurret.shooting);
+        _level.ClockBonus.Take();
+        _game.Until(() => _game.Core.UI.DialoguePanel.DialogueStarted);
+        Assert.Equal(0, Time.Scale, 0.01f);
+        Assert.False(_game.Core.GC.canPause);
+
+        _game.Until(() =>
+        {
+            _game.Input.SetKey(Key.Space, Time.Frame % 15 == 0);
+            return Mother.State == MothershipState.Walls;
+        });
+        Assert.Equal(1, Time.Scale, 0.01f);
+        Assert.False(_game.Cat.IsVisible());
+        Assert.True(_game.Core.GC is { LevelStarted: true, canPause: true });
+    }
+
+    [Fact]
+    public void LeftAloneSheGoesThroughEveryStateThatGuardsTheCores()
+    {
+        StartBattle();
+        var seen = new HashSet<MothershipState?>();
+        Mother.coresList[0].hp = 20;
+        _game.Until(() =>
+        {
+            seen.Add(Mother.State);
+            return seen.Count == 4;
+        }, seconds: 240);
+
+        Assert.Equal([MothershipState.Walls, MothershipState.Spawn, MothershipState.Laser, MothershipState.Eye], seen.Order());
+        Assert.Equal(44, Mother.coresList[0].hp);
+    }
+
+    [Fact]
+    public void AHitOnACoreCutsTheLaserShort()
+    {
+        StartBattle();
+        Mother.Enter(MothershipState.Laser);
+        _game.Until(() => Physics2D.Colliders(LayerMask.Of("Lawa")).Any());
+
+        Mother.HitCore(Mother.coresList[0]);
+        _game.Seconds(2);
+        Assert.Equal(38.5f, Mother.coresList[0].hp);
+        Assert.Empty(Physics2D.Colliders(LayerMask.Of("Lawa")));
+        Assert.Null(_level.loopSource.Clip);
+        Assert.Equal(MothershipState.Eye, Mother.State);
+    }
+
+    [Fact]
+    public void TheChaseTakesThirtyHitsAndNothingUndoesTheKill()
+    {
+        StartBattle();
+        var (kills, finishes) = (0, new List<bool>());
+        _game.Core.EventsManager.OnBossKilled += _ => kills++;
+        _game.Core.EventsManager.OnWorldFinish += _ =>
+            finishes.Add(_game.Core.Saves.SavesData.Helpers.IsHelperUnlocked(HelpersManager.HelpersIds.Rarivovura));
+        Assert.Equal(190, Mother.HealthController.CurrentHp);
+
+        // The strike walks the list that the last core's death empties, and leaves a wall out to end during the chase.
+        Mother.ApplyDamage(new IcarDamage(100));
+        Assert.Empty(Mother.coresList);
+        _game.Seconds(12);
+        Assert.Equal(MothershipState.Follow, Mother.State);
+
+        for (var hit = 0; hit < 29; hit++)
+            Mother.HitMothership();
+        Assert.Equal(MothershipState.Follow, Mother.State);
+        Mother.HitMothership();
+        Mother.HitMothership();
+        Mother.OnAllCoresDestroyed();
+        _level.fade.StartScreenShake(0.1f, 1);
+        Assert.Equal(MothershipState.Kill, Mother.State);
+
+        _game.Seconds(8);
+        Assert.Equal(1, kills);
+        Assert.Equal([true], finishes);
+    }
+
+    [Fact]
+    public void AGameOverInMidFlashLeavesNothingToTheNextScene()
+    {
+        StartBattle(firing: true);
+        Mother.StartFadeBeforeLaserOn();
+        _game.Seconds(0.5f);
+        _game.Cat.Lifes = 0;
+        _game.PressOnTo(States.TUTORIAL);
+
+        Assert.Equal(0, _game.Core.refs.Grayscale.material.GetFloat(MaterialConstants.FADE_IN_ID));
+        Assert.Equal(0, _game.Core.refs.GeneralCamera.Transform.Position.X);
+        Assert.True(_game.Cat.IsVisible());
+        Assert.Empty(Stage.FindAll<SpaceShipBullet>(includeInactive: true));
+    }
+
+    [Fact]
+    public void ShotsThatMissComeBackToTheGun()
+    {
+        StartBattle(firing: true);
+        Mother.walls.Owner.SetActive(false);
+        _game.Cat.Position = _game.Cat.Position.WithX(20);
+        _game.Cat.ResetPlayer(false);
+        _game.Seconds(5);
+
+        Assert.Contains(Stage.FindAll<SpaceShipBullet>(), shot => shot.Transform.Position.Y < 5);
+    }
+
+    [Fact]
+    public void AnInvadersFlashKeepsToGameTime()
+    {
+        StartBattle();
+        var wall = Mother.walls.walls.First(candidate => candidate.IsRunning);
+        var hit = wall.invaders.Where(invader => invader.IsRunning).Take(2).ToList();
+        hit.ForEach(wall.HitInvader);
+
+        Time.Scale = 0.25f;
+        _game.Seconds(1);
+        Assert.All(hit, invader => Assert.True(invader.Owner.Flash > 0));
+        _game.Seconds(1.1f);
+        Assert.All(hit, invader => Assert.Equal(0, invader.Owner.Flash));
+    }
+
+    private void StartBattle(bool firing = false)
+    {
+        _game.Cat.IgnoreDamage = true;
+        _game.Cat.AddNewLive(500);
+        if (!firing)
+            Stage.Find<SpaceShipFirePool>(includeInactive: true)!.countBullet = 0;
+        _level.SwitchLevelStep((int)MothershipHandler.Step.Battle);
+        _game.Until(() => Mother.State == MothershipState.Walls);
+    }
+}
