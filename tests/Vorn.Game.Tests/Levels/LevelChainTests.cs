@@ -86,6 +86,18 @@ public sealed class LevelChainTests : IDisposable
         Assert.StartsWith(Inner, Assert.Single(faults, fault => fault.Contains("cannot fill its chain")));
     }
 
+    [Fact]
+    public void The_real_table_fills_every_chain_from_its_own_world_on_a_thousand_seeds()
+    {
+        for (var seed = 1; seed <= 1000; seed++)
+        {
+            using var run = new HeadlessGame(seed);
+            var table = LevelTable.Load(Assets.Get<TextAsset>("Levels/levels").Text);
+            foreach (var world in ChainBuilder.Build(table, WorldsDifficultySettings.Load()).Where(world => world.PossibleLevels.Count > 0))
+                Assert.All(world.Chain[..World.Slots], level => Assert.Equal([world.Id], level?.worldsList));
+        }
+    }
+
     private static WorldsDifficultySettings Aiming(int[] targets) =>
         new() { LevelDifficulties = [new() { WorldName = "DEFAULT", Orders = targets }] };
 
