@@ -14,7 +14,8 @@ public class SevenSealsCharacter : Component
 
     private void OnEnterZone(CustomTrigger zone)
     {
-        if (Core.Instance.GC is { LevelStarted: true } && Core.Instance.DialoguesManager.IsDialogueEnded())
+        // Until the hub has its own control, the cat is still where the last level left it.
+        if (Core.Instance.GC is SevenSealsController { LevelStarted: true } && Core.Instance.DialoguesManager.IsDialogueEnded())
             OnDialogueZoneTriggered();
     }
 }

@@ -46,6 +46,7 @@ public sealed class BaphometHandler : SceneHandlerBase
                 StartPart(BaphometPhases.BattlePortals);
                 break;
             case BaphometPhases.Transformation:
+                Boss.animator.SetTrigger("T_ToBattle");
                 Routines.Wait(core.isDirectStart ? DirectStartDelay : 0, () => StartPart(BaphometPhases.Transformation));
                 break;
             case BaphometPhases.BattleTransformation:

@@ -24,7 +24,7 @@ public sealed partial class BaphometPowerPentagramsController : BombingAttack
                 ShowPentagrams(PairsWindUp, AttackByPairs);
                 break;
             case 2:
-                ShowPentagrams(CircleWindUp, () => InTurn(ChildPentagrams.Length, CircleAttackDelay, i => ChildPentagrams[i].Attack(1)));
+                ShowPentagrams(CircleWindUp, AttackRoundTheCircle);
                 break;
             default:
                 ActivateCometAttack();
@@ -51,6 +51,8 @@ public sealed partial class BaphometPowerPentagramsController : BombingAttack
         ChildPentagrams[i].ActivateIdle();
         OneShotSource.PlayOneShot(AppearBigPentagramClip);
     }, () => Routines.Wait(windUp, attack));
+
+    private void AttackRoundTheCircle() => InTurn(ChildPentagrams.Length, CircleAttackDelay, i => ChildPentagrams[i].Attack(1));
 
     private void AttackByPairs()
     {

@@ -9,7 +9,8 @@ public sealed class BaphometIdleState : BaphometState<BaphometBattlePortalsPhase
 {
     private const int SingleQueueLength = 28;
 
-    private static readonly BaphometBattleStates[] Round = [NormalAttack, PowerAttack, OpenPortal, PowerAttack, NormalAttack, MegaAttack];
+    private static readonly BaphometBattleStates[] Round =
+        [NormalAttack, PowerAttack, OpenPortal, PowerAttack, NormalAttack, MegaAttack];
 
     private int _played;
     private BaphometBattleStates _lastPlayedState;

@@ -1,0 +1,232 @@
+using Vorn.Bosses.Baphomet;
+using Vorn.Bosses.Baphomet.Phases;
+using Vorn.Bosses.Baphomet.Portals;
+using Vorn.Bosses.Baphomet.States.Overpower;
+using Vorn.Bosses.Baphomet.Targets;
+using Vorn.Bosses.Baphomet.Vornatron;
+using Vorn.Game.Tests.Flow;
+using Vorn.Tools;
+using static Vorn.Bosses.Baphomet.Phases.BaphometBattlePortalsPhase;
+using static Vorn.Bosses.Baphomet.Phases.BaphometBattleTransformationPhase;
+
+namespace Vorn.Game.Tests.Bosses;
+
+public sealed class BaphometTests : IDisposable
+{
+    private readonly HeadlessGame _game = FlowRun.In("HELL-BOSS");
+
+    public BaphometTests()
+    {
+        _game.Until(() => Level.Boss.isInitialized);
+        _game.Cat.IgnoreDamage = true;
+        _game.Cat.AddNewLive(100);
+    }
+
+    private static BaphometHandler Level => Stage.Find<BaphometHandler>()!;
+
+    private static BaphometPortal[] Portals => Stage.Find<BaphometBattlePortalsPhase>()!.Portals;
+
+    private static int? State => Level.Boss.PhasesManager.GetCurrentPhase()?.CurrentState?.ID;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheScheduleOpensFivePortalsAndThenLoopsWithoutOpeningMore()
+    {
+        Enter(BaphometPhases.BattlePortals);
+        var played = "";
+        _game.Until(() =>
+        {
+            if (!played.EndsWith($"{State}"))
+                played += State;
+            return played.Length == 32;
+        }, seconds: 300);
+
+        // Two normal attacks in a row read as one here.
+        Assert.Matches("^(321234){4}3212(3[24]){2}$", played);
+        Assert.All(Portals, portal => Assert.True(portal.IsOpened()));
+    }
+
+    [Fact]
+    public void OnlyAnOpenPortalIsHurtAndTheLastOneLeadsThroughTheTransformation()
+    {
+        Enter(BaphometPhases.BattlePortals);
+        var closings = 0;
+        foreach (var portal in Portals)
+        {
+            portal.OnClosedEvent += () => closings++;
+            portal.Hurt(1000);
+            Assert.Equal(portal.DefaultHP, portal.TotalHP);
+            Assert.Equal(BaphometPhases.BattlePortals, Level.Boss.Phase);
+            portal.Open();
+            portal.Hurt(1000);
+            portal.Hurt(1000);
+        }
+
+        Assert.Equal(5, closings);
+        Assert.Equal(BaphometPhases.Transformation, Level.Boss.Phase);
+        Assert.False(Level.Boss.CanPrincessHelp());
+        _game.Until(() =>
+        {
+            _game.Input.SetKey(Key.Space, Time.Frame % 15 == 0);
+            return Stage.Find<VornatronCrosshair>() is not null;
+        });
+        Assert.Empty(Stage.FindAll<BaphometBomb>());
+        Assert.False(_game.Core.refs.GeneralCamera.Orthographic);
+    }
+
+    [Theory]
+    [InlineData(3, 16)]
+    [InlineData(4, -16)]
+    public void ASteadyHandPushesABombFromTheFarCornerToTheFarthestPortalInTime(int index, float x)
+    {
+        const float Speed = 9;
+        var portal = Portals[index];
+        portal.Open();
+        _game.Seconds(2);
+        Level.IntroductionPartTrigger.Owner.SetActive(false);
+        var bomb = Assets.Get<Template>("Bosses/Baphomet/Pit/Bomb").Spawn(new Vector3(x, -12.5f, 0)).Require<BaphometBomb>();
+        _game.Tap();
+        var goal = portal.Transform.Position.XY - new Vector2(0, 3);
+        var camera = _game.Core.refs.GeneralCamera;
+        _game.Until(() =>
+        {
+            var (at, cat) = (bomb.Transform.Position.XY, _game.Cat.Position.XY);
+            var heading = (goal - at).Normalized;
+            var isBehind = Vector2.Dot((at - cat).Normalized, heading) > 0.8f;
+            var wanted = Vector2.Distance(at, goal) < 1.5f ? cat
+                : isBehind ? at - heading * 1.2f
+                : at - heading * 2 - new Vector2(0, Vector2.Dot(cat - at, heading) > -1 ? 2.6f : 0);
+            var next = cat.MoveTowards(wanted, Speed * Time.Step);
+            _game.Input.MoveMouse((camera.WorldToScreen(next.WithZ(0)) - camera.WorldToScreen(cat.WithZ(0))).XY);
+            return bomb.IsExploding;
+        });
+
+        Assert.Equal(portal.DefaultHP - bomb.Damage, portal.TotalHP);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HeDiesOnceAndTheTitlesLeadToTheHub(bool byStrike)
+    {
+        var (kills, finishes) = (0, 0);
+        _game.Core.EventsManager.OnBossKilled += _ => kills++;
+        _game.Core.EventsManager.OnBossLevelFinish += _ => finishes++;
+        Enter(BaphometPhases.BattleTransformation);
+        var giant = Stage.Find<BaphometBattleTransformationPhase>()!.BaphometOverpowered;
+        if (byStrike)
+            Level.Boss.ApplyDamage(new IcarDamage(100));
+        else
+            giant.Hurt(Level.Boss.DefaultHp);
+        Assert.Equal((int)BattleTransformationStates.Kill, State);
+        giant.Hurt(10);
+        Level.Boss.ApplyDamage(new IcarDamage(30));
+
+        _game.Until(() => _game.Core.UI.GetWindow<SplashView>(Windows.SPLASH).titles_layoutAnim.IsRunning);
+        Assert.Null(Stage.Find<VornatronCrosshair>());
+        _game.Until(() => _game.State == States.SEVEN_SEALS && _game.Core.GC.LevelStarted, seconds: 120);
+        Assert.Equal((1, 1), (kills, finishes));
+        AssertNothingIsLeft();
+    }
+
+    [Theory]
+    [InlineData(BaphometPhases.BattlePortals, (int)BaphometBattleStates.MegaAttack)]
+    [InlineData(BaphometPhases.BattleTransformation, (int)BattleTransformationStates.Planets)]
+    public void GameOverEndsTheAttackAndTheCrosshair(BaphometPhases phase, int attack)
+    {
+        Enter(phase);
+        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(attack);
+        _game.Seconds(2);
+        _game.Cat.Lifes = 0;
+        _game.Seconds(0.5f);
+        Assert.Null(Stage.Find<VornatronCrosshair>());
+        Assert.Equal(0, FeskObjectPool.instance.GetActiveBulletsCount());
+
+        _game.PressOnTo(States.TUTORIAL);
+        _game.Seconds(8);
+        AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void AnAsteroidCostsALifeAndTheCatComesBackInTheCockpit()
+    {
+        Enter(BaphometPhases.BattleTransformation);
+        var (lives, seat) = (_game.Cat.Lifes, _game.Cat.Position);
+        _game.Cat.IgnoreDamage = false;
+        _game.Input.PointAt(Vector2.Zero);
+        _game.Until(() => _game.State == States.DEATH);
+        _game.Until(() => _game.State == States.GAME);
+
+        Assert.Equal((lives - 1, seat), (_game.Cat.Lifes, _game.Cat.Position));
+        Assert.False(Mouse.Locked || _game.Core.refs.GeneralCamera.Orthographic);
+        Assert.NotNull(Stage.Find<VornatronCrosshair>());
+    }
+
+    [Fact]
+    public void ABoltTooFastToEverOverlapTheHeadStillHitsIt()
+    {
+        Enter(BaphometPhases.BattleTransformation);
+        var phase = Stage.Find<BaphometBattleTransformationPhase>()!;
+        var cannon = phase.Vornatron.Cannon;
+        cannon.Deactivate(true);
+        var (from, before) = (cannon.AimPoint.Position, Level.Boss.HealthController.CurrentHp);
+        var way = (phase.BaphometOverpowered.BodyPartsController.Head.Transform.Position - from).Normalized;
+        cannon.Projectile.Spawn(from).Require<VornatronCannonProjectile>().MoveToDirection(way, 500, 1);
+        _game.Frames(5);
+
+        Assert.Equal(before - 10, Level.Boss.HealthController.CurrentHp);
+    }
+
+    [Fact]
+    public void AStandingShieldIsNotRenewedAndItsBreakIsHeardOnce()
+    {
+        Enter(BaphometPhases.BattleTransformation);
+        var phase = Stage.Find<BaphometBattleTransformationPhase>()!;
+        phase.ActivateState((int)BattleTransformationStates.Shield);
+        var locks = Stage.FindAll<BaphometShieldPentagram>().ToList();
+        locks[0].Hurt(1000);
+        phase.ActivateState((int)BattleTransformationStates.Shield);
+
+        Assert.NotEqual((int)BattleTransformationStates.Shield, State);
+        Assert.False(locks[0].IsShieldActive);
+        Assert.All(locks, pentagram => Assert.Single(pentagram.OnBreakEvent!.GetInvocationList()));
+        locks.ForEach(pentagram => pentagram.Hurt(1000));
+        Assert.False(Stage.Find<BaphometShieldPrism>()!.Require<SphereCollider>().Enabled);
+    }
+
+    [Fact]
+    public void TheNearestChanceWinsAndATableThatCannotGoOnIsRejected()
+    {
+        var table = Stage.Find<BaphometOverpowerIdleState>()!.ActivateStatesChances;
+        var row = table.Single(row => row.LastState == BattleTransformationStates.Shield);
+        row.Chances =
+        [
+            new() { Amount = 0.25f, State = BattleTransformationStates.Shield },
+            new() { Amount = 0.75f, State = BattleTransformationStates.Planets },
+        ];
+        Assert.Equal(BattleTransformationStates.Shield, row.GetRandStateFromChances(0.49f));
+        Assert.Equal(BattleTransformationStates.Planets, row.GetRandStateFromChances(0.5f));
+        Assert.Empty(BaphometOverpowerIdleState.FaultsOf(table));
+
+        row.Chances[1].Amount = 5;
+        Assert.Contains("itself", Assert.Single(BaphometOverpowerIdleState.FaultsOf(table)));
+        table.Remove(row);
+        Assert.Contains("no chances", Assert.Single(BaphometOverpowerIdleState.FaultsOf(table)));
+    }
+
+    private void Enter(BaphometPhases phase)
+    {
+        Level.SwitchLevelStep((int)phase);
+        _game.Seconds(0.3f);
+    }
+
+    private void AssertNothingIsLeft()
+    {
+        Assert.Empty(Stage.FindAll<VornatronCrosshair>(includeInactive: true));
+        Assert.Empty(Stage.FindAll<BaphometBomb>(includeInactive: true));
+        Assert.True(_game.Cat.mouseDrag is { IsDragLocked: false, CanLockCursor: true });
+        Assert.True(_game.Core.refs.GeneralCamera.Orthographic);
+        Assert.True(Mouse.Locked);
+    }
+}
