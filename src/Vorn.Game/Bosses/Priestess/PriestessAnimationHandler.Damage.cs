@@ -14,6 +14,8 @@ public sealed partial class PriestessAnimationHandler
 
     protected override bool IsHurtByIcar => true;
 
+    private bool IsOverCat => Physics2D.OverlapCircle(TR.Position.XY, BossRadius, Layer.Named("Player")) is not null;
+
     public void GoToKillState()
     {
         Enter(PriestessStates.Kill);
@@ -66,7 +68,7 @@ public sealed partial class PriestessAnimationHandler
     {
         if (State == PriestessStates.Spin && Velocity.Length() <= 1)
             wallDetectionHandler.CompleteSpin();
-        else if (State == PriestessStates.Idle && Physics2D.OverlapCircle(TR.Position.XY, BossRadius, Layer.Named("Player")) is not null)
+        else if (State == PriestessStates.Idle && IsOverCat)
             moveHadler.MoveOutFromPlayer(pos);
     }
 }
