@@ -106,6 +106,21 @@ public sealed class BaphometTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Attacks/Comet", 0, 1)]
+    [InlineData("Pit/Bomb", -11.5f, 9)]
+    public void ACometOrABombKillsTheCatButOnlyAfterItsWarning(string hazard, float y, float safeSeconds)
+    {
+        _game.Seconds(3);
+        _game.Cat.IgnoreDamage = false;
+        var lives = _game.Cat.Lifes;
+        Assets.Get<Template>("Bosses/Baphomet/" + hazard).Spawn(new Vector3(0, y, 0));
+        _game.Seconds(safeSeconds);
+        Assert.Equal(lives, _game.Cat.Lifes);
+        _game.Seconds(1.5f);
+        Assert.Equal(lives - 1, _game.Cat.Lifes);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void HeDiesOnceAndTheTitlesLeadToTheHub(bool byStrike)
