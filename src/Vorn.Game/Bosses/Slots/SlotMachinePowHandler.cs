@@ -1,0 +1,4 @@
+namespace Vorn.Bosses.Slots;
+
+/// <summary>The bar that the paws run on.</summary>
+public sealed class SlotMachinePowHandler : PowHandler;

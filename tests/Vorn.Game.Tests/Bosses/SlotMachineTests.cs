@@ -1,0 +1,170 @@
+using Vorn.Bosses.Slots;
+using Vorn.Game.Tests.Hub;
+using Vorn.Tools;
+using static Vorn.Bosses.Slots.SlotSymbol;
+
+namespace Vorn.Game.Tests.Bosses;
+
+public sealed class SlotMachineTests : IDisposable
+{
+    private readonly HeadlessGame _game = new HeadlessGame().Begin("OVERWORLD-BOSS");
+    private readonly SlotMachineHandler _level;
+
+    public SlotMachineTests()
+    {
+        _game.Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
+        _level = Stage.Find<SlotMachineHandler>()!;
+        Core.Instance.PlayerController.IgnoreDamage = true;
+        _level.SwitchLevelStep((int)SlotMachineHandler.Step.Battle);
+        _game.TalkThrough();
+    }
+
+    private SlotMachine Machine => _level.slotMachine;
+
+    private SlotMachineAnimationHandler Boss => _level.Boss;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void EachResultFiresItsTurrets()
+    {
+        const string Triple = "CherryR1 Coins2 Paws1 Plum";
+        void Expect(List<int> symbols, string firing)
+        {
+            _level.Release(symbols);
+            var names = Stage.FindAll<Turret>().Where(turret => turret.turret_active).Select(turret => turret.Owner.Name);
+            Assert.Equal(firing, string.Join(' ', names.Order()));
+        }
+
+        Expect([Plum, Paw, Sevens], "Coins1 Paws1 Plum");
+        Expect([Plum, Cherry, Cherry], "CherryL1 CherryL2 CherryR1 CherryR2 Plum");
+        Expect([Paw, Paw, Sevens], "Coins1 Paws1");
+        Expect([Sevens, Cherry, Sevens], "CherryR1 CherryR2 Coins1 Coins2");
+        Expect([Plum, Plum, Plum], Triple);
+        Expect([Sevens, Sevens, Sevens], Triple);
+        Expect([Cherry, Cherry, Cherry], Triple);
+        Expect([Paw, Paw, Paw], "");
+
+        Kill(0);
+        _game.TalkThrough();
+        Expect([Paw, Paw], "CherryR1 Paws1 Plum");
+        Expect([Plum, Plum], "Plum");
+        Expect([Paw, Cherry], "CherryR1 CherryR2 Paws1");
+        Expect([Sevens], "Coins1");
+        Expect([Paw], "Paws1");
+        Assert.All([_level.plum, _level.pows[0]], turret => Assert.Equal(1, turret.shootFrequencyMax));
+    }
+
+    [Fact]
+    public void TheReelsShowWhatIsPaidOutEvenWhenSpunAgainWhileSettling()
+    {
+        // In the order of the picture that the drums show.
+        int[] strip = [Cherry, Plum, Paw, Sevens];
+        var results = 0;
+        Machine.OnReelsFinished += _ => results++;
+        for (var spin = 1; spin <= 4; spin++)
+        {
+            Spin();
+            _game.Seconds(2.5f);
+            Spin();
+            _game.Until(() => results == spin);
+
+            var places = Machine.Reels.Select(reel => reel.Require<SpriteRenderer>().Material!.GetFloat("_Xoffset") * 4).ToList();
+            Assert.All(places, place => Assert.Equal(MathF.Round(place), place, 0.05f));
+            Assert.Equal(Machine.EndReelValues, places.Select(place => strip[(int)MathF.Round(place) % 4]));
+        }
+    }
+
+    [Fact]
+    public void LosingTheLastTurningReelStillPaysOutAndAJackpotWaitsForTheDialogue()
+    {
+        Machine.Reels.ForEach(reel => reel.Elements.RemoveAll(symbol => symbol.ElementId != Paw));
+        Spin();
+        _game.Until(() => Machine.Reels.Count(reel => reel.IsStoped()) == 2);
+
+        Kill(1);
+        Assert.Equal([Paw, Paw], Machine.EndReelValues);
+        _game.Seconds(8);
+        Assert.False(Core.Instance.GC.LevelStarted || Boss.pows.InPawAttack());
+
+        _game.TalkThrough();
+        _game.Until(Boss.pows.InPawAttack, seconds: 6);
+        _game.Seconds(20);
+        Assert.True(Core.Instance.GC is { LevelStarted: true, canPause: true });
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(3)]
+    public void ACherubsDeathEndsThePawsAndKeepsThePauseKey(float secondsIntoAttack)
+    {
+        for (var i = 0; i < Boss.startAttackPickUpPows; i++)
+            _level.PickUpAttackTrigger();
+        _game.Seconds(secondsIntoAttack);
+        Assert.False(Boss.CanIcarHelp());
+
+        Kill(0);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            _game.Frames();
+            Assert.False(Core.Instance.GC.canPause || Boss.pows.l_paw.lasers[0].ActiveSelf);
+        }
+
+        Assert.False(Boss.pows.InPawAttack());
+    }
+
+    [Fact]
+    public void AStrikeLeavesTwentyPointsOfWhatItWouldKill()
+    {
+        var (hurt, fresh) = (_level.cherubs[0], _level.cherubs[1]);
+        hurt.Hurt(hurt.TotalHP - 5);
+        Boss.ApplyDamage(new IcarDamage(10));
+        Assert.Equal((20, fresh.DefaultHP * 9 / 10), (hurt.TotalHP, fresh.TotalHP));
+
+        KillBothCherubs();
+        Boss.ApplyDamage(new IcarDamage(50));
+        Assert.Equal(Boss.DefaultHp / 2 - 1, Boss.HealthController.CurrentHp);
+        Boss.ApplyDamage(new IcarDamage(50));
+        Assert.Equal(20, Boss.HealthController.CurrentHp);
+    }
+
+    [Fact]
+    public void TheLastReelNeverStopsAndTheEndingRunsOnce()
+    {
+        var (core, kills, finishes) = (Core.Instance, 0, new List<bool>());
+        _level.OnBossDie += () => kills++;
+        core.EventsManager.OnWorldFinish += _ =>
+            finishes.Add(core.Saves.SavesData.Helpers.IsHelperUnlocked(HelpersManager.HelpersIds.Jesus));
+        _level.StartSpin();
+        KillBothCherubs();
+        _game.Seconds(18);
+        Assert.True(Machine.IsSpinning);
+
+        _level.AttackLastBar(true, (int)Boss.DefaultHp);
+        Assert.Equal(0, kills);
+        _level.AttackLastBar(true, 3);
+        _level.AttackLastBar(true, 3);
+        Boss.ApplyDamage(new IcarDamage(30));
+        _game.TalkThrough();
+        _game.Seconds(3);
+        Assert.Equal(1, kills);
+        Assert.Equal([true], finishes);
+    }
+
+    private void Spin()
+    {
+        Machine.StartReels();
+        Machine.StopReels();
+    }
+
+    private void Kill(int cherub) => _level.AttackCherub(_level.cherubs[cherub], _level.cherubs[cherub].DefaultHP);
+
+    private void KillBothCherubs()
+    {
+        foreach (var cherub in (int[])[0, 1])
+        {
+            Kill(cherub);
+            _game.TalkThrough();
+        }
+    }
+}
