@@ -70,7 +70,8 @@ public sealed partial class SlotMachineAnimationHandler : BossBase
         if (_handler.AllCherubsDead)
         {
             var loss = DefaultHp * percents / 100;
-            _handler.AttackLastBar(true, health.CurrentHp > loss ? (int)loss + 1 : (int)health.CurrentHp - RemainedHealthAfterAttack);
+            var hp = health.CurrentHp;
+            _handler.AttackLastBar(true, hp > loss ? (int)loss + 1 : (int)hp - RemainedHealthAfterAttack);
         }
 
         foreach (var cherub in _handler.cherubs.Where(cherub => !cherub.IsDeath()))

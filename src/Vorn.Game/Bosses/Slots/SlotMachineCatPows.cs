@@ -1,6 +1,6 @@
 namespace Vorn.Bosses.Slots;
 
-/// <summary>Two giant paws whose lasers meet beyond the cat. This object, below the screen, is where the aim is taken from.</summary>
+/// <summary>Two giant paws whose lasers meet beyond the cat. They aim from this object, below the screen.</summary>
 public sealed class SlotMachineCatPows : Component
 {
     private const string LastBarName = "LastBarCollider";
@@ -61,7 +61,7 @@ public sealed class SlotMachineCatPows : Component
         SetLasers(false);
     }
 
-    /// <summary>Where the lasers meet for a cat at this place: the higher and the more central it is, the farther beyond it.</summary>
+    /// <summary>Where the lasers meet for a cat here: the higher and more central it is, the farther beyond it.</summary>
     public Vector2 TargetFor(Vector2 cat)
     {
         var fromBase = cat - Transform.Position.XY;
