@@ -22,6 +22,9 @@ public sealed class BotPlayer(InputState input, float speed = Hands.TopSpeed)
     /// <summary>It is working the mouse in a fight that does not use the cat.</summary>
     public bool IsAiming => _waiting is null && _pilot is { IsAiming: true };
 
+    /// <summary>It has played enough of a fight that has no ending.</summary>
+    public bool HasProvenEndlessFight => _pilot is { HasProvenEndlessFight: true };
+
     public int LivesAdded { get; private set; }
 
     public string Doing => _waiting ?? _pilot?.Doing ?? "";

@@ -26,6 +26,8 @@ internal sealed class Pilot
 
     public bool HasMiniGame => Scene == Stage.ActiveScene && _strategy.InMiniGame;
 
+    public bool HasProvenEndlessFight => _strategy is EndlessStrategy { IsProven: true };
+
     public bool IsAiming { get; private set; }
 
     /// <summary>What it is trying to do, for whoever has to find out why it failed.</summary>

@@ -59,6 +59,8 @@ internal static class PlayCommand
             && run.Runtime.Faults.Count == 0)
         {
             run.Frame(bot.Act);
+            if (bot.HasProvenEndlessFight)
+                chronicle.Finish();
         }
 
         bool finished = chronicle.Finishes.Count > 0;

@@ -45,6 +45,8 @@ public sealed class Chronicle
             Physics2D.Colliders(LayerMask.All).ForEach(collider => Mix(collider.Bounds.Min));
     }
 
+    public void Finish() => Finishes.Add((Stage.ActiveScene.Name, SecondsInLevel));
+
     private void Listen(Core core)
     {
         var events = core.EventsManager;
@@ -57,8 +59,6 @@ public sealed class Chronicle
         events.OnWorldFinish += Worlds.Add;
         core.PlayerController.OnDeathAction += (at, _) => Deaths.Add($"{SecondsInLevel:F1} s, {Whereabouts}: {NearestDanger(at.XY)}");
     }
-
-    private void Finish() => Finishes.Add((Stage.ActiveScene.Name, SecondsInLevel));
 
     private static string NearestDanger(Vector2 point) => Physics2D.Colliders(Eyes.Deadly)
         .Select(collider => (collider.Owner, Distance: collider.Distance(point)))
