@@ -1,4 +1,4 @@
-namespace Vorn.Helpers.Ric;
+namespace Vorn.Levels.Decor;
 
 /// <summary>A repeating picture that goes by with the road, the slower the further off it is.</summary>
 public sealed class RoadScenery : Component

@@ -1,0 +1,142 @@
+using Vorn.Bosses.SeaMistress;
+using Vorn.Bosses.SeaMistress.Road;
+using Vorn.Game.Tests.Hub;
+using Vorn.Tools;
+using static Vorn.Bosses.SeaMistress.MistressHandler;
+
+namespace Vorn.Game.Tests.Bosses;
+
+public sealed class MistressTests : IDisposable
+{
+    private readonly HeadlessGame _game = new HeadlessGame().Begin("UNDERWORLD-BOSS");
+    private readonly MistressHandler _level;
+
+    public MistressTests()
+    {
+        _game.Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
+        _level = Stage.Find<MistressHandler>()!;
+        Cat.IgnoreDamage = true;
+    }
+
+    private static PlayerController Cat => Core.Instance.PlayerController;
+
+    private MistressAnimationHandler Boss => _level.Boss;
+
+    private List<RoadSegment> Road => _level.roomManager.Pool.activeRoadSegments;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void APlateVisitedAgainDoesNotTakeTheWalkBack()
+    {
+        TriggerElement[] plates = [_level.firstPartEndTrigger, _level.secondPartEndTrigger, _level.thirdPartEndTrigger];
+        foreach (var plate in plates.Concat(plates.Take(2)))
+            Visit(plate);
+        _game.Seconds(1.5f);
+
+        Assert.Equal(Step.Cell, _level.CurrentStep);
+        Assert.Equal(0, _level.sceneCamera.Transform.Position.Y);
+        Assert.Equal(plates[2].Transform.Position.XY, Core.Instance.GC.GetPlayerStartPosition().XY);
+    }
+
+    [Fact]
+    public void TheKeyIsOfferedAgainAfterARefusalAndStartsOneRoad()
+    {
+        _level.SwitchLevelStep((int)Step.Cell);
+        Visit(_level.ricardoTrigger);
+        _game.TalkThrough(answer: 0);
+        Visit(_level.keyTrigger);
+        Assert.Equal(Step.Cell, _level.CurrentStep);
+
+        Visit(_level.ricardoTrigger);
+        _game.TalkThrough();
+        _level.OpenKeyCell();
+        Visit(_level.keyTrigger);
+        _level.ricardoTrigger.OnTriggered?.Invoke(_level.ricardoTrigger);
+        _game.Seconds(2);
+
+        Assert.False(PlayerHands.InDialogue);
+        Assert.True(Boss.isInitialized);
+        Assert.Equal(_level.roomManager.poolInitSegments, Road.Count);
+    }
+
+    [Fact]
+    public void TheRoadShowsNoGapAndLeavesAWayAtEveryStage()
+    {
+        // The heights that a cat could be at, alive, if it only ever moved up and down, at twelve units a second.
+        const float x = 5, cell = 0.2f, clearance = 0.9f;
+        var heights = Enumerable.Range(-50, 101).ToHashSet();
+        StartBattle();
+        _game.Until(() =>
+        {
+            if (PlayerHands.InDialogue)
+                _game.TalkThrough();
+            heights = [.. heights.SelectMany(y => (int[])[y - 1, y, y + 1]).Distinct().Where(y =>
+                Math.Abs(y) <= 50 && Physics2D.OverlapCircle(new Vector2(x, y * cell), clearance, LayerMask.Of("Wall")) is null)];
+            Assert.NotEmpty(heights);
+            Assert.True(Road[0].stratPoint.Position.X < -29 && Road[^1].endPoint.Position.X > 29);
+            Assert.All(Road.Zip(Road.Skip(1)),
+                pair => Assert.Equal(pair.First.endPoint.Position.X, pair.Second.stratPoint.Position.X, 0.01f));
+
+            // Past one whole round of the first stage, the next stone may finish her off.
+            if (_level.roomManager.Pool.Transform.Position.X < -400 && Boss.HealthController.CurrentHp > Boss.StoneDamage)
+                Boss.HealthController.CurrentHp = Boss.StoneDamage;
+            return _level.EndingObject.ActiveSelf;
+        }, 150);
+    }
+
+    [Fact]
+    public void EachSalvoFliesOnceAndEachRocketHurtsOnce()
+    {
+        StartBattle();
+        Boss.StoneDamage = 0;
+        var before = Boss.HealthController.CurrentHp;
+        _level.RocketRoots.RemoveRange(1, _level.RocketRoots.Count - 1);
+        for (var i = 0; i < 2; i++)
+        {
+            Put(new Vector2(20, 0));
+            _level.OnRocketTriggerEnter();
+            _game.Seconds(5);
+        }
+
+        Assert.Equal(before - 2 * _level.RocketRoots[0].RocketsDamage, Boss.HealthController.CurrentHp);
+    }
+
+    [Fact]
+    public void AStrikeClearsThePillarsAndTheEndingIsTakenOnce()
+    {
+        var kills = 0;
+        Boss.OnKillBoss += () => kills++;
+        Boss.LastPursueDuration = 1;
+        StartBattle();
+        Assert.True(Boss.CanIcarHelp());
+        Boss.ApplyDamage(new IcarDamage(100));
+        Assert.DoesNotContain(Road, segment => segment.centerBlock is { ActiveSelf: true });
+        Assert.False(Boss.CanIcarHelp());
+
+        _game.TalkThrough();
+        _game.Until(() => PlayerHands.InDialogue);
+        Assert.Equal(0, kills);
+        _game.TalkThrough();
+        _level.EndingObject.Require<AnimationFinishEventObserver>().OnAnimationFinished();
+
+        Assert.False(PlayerHands.InDialogue);
+        Assert.Equal(1, kills);
+        Assert.True(Core.Instance.Saves.SavesData.Helpers.IsHelperUnlocked(HelpersManager.HelpersIds.Ric));
+    }
+
+    private void StartBattle()
+    {
+        _level.SwitchLevelStep((int)Step.Battle);
+        _game.Seconds(6.5f);
+    }
+
+    private void Visit(Component place) => Put(place.Transform.Position.XY);
+
+    private void Put(Vector2 at)
+    {
+        Cat.Position = at.WithZ(Cat.Position.Z);
+        Cat.ResetPlayer(false);
+        _game.Frames(3);
+    }
+}
