@@ -4,6 +4,7 @@ namespace Vorn.Flow;
 public sealed partial class Core
 {
     private bool _isReady;
+    private bool _isMutedByFocus;
 
     public bool appHasFocus { get; private set; } = true;
 
@@ -86,22 +87,29 @@ public sealed partial class Core
         if (_gc is { IsPaused: false, canPause: true, LevelStarted: true })
         {
             if (appHasFocus)
-            {
                 _gc.InputPauseLevel(true);
-            }
             else
-            {
-                _gc.PauseSound(true);
-                LM.MuteSounds(true);
-            }
+                MuteByFocus(true);
         }
 
         if (!appHasFocus)
             return;
 
+        // Play went on meanwhile. If it has come to a death or a talk there is no menu, whose closing would bring the sound back.
+        if (_isMutedByFocus && _gc is { IsPaused: false })
+            MuteByFocus(false);
+        _isMutedByFocus = false;
+
         // Init allows dragging and locks the pointer as it last was, but a pause must keep the cat still.
         _pl.mouseDrag.Init(_pl.Position.Z);
         if (_gc is { IsPaused: true })
             _pl.mouseDrag.canDrag = false;
+    }
+
+    private void MuteByFocus(bool mute)
+    {
+        _isMutedByFocus = mute;
+        GC.PauseSound(mute);
+        LM.MuteSounds(mute);
     }
 }

@@ -19,6 +19,7 @@ public sealed partial class MouseDrag : Component
     public bool IsDragLocked;
     public bool CanLockCursor = true;
 
+    private readonly HashSet<Component> _pointerUsers = [];
     private bool _canDrag;
     private bool _isCursorLocked = true;
     private float _posZ;
@@ -59,15 +60,21 @@ public sealed partial class MouseDrag : Component
         ShowTimeIcon(false);
     }
 
-    public void LockCursor()
+    /// <summary>Gives the pointer back. Windows overlap, so it is locked only when the last of its users has let go.</summary>
+    public void LockCursor(Component user)
     {
-        if (CanLockCursor)
+        _pointerUsers.Remove(user);
+        if (CanLockCursor && _pointerUsers.Count == 0)
         {
             Mouse.Locked = _isCursorLocked = true;
         }
     }
 
-    public void UnlockCursor() => Mouse.Locked = _isCursorLocked = false;
+    public void UnlockCursor(Component user)
+    {
+        _pointerUsers.Add(user);
+        Mouse.Locked = _isCursorLocked = false;
+    }
 
     public void SetCursorVisible(bool visible) => Mouse.Visible = visible;
 

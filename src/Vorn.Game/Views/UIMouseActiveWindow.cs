@@ -15,14 +15,14 @@ public abstract class UIMouseActiveWindow : UIWindowBase
         _cursor ??= core.refs.CursorPref.Spawn(GetInParent<Canvas>()!.Owner).Require<SoftCursor>();
         _cursor.Window = this;
         SetActiveCursor(true);
-        Drag.UnlockCursor();
+        Drag.UnlockCursor(this);
     }
 
     public override void Hide()
     {
         base.Hide();
         SetActiveCursor(false);
-        Drag?.LockCursor();
+        Drag?.LockCursor(this);
     }
 
     public override bool IsVisible() => RootGroup.Alpha > 0;
@@ -30,4 +30,6 @@ public abstract class UIMouseActiveWindow : UIWindowBase
     public virtual bool CanShowCursor() => Drag != null && RootGroup.Alpha > 0.5f;
 
     public void SetActiveCursor(bool activeState) => _cursor?.Owner.SetActive(activeState);
+
+    protected override void OnDestroy() => Drag?.LockCursor(this);
 }

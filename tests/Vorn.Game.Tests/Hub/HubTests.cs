@@ -90,6 +90,28 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
+    public void ATalkThatBeginsUnderTheOpeningFramesKeepsThePointerAndForbidsThePause()
+    {
+        BeatTheBossOf("WORLD 1");
+        ClickOnToTheHub();
+        var frames = Stage.Find<SplashView>()!;
+        _game.Tap();
+        _game.Input.MoveMouse(new Vector2(0, 70));
+        _game.Until(() => PlayerHands.InDialogue, 0.2f);
+        Assert.True(frames.IsVisible());
+
+        _game.Until(() => !frames.IsVisible());
+        _game.Runtime.SetFocus(false);
+        _game.Frames();
+        _game.Runtime.SetFocus(true);
+        _game.Tap(Key.Escape);
+        Assert.False(Mouse.Locked || Core.Instance.GC.IsPaused);
+
+        _game.TalkThrough();
+        Assert.True(Mouse.Locked && Save.Levels.HellKeeperTalk);
+    }
+
+    [Fact]
     public void AKeyThatIsAlreadyWonIsNotHandedOverAgain()
     {
         Prepare(finishedWorlds: 2, keeperMet: true);

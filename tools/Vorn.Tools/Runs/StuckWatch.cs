@@ -23,7 +23,8 @@ internal sealed class StuckWatch
         }
 
         var (player, ui) = (core.PlayerController, core.UI);
-        bool leadsOn = isAiming || player.mouseDrag.drag && player.Position != _cat || ui.DialoguePanel.DialogueStarted
+        bool leadsOn = isAiming || player.mouseDrag.drag && player.Position != _cat
+            || ui.DialoguePanel.DialogueStarted && !Mouse.Locked
             || ui.GetWindow<SplashView>(Windows.SPLASH).TakesKeys || ui.GetWindow<GameOverView>(Windows.GAME_OVER).TakesKeys;
         _cat = player.Position;
 

@@ -49,10 +49,11 @@ public sealed partial class SplashView : UIMouseActiveWindow
         SetShown(false);
         PutAway();
         framesAnim.Owner.SetActive(false);
-        var core = Core.Instance;
-        if (!core.HasControl)
+
+        // The hub and the runner start by themselves, and may be in a talk, a cut scene or a pause by now.
+        if (Core.Instance is not { HasControl: true, GC: GameControl } core)
             return;
-        core.GC.canPause = true;
+        core.GC.canPause = core.DialoguesManager.IsDialogueEnded();
         core.GC.LevelStarted = true;
         core.PlayerController.mouseDrag.canDrag = true;
     }
@@ -102,7 +103,6 @@ public sealed partial class SplashView : UIMouseActiveWindow
 
     private void StartScoring()
     {
-        Drag?.UnlockCursor();
         _readyShowCursor = _takesKeys = true;
         Tally.Count();
     }

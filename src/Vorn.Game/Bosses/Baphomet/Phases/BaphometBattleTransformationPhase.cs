@@ -55,7 +55,7 @@ public sealed class BaphometBattleTransformationPhase : BaphometPhase
             return;
 
         drag.CanLockCursor = true;
-        drag.LockCursor();
+        drag.LockCursor(this);
     }
 
     private void StartBattle()
@@ -63,7 +63,7 @@ public sealed class BaphometBattleTransformationPhase : BaphometPhase
         Vornatron.ActivateCannon();
         var drag = core.PlayerController.mouseDrag;
         drag.IsDragLocked = _freedCursor = true;
-        drag.UnlockCursor();
+        drag.UnlockCursor(this);
         drag.CanLockCursor = false;
         core.refs.Grayscale.StartFadeOut(0.3f, 0);
         Boss.Handler.ShowShot(BaphometHandler.Shot.Space);
