@@ -19,6 +19,9 @@ public sealed class BotPlayer(InputState input, float speed = Hands.TopSpeed)
 
     public bool TakesLives { get; init; } = true;
 
+    /// <summary>It wins Icarus as early as it can, and then dies on purpose at each boss until he has struck.</summary>
+    public bool SeeksIcarus { get; init; }
+
     /// <summary>It is working the mouse in a fight that does not use the cat.</summary>
     public bool IsAiming => _waiting is null && _pilot is { IsAiming: true };
 
@@ -30,6 +33,10 @@ public sealed class BotPlayer(InputState input, float speed = Hands.TopSpeed)
     public string Doing => _waiting ?? _pilot?.Doing ?? "";
 
     private static IcarSceneHandler? Strike => IcarHelper.Registered?.RunningScene;
+
+    /// <summary>The bot as a command's <c>--speed</c> and <c>--strike</c> ask for it.</summary>
+    public static BotPlayer For(Arguments arguments, InputState input) =>
+        new(input, arguments.Number("speed", Hands.TopSpeed)) { SeeksIcarus = arguments.Has("strike") };
 
     public void Act()
     {
@@ -59,7 +66,7 @@ public sealed class BotPlayer(InputState input, float speed = Hands.TopSpeed)
         }
 
         if (_pilot?.Scene != Stage.ActiveScene)
-            _pilot = new Pilot(Stage.ActiveScene, _framesPerStep);
+            _pilot = new Pilot(Stage.ActiveScene, _framesPerStep, SeeksIcarus);
         _pilot.Act(_hands);
         _waiting = null;
     }

@@ -12,12 +12,15 @@ internal sealed class Pilot
     private readonly Eyes _eyes = new();
     private readonly Navigator _navigator;
     private readonly Errands _errands;
+    private readonly IcarusLure? _lure;
     private Goal? _goal, _rest;
     private bool _travels;
 
-    public Pilot(Scene scene, int framesPerStep)
+    public Pilot(Scene scene, int framesPerStep, bool seeksIcarus)
     {
         (Scene, _strategy) = (scene, Strategy.For(scene.Name));
+        _strategy.SeeksIcarus = seeksIcarus;
+        _lure = seeksIcarus ? new IcarusLure() : null;
         _navigator = new Navigator(_eyes, framesPerStep);
         _errands = new Errands(_eyes, _navigator);
     }
@@ -39,6 +42,12 @@ internal sealed class Pilot
 
     public void Act(Hands hands)
     {
+        if (_lure?.Act(hands) is true)
+        {
+            LetGo();
+            return;
+        }
+
         var orders = _strategy.Decide(hands);
         var player = Core.Instance.PlayerController;
         var drag = player.mouseDrag;

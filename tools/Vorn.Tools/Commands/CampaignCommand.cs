@@ -14,11 +14,11 @@ internal static class CampaignCommand
     {
         int worlds = arguments.Whole("worlds", int.MaxValue);
         using var run = new PlayedRun(arguments, "campaign", arguments.Whole("seed", 1));
-        var (bot, chronicle) = (new BotPlayer(run.Runtime.Input, arguments.Number("speed", Hands.TopSpeed)), run.Chronicle);
+        var (bot, chronicle) = (BotPlayer.For(arguments, run.Runtime.Input), run.Chronicle);
         var (finishes, lastFinishAt) = (0, 0f);
 
         GameStart.Begin(null);
-        while (!IsDone() && Time.RealNow - lastFinishAt < MostSecondsInOneScene && run.Runtime.Faults.Count == 0)
+        while (!IsDone() && Time.RealNow - lastFinishAt < MostSecondsInOneScene && run.Runtime.Faults.Count == 0 && !GoesInCircles())
         {
             run.Frame(bot.Act);
             if (chronicle.Finishes.Count > finishes)
@@ -30,6 +30,9 @@ internal static class CampaignCommand
             chronicle.Worlds,
             Levels = chronicle.Finishes.Count(finish => finish.Scene != LevelsConstans.LEVEL_SEVEN_SEALS),
             Titles = ShowsTitles(),
+            Keys = chronicle.Visits(States.GET_KEY),
+            Runners = chronicle.Visits(States.RICK),
+            chronicle.Strikes,
             Seconds = Math.Round(Time.RealNow),
             Deaths = chronicle.Deaths.Count,
             bot.LivesAdded,
@@ -38,6 +41,8 @@ internal static class CampaignCommand
             StoppedAt = IsDone() ? null : $"{Chronicle.Whereabouts}, {bot.Doing}",
         });
         return Report.Faults(run.Runtime.Faults) && IsDone();
+
+        bool GoesInCircles() => chronicle.Worlds is [.., var last] && chronicle.Worlds.IndexOf(last) < chronicle.Worlds.Count - 1;
 
         bool IsDone() => ShowsTitles()
             || chronicle.Worlds.Count >= worlds && Core.Existing is { SM.CurrentId: States.SEVEN_SEALS, GC.LevelStarted: true };

@@ -15,7 +15,7 @@ internal static class MonkeyCommand
         int seed = arguments.Whole("seed", 1), total = (int)(arguments.Number("minutes", 1) * 3600), frames = 0, starts = 0, deaths = 0;
         string? scene = arguments.Text("scene"), stuckAt = null;
         var whim = new RandomSource(seed);
-        List<string> faults = [];
+        List<string> faults = [], worlds = [];
         while (frames < total && stuckAt is null)
         {
             using var run = new PlayedRun(arguments, "monkey", seed + 1000 * starts++);
@@ -34,6 +34,7 @@ internal static class MonkeyCommand
 
             stuckAt = watch.IsStuck ? $"{Chronicle.Whereabouts} at {Time.RealNow:F0} s, in state {Core.Existing?.SM?.CurrentId}" : null;
             deaths += run.Chronicle.Deaths.Count;
+            worlds.AddRange(run.Chronicle.Worlds);
             faults = [.. faults.Union(run.Runtime.Faults)];
         }
 
@@ -44,6 +45,7 @@ internal static class MonkeyCommand
             Stuck = stuckAt is not null,
             Starts = starts,
             Deaths = deaths,
+            Worlds = worlds,
             StuckAt = stuckAt,
         });
         return Report.Faults(faults) && stuckAt is null;

@@ -50,7 +50,7 @@ internal static class PlayCommand
     private static (object Result, string[] Faults, bool Passes) Play(Arguments arguments, string scene, int seed)
     {
         using var run = new PlayedRun(arguments, scene, seed);
-        var (bot, chronicle) = (new BotPlayer(run.Runtime.Input, arguments.Number("speed", Hands.TopSpeed)), run.Chronicle);
+        var (bot, chronicle) = (BotPlayer.For(arguments, run.Runtime.Input), run.Chronicle);
         var (seconds, deaths) = Playable.IsBoss(scene) ? (900, 60) : (120, 10);
         float limit = arguments.Number("limit", seconds);
 
@@ -82,6 +82,7 @@ internal static class PlayCommand
             Touches = Core.Existing?.Saves.SavesData.Player.TouchedWallsAmount,
             Faults = run.Runtime.Faults.Count,
             chronicle.Hash,
+            Strikes = chronicle.Strikes.Count > 0 ? chronicle.Strikes : null,
             KilledBy = chronicle.Deaths.Count > 0 ? chronicle.Deaths : null,
             StoppedAt = finished ? null : $"{Chronicle.Whereabouts}, {bot.Doing}",
         }, [.. run.Runtime.Faults], chronicle.Finishes.Count == 1 && (isFlawless || !arguments.Has("flawless")));

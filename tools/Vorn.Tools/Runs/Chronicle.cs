@@ -8,6 +8,7 @@ public sealed class Chronicle
 {
     private const ulong HashPrime = 0x100000001B3;
 
+    private readonly List<States> _states = [];
     private Core? _core;
     private ulong _hash = 0xCBF29CE484222325;
     private float? _playBegan;
@@ -16,6 +17,9 @@ public sealed class Chronicle
     public List<(string Scene, float Seconds)> Finishes { get; } = [];
 
     public List<string> Worlds { get; } = [];
+
+    /// <summary>The worlds in which Icarus came, once for each time.</summary>
+    public List<string> Strikes { get; } = [];
 
     /// <summary>When, where and by what.</summary>
     public List<string> Deaths { get; } = [];
@@ -27,6 +31,8 @@ public sealed class Chronicle
     public static string Whereabouts => Core.Existing?.PlayerController.Position is { } cat
         ? $"{Stage.ActiveScene.Name} ({cat.X:F1}, {cat.Y:F1})"
         : Stage.ActiveScene.Name;
+
+    public int Visits(States state) => _states.Count(visited => visited == state);
 
     /// <summary>Call after every frame.</summary>
     public void Note()
@@ -57,6 +63,8 @@ public sealed class Chronicle
         events.OnRickLevelFinish += Finish;
         events.OnSevenSealsLevelFinish += Finish;
         events.OnWorldFinish += Worlds.Add;
+        core.SM.OnStateSwitched += _ => _states.Add(core.SM.CurrentId);
+        core.Saves.SavesData.Helpers.OnIcarUsed += Strikes.Add;
         core.PlayerController.OnDeathAction += (at, _) => Deaths.Add($"{SecondsInLevel:F1} s, {Whereabouts}: {NearestDanger(at.XY)}");
     }
 

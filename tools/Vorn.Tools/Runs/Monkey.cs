@@ -10,7 +10,7 @@ internal sealed class Monkey(Runtime runtime, RandomSource whim)
     private static readonly Key[] Keys =
         [.. Enum.GetValues<Key>().Skip(1), .. Enumerable.Repeat(Key.Space, 30), .. Enumerable.Repeat(Key.Escape, 20)];
 
-    private readonly BotPlayer _bot = new(runtime.Input) { TakesLives = whim.Value < 0.7f };
+    private readonly BotPlayer _bot = new(runtime.Input) { TakesLives = whim.Value < 0.7f, SeeksIcarus = whim.Value < 0.5f };
     private bool _isCalm;
     private Vector2 _motion;
     private Key _key;

@@ -1,6 +1,6 @@
 namespace Vorn.Tools.Bot.Strategies;
 
-/// <summary>Enters the first world not yet finished, after a word with the keeper if no portal is open.</summary>
+/// <summary>Enters a world not yet finished, or else any, after a word with the keeper if no portal is open.</summary>
 [Plays(LevelsConstans.LEVEL_SEVEN_SEALS)]
 internal sealed class HubStrategy : Strategy
 {
@@ -9,8 +9,12 @@ internal sealed class HubStrategy : Strategy
         var saves = Core.Instance.Saves.SavesData;
         var portals = Stage.FindAll<WorldTrigger>().FindAll(portal => portal.Get<Collider>() is { IsRunning: true });
         var people = Stage.FindAll<SevenSealsCharacter>();
+
+        // The last of the key worlds is the one that frees Icarus.
+        if (SeeksIcarus)
+            portals.Reverse();
         Component? target = saves.Levels.HellKeeperTalk
-            ? portals.Find(portal => !saves.Worlds.IsWorldFinished(portal.worldId))
+            ? portals.Find(portal => !saves.Worlds.IsWorldFinished(portal.worldId)) ?? portals.FirstOrDefault()
             : people.Find(person => person is SevenSealsHellCharacter)?.Trigger;
 
         foreach (var other in portals.Concat<Component>(people.Select(person => person.Trigger)))

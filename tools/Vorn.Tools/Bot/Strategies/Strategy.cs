@@ -16,6 +16,9 @@ internal abstract class Strategy
     /// <summary>The level is frozen for a game of clicks or aim, in which <see cref="Think"/> must still run.</summary>
     public virtual bool InMiniGame => false;
 
+    /// <inheritdoc cref="BotPlayer.SeeksIcarus"/>
+    public bool SeeksIcarus { get; set; }
+
     protected static PlayerController Player => Core.Instance.PlayerController;
 
     protected static Vector2 Cat => Player.Position.XY;
