@@ -66,7 +66,7 @@ internal static class PlayCommand
         bool finished = chronicle.Finishes.Count > 0;
         float taken = finished ? chronicle.Finishes[0].Seconds : chronicle.SecondsInLevel;
         float bonusTime = Core.Existing?.LevelTable?.Find(scene)?.bonusTimeSeconds ?? 0;
-        for (int frame = 0; finished && frame < FramesAfterFinish; frame++)
+        for (int frame = 0; finished && !bot.HasProvenEndlessFight && frame < FramesAfterFinish; frame++)
             run.Frame(() => { });
 
         bool isFlawless = chronicle.Deaths.Count == 0 && (bonusTime == 0 || taken <= bonusTime);

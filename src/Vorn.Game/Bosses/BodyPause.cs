@@ -1,4 +1,4 @@
-namespace Vorn.Bosses.Priestess.Parts;
+namespace Vorn.Bosses;
 
 /// <summary>Holds a body over a pause, which leaves the physics running.</summary>
 public sealed class BodyPause(Body body)

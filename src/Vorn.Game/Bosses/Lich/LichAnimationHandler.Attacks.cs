@@ -1,0 +1,150 @@
+namespace Vorn.Bosses.Lich;
+
+// One endless chain of attacks. Each link waits for a timer or for one clip, so a circle that comes late cannot fork it.
+public sealed partial class LichAnimationHandler
+{
+    private const float FireSeconds = 25;
+
+    public Attack currentAttakId = Attack.Opening;
+
+    private int firstAttakCount;
+    private int foursAttakCount;
+
+    /// <summary>The circles come in quick succession, without skulls.</summary>
+    private bool isLast;
+
+    private Action? _afterCast;
+    private Action? _afterHandShot;
+
+    public enum Attack
+    {
+        Opening = 1,
+        FireWall,
+        Skulls,
+        Circles,
+        Taunt,
+    }
+
+    private static int Repeats => Chance.Range(8, 13);
+
+    private static int Breather => Chance.Range(2, 7);
+
+    public void GetRandomAttak()
+    {
+        Attack attack;
+        do
+        {
+            attack = (Attack)Chance.Range(2, 6);
+            Log.Error("attakID " + (int)attack);
+        }
+        while (attack == currentAttakId);
+
+        switch (attack)
+        {
+            case Attack.FireWall:
+                StartFire();
+                break;
+            case Attack.Skulls:
+                StartSkullSpawn();
+                break;
+            case Attack.Circles:
+                StartCircleSpawn();
+                break;
+            case Attack.Taunt:
+                animator.SetTrigger("taunt");
+                break;
+        }
+    }
+
+    public void StartFire()
+    {
+        currentAttakId = Attack.FireWall;
+        hands.SetTrigger(AnimatorConstants.FIREWALL_HASH);
+        fireWallAnim.SetTrigger(AnimatorConstants.RAISE_HASH);
+        Routines.Wait(FireSeconds, SkullsAndCircleAttack);
+    }
+
+    public void StartSkullSpawn()
+    {
+        currentAttakId = Attack.Skulls;
+        hands.SetTrigger(AnimatorConstants.SPAWN_HASH);
+    }
+
+    /// <summary>Animation event: single skulls, each followed by a circle.</summary>
+    public void SkullsAndCircleAttack()
+    {
+        firstAttakCount = Repeats;
+        StartHandCircleAttak();
+    }
+
+    /// <summary>Animation event: a flurry of circles.</summary>
+    public void StartCircleSpawn()
+    {
+        isLast = true;
+        SkullsAndCircleAttack();
+    }
+
+    /// <summary>Animation event: circles whose one gap is turned to the cat.</summary>
+    public void CircleHoleAttak()
+    {
+        foursAttakCount = Repeats;
+        StartHandCircleHoleAttak();
+    }
+
+    /// <summary>Animation event: he has spat a skull.</summary>
+    public void OnCastFinished() => RunOnce(ref _afterCast);
+
+    /// <summary>Animation event of the hands.</summary>
+    public void OnHandShot() => RunOnce(ref _afterHandShot);
+
+    private void StartLockOnCircle()
+    {
+        currentAttakId = Attack.Circles;
+        CircleHoleAttak();
+    }
+
+    private void StartHandCircleAttak()
+    {
+        var isOver = firstAttakCount-- == 1;
+        if (isLast && isOver)
+        {
+            SkullsAndCircleAttack();
+            isLast = false;
+        }
+        else if (isLast)
+        {
+            _afterHandShot = StartHandCircleAttak;
+            hands.StartSpawnCircle();
+        }
+        else if (isOver)
+        {
+            GetRandomAttak();
+        }
+        else
+        {
+            Routines.Wait(Breather, RepeatTimes);
+        }
+    }
+
+    private void RepeatTimes()
+    {
+        _afterCast = StartHandCircleAttak;
+        animator.SetTrigger(AnimatorConstants.SPAWN_HASH);
+        lichTurrets.StartOnceSkullShot();
+        hands.StartAttakCircle();
+    }
+
+    private void StartHandCircleHoleAttak()
+    {
+        if (foursAttakCount-- == 1)
+            SkullsAndCircleAttack();
+        else
+            Routines.Wait(Breather, RepeatTimesForHoleCircle);
+    }
+
+    private void RepeatTimesForHoleCircle()
+    {
+        _afterHandShot = StartHandCircleHoleAttak;
+        hands.StartAttakHoleCircle();
+    }
+}

@@ -1,0 +1,103 @@
+using Vorn.Bosses.Lich;
+using Vorn.Tools;
+
+namespace Vorn.Game.Tests.Bosses;
+
+public sealed class LichTests : IDisposable
+{
+    private readonly HeadlessGame _game = new HeadlessGame().Begin("SHADOWWORLD-BOSS");
+    private readonly LichHandler _level;
+
+    public LichTests()
+    {
+        _game.Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
+        _level = Stage.Find<LichHandler>()!;
+        Core.Instance.PlayerController.IgnoreDamage = true;
+    }
+
+    private LichAnimationHandler Lich => _level.Boss;
+
+    private SkullPool Pool => _level.pool;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AnOldFlightNeitherPoolsASkullTwiceNorCutsItsNextOneShort()
+    {
+        Pool.StopRainOfSkull();
+        var skull = Pool.TakeFree()!;
+        skull.rb.Gravity = 0;
+        skull.Throw(Vector3.Zero, Vector2.Zero);
+        _game.Seconds(20);
+        Pool.ReturnToPool(skull);
+        Pool.ReturnToPool(skull);
+        Assert.Single(Pool.freeObjectsList, skull);
+
+        Pool.freeObjectsList.Remove(skull);
+        skull.Throw(Vector3.Zero, Vector2.Zero);
+        _game.Seconds(29);
+        Assert.True(skull.IsRunning);
+        _game.Seconds(2);
+        Assert.Single(Pool.freeObjectsList, skull);
+    }
+
+    [Fact]
+    public void ASkullStartsAtTheLauncherRestsInAPauseAndIsBattedBackForForty()
+    {
+        EnterBattle();
+        var skull = Pool.freeObjectsList[0];
+        Lich.lichTurrets.StartOnceSkullShot();
+        Assert.Equal(Lich.lichTurrets.Transform.Position, skull.Transform.Position);
+
+        _game.Tap(Key.Escape);
+        _game.Seconds(0.5f);
+        var paused = skull.Transform.Position;
+        _game.Seconds(1);
+        Assert.Equal(paused, skull.Transform.Position);
+        _game.Tap(Key.Escape);
+        _game.Until(() => !LevelPause.IsOn);
+        _game.Frames(2);
+
+        skull.Transform.Position = _level.planshet.Transform.Position + Vector3.UnitY;
+        skull.rb.Velocity = new Vector2(0.2f, -10);
+        _game.Until(() => skull.IsBatted);
+        Assert.Equal(15, skull.rb.Velocity.Y, 0.3f);
+        _game.Until(() => !skull.IsRunning);
+        Assert.Equal(Lich.DefaultHp - 40, Lich.HealthController.CurrentHp);
+    }
+
+    [Fact]
+    public void TheAttacksGoOnAfterABrokenVolleyAndWithNoHealthLeft()
+    {
+        EnterBattle();
+        Lich.Routines.StopAll();
+        Lich.StartSkullSpawn();
+        _game.Until(() => Lich.lichTurrets.IsInVolley);
+        Lich.ApplyDamage(new DefaultBossDamage(Lich.DefaultHp + 1));
+        Assert.False(Lich.lichTurrets.IsInVolley);
+        Assert.Equal(0, Lich.HealthController.CurrentHp);
+
+        _game.Seconds(6);
+        Assert.NotEmpty(Physics2D.Colliders(LayerMask.Of("Bullet")));
+    }
+
+    [Fact]
+    public void ThePaddleDoesNotLeaveTheSceneWithTheCat()
+    {
+        _level.planshet.Init();
+        Stage.Load("level_002", LoadMode.Single);
+        _game.Seconds(1);
+        Assert.Null(Core.Instance.PlayerController.GetInChildren<PlanshetScript>(includeInactive: true));
+    }
+
+    private void EnterBattle()
+    {
+        _level.SwitchLevelStep((int)LichHandler.Step.Lift);
+        _level.platformTrigger.OnTriggerEntered!();
+        _game.Until(() => _level.prepareBattleTrigger.IsRunning);
+        _level.prepareBattleTrigger.OnTriggerEntered!();
+        _game.Until(() => Core.Instance.GC.LevelStarted);
+        Assert.False(Core.Instance.PlayerController.IsPlayerUnvisible);
+        _game.Frames(5);
+    }
+}
