@@ -42,7 +42,10 @@ public sealed partial class MouseDrag : Component
     /// <summary>How strong the last frame's input was, from 0 to 1.</summary>
     public float MouseT { get; private set; }
 
-    private Vector3 ScaledInput => PlayersInput.MainPlayerInputValue * (Screen.Height / 768f * Sensivity);
+    /// <summary>The pixels that one unit of input drags by.</summary>
+    public float Gain => Screen.Height / 768f * Sensivity;
+
+    private Vector3 ScaledInput => PlayersInput.MainPlayerInputValue * Gain;
 
     public void Init(float posZ)
     {

@@ -32,11 +32,12 @@ internal sealed class Hands(InputState input)
 
     public void MoveMouse(Vector2 pixels) => input.MoveMouse(pixels.ClampLength(TopPixelsPerFrame));
 
-    /// <summary>Moves the mouse so that what it drags goes from one place in the world towards another.</summary>
+    /// <summary>Moves the mouse so that what it drags goes from one place in the world towards another, at any sensitivity.</summary>
     public void Drag(Camera camera, Vector3 from, Vector2 to)
     {
         var reached = from.XY.MoveTowards(to, TopSpeed * Time.Step).WithZ(from.Z);
-        input.MoveMouse(camera.WorldToScreen(reached).XY - camera.WorldToScreen(from).XY);
+        float gain = Core.Instance.PlayerController.mouseDrag.Gain * PlayersInput.InputPerPixel;
+        input.MoveMouse((camera.WorldToScreen(reached).XY - camera.WorldToScreen(from).XY) / gain);
     }
 
     /// <summary>Brings the pointer to a place on the screen, and clicks once it is there.</summary>
