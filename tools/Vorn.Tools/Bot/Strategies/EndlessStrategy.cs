@@ -1,6 +1,6 @@
 namespace Vorn.Tools.Bot.Strategies;
 
-/// <summary>For a fight that has no ending. It counts as finished after every step and two minutes of battle without a stall.</summary>
+/// <summary>For a fight with no ending, which counts as finished after every step and two minutes without a stall.</summary>
 internal abstract class EndlessStrategy : Strategy
 {
     private const float BattleSeconds = 120;
