@@ -29,7 +29,8 @@ public sealed class PauseView : UIWindowBase
     {
         for (var i = seconds; i > 0; i--)
         {
-            _secondsText.Value = $"| | {i}";
+            // In the digit's colour the pause sign reads as two ones.
+            _secondsText.Value = $"<color=#0080ff>| |</color> {i}";
             _onTick.Invoke();
             while (!Core.Instance.appHasFocus)
                 yield return WaitFor.NextFrame;

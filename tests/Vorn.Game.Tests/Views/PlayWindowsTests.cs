@@ -39,7 +39,7 @@ public sealed class PlayWindowsTests : WindowTest
         game.Tap(Key.Escape);
         game.Seconds(2.9f);
 
-        Assert.Equal("| | 1", Part<Text>(Core.UI.GetWindow<PauseView>(Windows.PAUSE), "Plate/Seconds").Value);
+        Assert.EndsWith(" 1", Part<Text>(Core.UI.GetWindow<PauseView>(Windows.PAUSE), "Plate/Seconds").Value);
         Assert.Equal(3, Core.Score.TotalGamePlaySeconds, 2);
         game.Seconds(0.2f);
         Assert.Equal((false, 1), (Core.GC.IsPaused, Hud.RootGroup.Alpha));
