@@ -15,6 +15,7 @@ internal static class MonkeyCommand
         int seed = arguments.Whole("seed", 1), total = (int)(arguments.Number("minutes", 1) * 3600), frames = 0, starts = 0, deaths = 0;
         string? scene = arguments.Text("scene"), stuckAt = null;
         var whim = new RandomSource(seed);
+        (float Seconds, string Where) longestStay = (0, "");
         List<string> faults = [], worlds = [];
         while (frames < total && stuckAt is null)
         {
@@ -29,6 +30,8 @@ internal static class MonkeyCommand
             {
                 run.Frame(monkey.Act);
                 watch.Note(monkey.IsAiming);
+                if (run.Chronicle.SecondsInLevel > longestStay.Seconds + 1)
+                    longestStay = (run.Chronicle.SecondsInLevel, $"{Chronicle.Whereabouts}, until {Time.RealNow:F0} s of start {starts}");
                 away = scene is null || Stage.ActiveScene.Name == scene || watch.IsWaiting ? 0 : away + 1;
             }
 
@@ -46,6 +49,7 @@ internal static class MonkeyCommand
             Starts = starts,
             Deaths = deaths,
             Worlds = worlds,
+            LongestStay = $"{longestStay.Seconds:F0} s in {longestStay.Where}",
             StuckAt = stuckAt,
         });
         return Report.Faults(faults) && stuckAt is null;

@@ -4,6 +4,8 @@ namespace Vorn.Tools.Bot.Strategies;
 [Plays(LevelsConstans.LEVEL_SEVEN_SEALS)]
 internal sealed class HubStrategy : Strategy
 {
+    private readonly int _whim = Time.Frame / 15;
+
     protected override void Think()
     {
         var saves = Core.Instance.Saves.SavesData;
@@ -14,7 +16,8 @@ internal sealed class HubStrategy : Strategy
         if (SeeksIcarus)
             portals.Reverse();
         Component? target = saves.Levels.HellKeeperTalk
-            ? portals.Find(portal => !saves.Worlds.IsWorldFinished(portal.worldId)) ?? portals.FirstOrDefault()
+            ? portals.Find(portal => !saves.Worlds.IsWorldFinished(portal.worldId))
+                ?? portals.ElementAtOrDefault(_whim % Math.Max(portals.Count, 1))
             : people.Find(person => person is SevenSealsHellCharacter)?.Trigger;
 
         foreach (var other in portals.Concat<Component>(people.Select(person => person.Trigger)))
