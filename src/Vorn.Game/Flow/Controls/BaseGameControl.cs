@@ -107,6 +107,7 @@ public abstract partial class BaseGameControl : IGameControll
         Refs.CameraAnimator.Enabled = true;
         Player.UnFrezze();
         Player.ResetPlayer(true);
+        Player.exitParticle.Clear();
         Player.mouseDrag.canUseTimeIcon = true;
         Refs.CameraAnimator.ResetTrigger(DEATH_UNTRIGGERED_HASH_UPPER);
     }
