@@ -85,5 +85,19 @@ public sealed class PauseTests
         }
     }
 
+    [Fact]
+    public void The_sound_comes_back_with_the_focus_even_when_no_menu_may_open()
+    {
+        using var run = FlowRun.In();
+        run.Runtime.SetFocus(false);
+        run.Frames();
+        Assert.Contains(Stage.FindAll<AudioSource>(), source => source.Mute);
+
+        run.Core.GC.canPause = false;
+        run.Runtime.SetFocus(true);
+        run.Frames();
+        Assert.DoesNotContain(Stage.FindAll<AudioSource>(), source => source.Mute);
+    }
+
     private static bool IsMenuUp(HeadlessGame run) => run.Core.UI.GetWindow<MenuView>(Windows.MENU).IsVisible();
 }

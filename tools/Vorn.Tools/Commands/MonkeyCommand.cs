@@ -30,8 +30,9 @@ internal static class MonkeyCommand
             {
                 run.Frame(monkey.Act);
                 watch.Note(monkey.IsAiming);
-                if (run.Chronicle.SecondsInLevel > longestStay.Seconds + 1 && Stage.ActiveScene.Name != LevelsConstans.LEVEL_EMPTY)
-                    longestStay = (run.Chronicle.SecondsInLevel, $"{Chronicle.Whereabouts}, until {Time.RealNow:F0} s of start {starts}");
+                float stay = run.Chronicle.SecondsInLevel;
+                if (stay > longestStay.Seconds + 1 && Stage.ActiveScene.Name != LevelsConstans.LEVEL_EMPTY)
+                    longestStay = (stay, $"{Chronicle.Whereabouts}, until {Time.RealNow:F0} s of start {starts}");
                 away = scene is null || Stage.ActiveScene.Name == scene || watch.IsWaiting ? 0 : away + 1;
             }
 
