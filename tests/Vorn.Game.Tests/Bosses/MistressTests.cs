@@ -78,11 +78,38 @@ public sealed class MistressTests : IDisposable
             Assert.All(Road.Zip(Road.Skip(1)),
                 pair => Assert.Equal(pair.First.endPoint.Position.X, pair.Second.stratPoint.Position.X, 0.01f));
 
-            // Past one whole round of the first stage, the next stone may finish her off.
-            if (_level.roomManager.Pool.Transform.Position.X < -400 && Boss.HealthController.CurrentHp > Boss.StoneDamage)
-                Boss.HealthController.CurrentHp = Boss.StoneDamage;
+            // Past one whole round of the first stage, she is finished off.
+            if (_level.roomManager.Pool.Transform.Position.X < -400 && Boss.HealthController.HasHealth)
+                Boss.ApplyDamage(new DefaultBossDamage(Boss.HealthController.CurrentHp));
             return _level.EndingObject.ActiveSelf;
         }, 150);
+    }
+
+    [Fact]
+    public void ACatThatOnlySitsAndDiesStopsHurtingHer()
+    {
+        StartBattle();
+        Put(new Vector2(13, 6));
+        KeepDying();
+        _game.Seconds(15);
+        var health = Boss.HealthController.CurrentHp;
+        _game.Seconds(45);
+
+        Assert.Equal(health, Boss.HealthController.CurrentHp);
+    }
+
+    [Fact]
+    public void TheEndingOutlastsACatThatKeepsDying()
+    {
+        StartBattle();
+        KeepDying();
+        Boss.ApplyDamage(new IcarDamage(100));
+        _game.Until(() =>
+        {
+            if (PlayerHands.InDialogue)
+                _game.TalkThrough();
+            return Boss.IsDead;
+        }, 120);
     }
 
     [Fact]
@@ -123,6 +150,12 @@ public sealed class MistressTests : IDisposable
         Assert.False(PlayerHands.InDialogue);
         Assert.Equal(1, kills);
         Assert.True(Core.Instance.Saves.SavesData.Helpers.IsHelperUnlocked(HelpersManager.HelpersIds.Ric));
+    }
+
+    private static void KeepDying()
+    {
+        Cat.IgnoreDamage = false;
+        Cat.ResetLifes(500);
     }
 
     private void StartBattle()
