@@ -41,6 +41,15 @@ public sealed partial class GrayscaleEffect
     public void StartFadeOut(float sec, float delay) =>
         AfterDelay(delay, () => _fadeCor = Ramp(FADE_IN_ID, _fadeAmount, 0, sec, null));
 
+    /// <summary>Covers the screen at once, and clears it over the given seconds.</summary>
+    public void RevealFrom(string fadeColor, float sec)
+    {
+        ResetFade();
+        material.SetColor(FADE_COLOR_ID, Color.Parse(fadeColor));
+        material.SetFloat(FADE_IN_ID, 1);
+        _fadeCor = Ramp(FADE_IN_ID, 1, 0, sec, null);
+    }
+
     public void ResetFade()
     {
         StopFade();

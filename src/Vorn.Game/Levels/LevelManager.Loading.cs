@@ -50,8 +50,8 @@ public sealed partial class LevelManager
     });
 
     /// <summary>Loads the tutorial, the hub or the runner, lets its objects start, and then enters its state.</summary>
-    public void LoadAndEnter(string sceneName, States state) =>
-        LoadLevelAsync(sceneName, LoadMode.Single, () => StartRoutine(EnterAtEndOfFrame(state)));
+    public void LoadAndEnter(string sceneName, States state, Action? onEntered = null) =>
+        LoadLevelAsync(sceneName, LoadMode.Single, () => StartRoutine(EnterAtEndOfFrame(state, onEntered)));
 
     public void LoadLevelAsync(string sceneName, LoadMode mode, Action? onComplete = null) =>
         Stage.Load(sceneName, mode).Completed += () =>
@@ -73,10 +73,11 @@ public sealed partial class LevelManager
         _loadedLevelName = "";
     }
 
-    private static IEnumerator<WaitFor> EnterAtEndOfFrame(States state)
+    private static IEnumerator<WaitFor> EnterAtEndOfFrame(States state, Action? onEntered)
     {
         yield return WaitFor.EndOfFrame;
         Core.Instance.SM.SwitchState(state);
+        onEntered?.Invoke();
     }
 
     private void OnLoaded(string lvl_id)

@@ -46,6 +46,18 @@ public sealed class RunnerTests : IDisposable
     }
 
     [Fact]
+    public void TheHubIsLoadedInTheDarkWhichThenLifts()
+    {
+        float Dark() => _run.Core.refs.Grayscale.material.GetFloat(MaterialConstants.FADE_IN_ID);
+        _run.Until(() => Stage.ActiveScene.Name == LevelsConstans.LEVEL_SEVEN_SEALS);
+        Assert.InRange(Dark(), 0.9f, 1);
+        _run.Until(() => _run.State == States.SEVEN_SEALS);
+        Assert.InRange(Dark(), 0.9f, 1);
+        _run.Seconds(1);
+        Assert.Equal(0, Dark());
+    }
+
+    [Fact]
     public void TheThirdRunStartsAtThirtyAndKeepsTenSegmentsOnTheRoad()
     {
         _run.Session.PlayRickLevelsAmount = 2;

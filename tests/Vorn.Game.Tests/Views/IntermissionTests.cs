@@ -93,16 +93,21 @@ public sealed class IntermissionTests : WindowTest
         Assert.Equal((0, best, false), (Core.Score.TotalPlayerScore, Core.Score.BestScore, View.IsVisible()));
     }
 
-    [Fact]
-    public void ABossLevelLeadsToTheHub()
+    [Theory]
+    [InlineData(HelpersManager.HelpersIds.Spirit, States.SEVEN_SEALS, "level_000")]
+    [InlineData(HelpersManager.HelpersIds.Ric, States.RICK, "level_Bonus_Ric")]
+    public void ABossLevelLeadsToTheHubAndOnceRicIsWonToHisRun(HelpersManager.HelpersIds won, States state, string scene)
     {
         using var game = Play(Boss);
+        Core.Saves.SavesData.Helpers.UnlockHelper(won);
         FinishAndWait(game);
 
         game.Tap(Key.Space);
         game.Until(() => !View.IsVisible());
 
-        Assert.Equal((States.SEVEN_SEALS, "level_000"), (Core.SM.CurrentId, Stage.ActiveScene.Name));
+        Assert.Equal((state, scene), (Core.SM.CurrentId, Stage.ActiveScene.Name));
+        Assert.True(Core.GC.LevelStarted && Core.PlayerController.IsVisible() && !Core.PlayerController.mouseDrag.IsDragLocked);
+        game.Until(() => Core.SM.CurrentId == States.SEVEN_SEALS);
     }
 
     [Theory]

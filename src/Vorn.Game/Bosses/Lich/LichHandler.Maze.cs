@@ -73,13 +73,18 @@ public sealed partial class LichHandler
         ReleaseCat();
     }
 
-    // The maze's step clears any fade as it starts, so the way back is a plain cut.
     private void BackToFirstPart()
     {
         ShowCamStepAnimation((int)Step.Maze, null);
         backFirstPartTrigger.OnTriggerEnter -= BackToFirstPart;
         HoldCat();
         PutCatAt(startPartCheckPoint);
-        Routines.Wait(MoveDelay, () => SwitchLevelStep((int)Step.Maze));
+        fade.RevealFrom(Black, FadeSeconds);
+        Routines.Wait(MoveDelay, () =>
+        {
+            // The step clears any fade as it starts.
+            SwitchLevelStep((int)Step.Maze);
+            fade.RevealFrom(Black, FadeSeconds);
+        });
     }
 }

@@ -3,7 +3,8 @@ namespace Vorn.Flow.Controls;
 /// <summary>The runner's control. Its exit leads to the hub, and so does a death.</summary>
 public sealed class RickController() : SpecialControl(States.RICK, Windows.TUTORIAL)
 {
-    private const float FallSeconds = 1.2f, CrashShake = 0.3f;
+    private const float FallSeconds = 1.2f, CrashShake = 0.3f, FadeDelay = 0.3f, FadeSeconds = 0.5f;
+    private const string Night = "0A0418FF";
 
     public override void StartLevel()
     {
@@ -23,7 +24,7 @@ public sealed class RickController() : SpecialControl(States.RICK, Windows.TUTOR
         Core.UI.HideAllCursors();
         Log.Info("ShowFinishScreen");
         Core.LM.MuteSounds(true);
-        Core.LM.LoadAndEnter(LevelsConstans.LEVEL_SEVEN_SEALS, States.SEVEN_SEALS);
+        Refs.Grayscale.StartFadeIn(Night, FadeSeconds, 1, FadeDelay, EnterHub);
         Core.EventsManager.OnRickLevelFinish?.Invoke();
     }
 
@@ -44,4 +45,7 @@ public sealed class RickController() : SpecialControl(States.RICK, Windows.TUTOR
         Refs.Grayscale.StartScreenShake(CrashShake, FallSeconds);
         Core.Wait(FallSeconds, FinishLevel);
     }
+
+    private void EnterHub() => Core.LM.LoadAndEnter(
+        LevelsConstans.LEVEL_SEVEN_SEALS, States.SEVEN_SEALS, () => Refs.Grayscale.RevealFrom(Night, FadeSeconds));
 }
