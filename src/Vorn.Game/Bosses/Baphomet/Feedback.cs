@@ -9,9 +9,7 @@ internal static class Feedback
 
     public static void Switch(AudioSource music, AudioClip clip)
     {
-        music.Stop();
-        music.Clip = clip;
         music.Pitch = 1;
-        music.Play();
+        CoreUtils.SwitchAudioSourceClip(music, clip);
     }
 }

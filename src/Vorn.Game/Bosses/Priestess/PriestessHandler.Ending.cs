@@ -15,7 +15,7 @@ public sealed partial class PriestessHandler
         Boss.eyesHandler.DeactivateEyes();
         FreezeLvl();
         OneShotSource.PlayOneShot(PrincessAppearClip);
-        SwitchClip(MusicSource, PrincessMusicClip);
+        CoreUtils.SwitchAudioSourceClip(MusicSource, PrincessMusicClip);
         PrincessTrigger.OnTriggerEnter += StartPrincessDialog;
         core.GC.ActivateCheckPoint(checkPoint);
         ShowShot(Shot.Ending, ShowPrincess);

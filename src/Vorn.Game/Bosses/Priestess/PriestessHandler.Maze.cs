@@ -26,9 +26,9 @@ public sealed partial class PriestessHandler
         gates.OnStartedAction = () =>
         {
             OneShotSource.PlayOneShot(GatesStartOpenClip);
-            SwitchClip(GatesSource, GateOpenLoopClip);
+            CoreUtils.SwitchAudioSourceClip(GatesSource, GateOpenLoopClip);
         };
-        gates.OnFinishedAction = () => SwitchClip(GatesSource, GateAfterOpenLoopClip);
+        gates.OnFinishedAction = () => CoreUtils.SwitchAudioSourceClip(GatesSource, GateAfterOpenLoopClip);
     }
 
     private void FirstPartComplete()

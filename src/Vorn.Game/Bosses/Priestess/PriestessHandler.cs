@@ -63,13 +63,6 @@ public sealed partial class PriestessHandler : SceneHandlerBase
         }
     }
 
-    private static void SwitchClip(AudioSource source, AudioClip clip)
-    {
-        source.Stop();
-        source.Clip = clip;
-        source.Play();
-    }
-
     /// <summary>Keeps the cat and the pause key still between the shots and dialogues, each of which lets go of them.</summary>
     private static void HoldPlayer()
     {
@@ -84,7 +77,7 @@ public sealed partial class PriestessHandler : SceneHandlerBase
         InBossBattleState = true;
         MusicSource.LowPass = ClearMusic;
         core.UI.ShowWindow(Windows.GAME);
-        SwitchClip(MusicSource, BattleLoopClip);
+        CoreUtils.SwitchAudioSourceClip(MusicSource, BattleLoopClip);
         Boss.Init(this, null);
 
         var cat = core.PlayerController;

@@ -34,7 +34,9 @@ public sealed partial class MistressHandler
     public void StartMoveRooms()
     {
         roomManager.CreateRoad();
-        lvlGraphics.Owner.Destroy(GraphicsLingerSeconds);
+
+        // Timed like the road, which stands still in a pause.
+        Routines.Wait(GraphicsLingerSeconds, () => lvlGraphics.Owner.Destroy());
     }
 
     public void OnRocketTriggerEnter()

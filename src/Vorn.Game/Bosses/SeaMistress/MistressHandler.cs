@@ -89,12 +89,7 @@ public sealed partial class MistressHandler : SceneHandlerBase
 
     public void ShowLook(Look look) => postFXAnim.SetInt(AnimatorConstants.STEP_HASH, (int)look);
 
-    public void ChangeMusicTo(AudioClip musicClip)
-    {
-        musicSource.Stop();
-        musicSource.Clip = musicClip;
-        musicSource.Play();
-    }
+    public void ChangeMusicTo(AudioClip musicClip) => CoreUtils.SwitchAudioSourceClip(musicSource, musicClip);
 
     protected override void OnDestroy()
     {
