@@ -12,7 +12,7 @@ public sealed class LevelSondsController : Component
     private float _loadTime;
     private bool _isMuted;
 
-    /// <summary>Tells the levels that are loaded now; it is not remembered for later ones.</summary>
+    /// <summary>Tells the levels that are loaded now; later ones ask the cat.</summary>
     public static bool IsLifesBroken { set => OnLifesBroken.Value?.Invoke(value); }
 
     public void Init()
@@ -30,6 +30,8 @@ public sealed class LevelSondsController : Component
             HoldUntilShown(core.UI);
         }
 
+        // Some levels are loaded anew at every death, the one that breaks the lives too.
+        Crush(core.PlayerController.IsLifesBroken);
         OnLifesBroken.Value += Crush;
     }
 

@@ -1,4 +1,6 @@
+using Vorn.Bosses;
 using Vorn.Flow.GameStates;
+using Vorn.Sound;
 using Vorn.Views;
 
 namespace Vorn.Game.Tests.Views;
@@ -62,6 +64,57 @@ public sealed class PlayWindowsTests : WindowTest
         game.Until(() => Core.SM.CurrentId == States.TUTORIAL, 1);
 
         Assert.Equal((10, false, false), (Lives, view.IsRunning, view.blackScreen.ActiveSelf));
+    }
+
+    [Fact]
+    public void WithBrokenLivesAScareComesBeforeTheGameOverWindow()
+    {
+        using var game = Play();
+        var view = Core.UI.GetWindow<GameOverView>(Windows.GAME_OVER);
+        var video = Core.refs.VideoPlayer;
+        Core.PlayerController.IsLifesBroken = true;
+        Core.GC.BrokeLifes();
+
+        Core.PlayerController.RemoveLives(Lives);
+        game.Until(() => video.VideoPlayer.IsPlaying);
+        Assert.False(view.IsRunning);
+        game.Until(() => view.IsSkiped);
+        Assert.False(video.IsRunning);
+        game.Tap();
+        game.Until(() => Core.SM.CurrentId == States.TUTORIAL, 1);
+
+        Assert.Equal((10, false), (Lives, Core.PlayerController.IsLifesBroken));
+    }
+
+    [Fact]
+    public void TheMusicStaysBrokenWhenADeathLoadsTheLevelAnew()
+    {
+        using var game = Play("level_015");
+        var before = Stage.Find<Bitcrusher>();
+        Core.PlayerController.IsLifesBroken = true;
+        Core.GC.BrokeLifes();
+
+        Core.PlayerController.KillPlayer(null, true);
+        game.Seconds(3);
+
+        var crusher = Stage.Find<LevelSondsController>()!.GetInChildren<Bitcrusher>()!;
+        Assert.NotSame(before, crusher);
+        Assert.True(crusher.Enabled);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheMenuHidesABossesBarsAndLeavesThemAsItFoundThem(float alpha)
+    {
+        using var game = Play("WORLD 1-BOSS");
+        var bars = Stage.Find<SceneHandlerBase>()!.HealthCanvasGroup!;
+        bars.Alpha = alpha;
+
+        game.Tap(Key.Escape);
+        Assert.Equal(0, bars.Alpha);
+        game.Tap(Key.Escape);
+        Assert.Equal(alpha, bars.Alpha);
     }
 
     private static int ScoreOnHud() => int.Parse(Part<Text>(Hud, "Score").Value);

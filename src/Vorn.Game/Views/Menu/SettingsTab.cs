@@ -13,11 +13,13 @@ public sealed class SettingsTab : MenuTab
 
     private OptionView[]? _options;
     private CanvasGroup? _health;
+    private float _healthAlpha;
 
     public override void Show()
     {
         base.Show();
-        _health = Stage.FindObject("HealthCanvas")?.Get<CanvasGroup>();
+        _health = Stage.Find<SceneHandlerBase>()?.HealthCanvasGroup;
+        _healthAlpha = _health?.Alpha ?? 1;
         _health?.Alpha = 0;
         ShowLevel();
         if (_options == null)
@@ -34,7 +36,7 @@ public sealed class SettingsTab : MenuTab
     public override void Hide()
     {
         base.Hide();
-        _health?.Alpha = 1;
+        _health?.Alpha = _healthAlpha;
         _health = null;
         _cam.Enabled = false;
     }

@@ -10,8 +10,6 @@ public sealed class VideoPlayer : Component
     private bool _loop;
     private float _time;
 
-    public event Action? LoopPointReached;
-
     public bool IsPlaying => _scene is not null;
 
     public Sprite? Texture => _camera.Target;
@@ -44,6 +42,5 @@ public sealed class VideoPlayer : Component
             Play(_clip, true);
         else
             Stop();
-        LoopPointReached?.Invoke();
     }
 }
