@@ -60,13 +60,6 @@ public sealed class SpritePool : Component
         _isPoolActive = false;
     }
 
-    /// <summary>Takes everything back, and hands out nothing lasting until the next reset.</summary>
-    public void Deactivate()
-    {
-        Reset();
-        _isPoolActive = false;
-    }
-
     public override void Check(ContentCheck check)
     {
         if (isDynamic ? prefab is null : Owner.Children.Count == 0)

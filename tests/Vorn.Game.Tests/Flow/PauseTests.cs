@@ -99,5 +99,45 @@ public sealed class PauseTests
         Assert.DoesNotContain(Stage.FindAll<AudioSource>(), source => source.Mute);
     }
 
+    [Fact]
+    public void A_fade_that_a_pause_interrupts_runs_on_to_its_end()
+    {
+        using var run = FlowRun.In();
+        var effect = run.Core.refs.Grayscale;
+        effect.StartFadeIn(Color.White, 1, 1, 0, () => effect.StartFadeOut(1, 0));
+        run.Seconds(0.5f);
+
+        run.Tap(Key.Escape);
+        run.Seconds(2);
+        Assert.Equal(0, Fade());
+
+        run.Tap(Key.Escape);
+        Assert.Equal(0.5f, Fade(), 0.1f);
+        run.Until(() => !run.Core.GC.IsPaused);
+        run.Seconds(2);
+        Assert.Equal(0, Fade());
+
+        float Fade() => effect.material.GetFloat(MaterialConstants.FADE_IN_ID);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_menu_stays_shut_during_a_death_in_a_run_that_has_seen_a_clock(bool broken)
+    {
+        using var run = FlowRun.In();
+        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = true }];
+        new SceneObject("Clock").Add<SlowTimeBonus>().Init();
+        run.Cat.IsLifesBroken = broken;
+
+        run.Cat.KillPlayer(null, false);
+        run.Tap(Key.Escape);
+        Assert.False(run.Core.GC.IsPaused);
+
+        run.Seconds(3);
+        run.Tap(Key.Escape);
+        Assert.True(IsMenuUp(run) && run.Core.refs.OverlayCamera.Enabled);
+    }
+
     private static bool IsMenuUp(HeadlessGame run) => run.Core.UI.GetWindow<MenuView>(Windows.MENU).IsVisible();
 }

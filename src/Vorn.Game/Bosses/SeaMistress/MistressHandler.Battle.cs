@@ -50,7 +50,7 @@ public sealed partial class MistressHandler
     {
         InBossBattleState = true;
         (ricardoTrigger.OnTriggered, Awaited) = (null, null);
-        core.pool.Deactivate();
+        core.pool.Suspend();
         ricardoAnim.SetTrigger(AnimatorConstants.DISSOLVE_HASH);
         fade.screenShake = 0.1f;
         StartRoutine(BreakWall());

@@ -89,13 +89,17 @@ public sealed partial class GameControl
 
         DeathPicture.Hide(Core);
         canPause = LevelStarted;
-        Player.Unvisible();
         Player.isAlive = true;
+
+        // A talk may have frozen the cat meanwhile, and it must not turn mortal while it cannot move.
+        if (!Player.IsFrezze() || Player.mouseDrag.Enabled)
+            Player.Unvisible();
     }
 
     private IEnumerator<WaitFor> BrokenLivesScreen()
     {
         AlreadyBrokeLifes = true;
+        Player.isAlive = false;
         Player.IsPlayerUnvisible = true;
         Core.LM.PauseLevel();
         GlitchBitch(true, 0);

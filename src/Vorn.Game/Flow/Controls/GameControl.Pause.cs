@@ -26,6 +26,10 @@ public sealed partial class GameControl
 
     public override void InputPauseLevel(bool inputPause)
     {
+        // A death switches the cameras too. The end of slow time may allow pausing in the middle of one.
+        if (inputPause && !IsPaused && !Player.isAlive)
+            return;
+
         if (Level.IgnorePauseTimer)
             SwitchMenu(inputPause, Windows.GAME);
         else if (inputPause)
@@ -46,8 +50,11 @@ public sealed partial class GameControl
     {
         var effect = Refs.Grayscale;
         _screenShake = effect.screenShake;
+
+        // The fade is only hidden. Cancelled, it would come back as a tint that nothing ever takes away.
         _fadeIn = effect.material.GetFloat(MaterialConstants.FADE_IN_ID);
-        Refs.ResetFadeAndShake();
+        effect.material.SetFloat(MaterialConstants.FADE_IN_ID, 0);
+        effect.material.SetFloat(MaterialConstants.FADE_IN_SECONDARY_ID, 0);
         CancelResume();
         Core.UI.HideWindow(Windows.PAUSE, 0);
         effect.ResetPauseMode();
