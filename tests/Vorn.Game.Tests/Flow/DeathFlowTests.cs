@@ -81,13 +81,17 @@ public sealed class DeathFlowTests
         run.Core.Wait(1, () => Assert.Fail("A routine outlived its game."));
         TimeUtils.SlowTime(0.3f, 0.01f, default);
         run.Frames(5);
+        run.Core.GC.ImmortalGlitch(true);
+        var buzz = run.Core.refs.ImmortalGlitchSource;
         run.Tap(Key.Escape);
+        Assert.False(buzz.IsPlaying);
 
         run.Core.GC.RestartGame();
         run.PressOnTo(States.TUTORIAL);
         run.Seconds(2);
 
         Assert.Equal((1f, false, true), (Time.Scale, run.Core.LM.isLevelPaused, run.Cat.mouseDrag.canDrag));
+        Assert.False(buzz.IsPlaying);
     }
 
     [Fact]

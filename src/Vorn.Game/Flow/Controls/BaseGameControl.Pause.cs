@@ -35,7 +35,8 @@ public abstract partial class BaseGameControl
 
     public void PauseSound(bool pause)
     {
-        foreach (var source in new[] { Refs.CameraSource, Refs.GlitchSource, Refs.SfxSource, Refs.HelpersSfxSource })
+        AudioSource[] sources = [Refs.CameraSource, Refs.GlitchSource, Refs.ImmortalGlitchSource, Refs.SfxSource, Refs.HelpersSfxSource];
+        foreach (var source in sources)
         {
             if (pause)
                 source.Pause();

@@ -84,6 +84,7 @@ public sealed partial class GameControl : BaseGameControl
         Core.HelpersManager.DeactivateHelpers();
         Core.UI.HideWindow(Windows.MENU, 0);
         TimeUtils.ResumeTime();
+        ImmortalGlitch(false);
 
         SetGlitchKoef(0);
         Player.ResetLifes(Core.StartLifesCount);
