@@ -55,11 +55,7 @@ public sealed class AudioClip : IWarmable, IForgettable
     internal Task<short[]> Samples(bool later)
     {
         _lastUsed = Workshop.Era;
-        if (Length >= LongSeconds)
-        {
-            Workshop.Hold(this);
-        }
-
+        Workshop.Hold(this);
         return _samples ??= later ? Workshop.Begin(Render, awaited: false) : Task.FromResult(Render());
     }
 }

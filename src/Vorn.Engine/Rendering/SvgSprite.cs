@@ -11,7 +11,7 @@ internal sealed class SvgSprite : VectorSprite
 
     private readonly SvgDocument _document;
     private readonly Vector2 _pivot;
-    private readonly Lazy<SKSvg> _drawing;
+    private readonly SvgPart? _part;
     private readonly Lazy<Bounds> _bounds;
     private readonly ConcurrentDictionary<string, SvgSprite?> _parts = new();
 
@@ -20,11 +20,7 @@ internal sealed class SvgSprite : VectorSprite
         _document = document;
         _pivot = part?.Pivot ?? default;
         Name = part is null ? document.File.Name : $"{document.File.Name}#{part.Path}";
-        _drawing = new(() =>
-        {
-            var drawing = new SKSvg();
-            return drawing.FromSvg(document.Write(part)) is null ? throw new ContentException(document.File.Path, 1, "it cannot be drawn") : drawing;
-        });
+        _part = part;
         _bounds = new(() => part is null ? Page : Trim());
     }
 
@@ -46,12 +42,15 @@ internal sealed class SvgSprite : VectorSprite
 
     private SKBitmap Paint(Bounds area, float density)
     {
+        // The parsed drawing is many times the size of its text, so it is not kept.
+        using var drawing = new SKSvg();
+        var picture = drawing.FromSvg(_document.Write(_part)) ?? throw new ContentException(_document.File.Path, 1, "it cannot be drawn");
         var bitmap = Blank(area.Size * density);
         using var canvas = new SKCanvas(bitmap);
         canvas.Scale(bitmap.Width / area.Size.X, bitmap.Height / area.Size.Y);
         canvas.Translate(Page.Min.X - area.Min.X, area.Max.Y - Page.Max.Y);
         canvas.Scale(1 / PixelsPerUnit);
-        canvas.DrawPicture(_drawing.Value.Picture);
+        canvas.DrawPicture(picture);
         return bitmap;
     }
 
