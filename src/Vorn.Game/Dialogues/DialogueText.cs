@@ -8,12 +8,14 @@ public static class DialogueText
     public static string Translate(string english) => Language.Has(english, Sheet) ? Language.Get(english, Sheet) : english;
 
     /// <summary>Every line, answer and speaker's title that a translation must hold.</summary>
-    public static IEnumerable<string> Keys()
-    {
-        var dialogues = Assets.GetAll<DialogueBlueprint>("").ToList();
-        var lines = dialogues.SelectMany(dialogue => dialogue.Nodes).SelectMany(node => node.Texts);
-        var answers = dialogues.SelectMany(dialogue => dialogue.AllNodes).SelectMany(node => node.Answers).Select(edge => edge.Text);
-        var titles = Assets.GetAll<DialogueSpeaker>("").Select(speaker => speaker.Title);
-        return lines.Concat(answers).Concat(titles).Where(text => text.Any(char.IsLetter));
-    }
+    public static IEnumerable<string> Keys() => Lines().Concat(Answers()).Concat(Titles()).Where(text => text.Any(char.IsLetter));
+
+    public static IEnumerable<string> Lines() => Dialogues().SelectMany(dialogue => dialogue.Nodes).SelectMany(node => node.Texts);
+
+    public static IEnumerable<string> Answers() =>
+        Dialogues().SelectMany(dialogue => dialogue.AllNodes).SelectMany(node => node.Answers).Select(edge => edge.Text);
+
+    public static IEnumerable<string> Titles() => Assets.GetAll<DialogueSpeaker>("").Select(speaker => speaker.Title);
+
+    private static IEnumerable<DialogueBlueprint> Dialogues() => Assets.GetAll<DialogueBlueprint>("");
 }

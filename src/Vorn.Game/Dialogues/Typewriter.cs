@@ -24,6 +24,9 @@ public sealed class Typewriter : Component
         _text.VisibleCharacters = _text.Value.Length;
     }
 
+    public override void Check(ContentCheck check) =>
+        LetteringCheck.Fits(check, _text, DialogueText.Lines(), DialogueText.Sheet);
+
     protected override void Update()
     {
         if (!IsTyping)

@@ -29,6 +29,9 @@ public sealed class UIAnswerElement : Component
         Owner.SetActive(false);
     }
 
+    public override void Check(ContentCheck check) =>
+        LetteringCheck.Fits(check, _textComponent, DialogueText.Answers(), DialogueText.Sheet);
+
     protected override void LateUpdate() => Owner.Alpha = Maths.Clamp01((Time.RealNow - _shownAt) / FadeSeconds);
 
     private void OnClick()

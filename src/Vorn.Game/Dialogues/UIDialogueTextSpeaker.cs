@@ -50,6 +50,9 @@ public sealed class UIDialogueTextSpeaker : Component
 
     public void Silence() => _voice?.Silence();
 
+    public override void Check(ContentCheck check) =>
+        LetteringCheck.Fits(check, _title, DialogueText.Titles(), DialogueText.Sheet);
+
     protected override void LateUpdate()
     {
         var open = IsTalking ? MathF.Abs(MathF.Sin(Time.RealNow * 13)) : 0;

@@ -47,6 +47,5 @@ public static class Language
     public static bool SwitchLanguage(LanguageCode code, bool ignoreCurrent) => Current.Switch(code, ignoreCurrent);
 
     /// <summary>Null when the language is content with the font that the text was authored in.</summary>
-    public static Font? CurrentLanguageFont(string groupId) =>
-        Assets.Get<LocalizedFontsDatabase>("Languages/LocalizedFontsDatabase").GetFont(Current.Code, groupId);
+    public static Font? CurrentLanguageFont(string groupId) => LocalizedFontsDatabase.Load().GetFont(Current.Code, groupId);
 }

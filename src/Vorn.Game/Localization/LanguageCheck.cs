@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using System.Xml;
 
 namespace Vorn.Localization;
 
 /// <summary>The content checker's rules for texts.</summary>
-public static class LanguageCheck
+public static partial class LanguageCheck
 {
     public static void Key(ContentCheck check, string key, string sheetTitle = "Common")
     {
@@ -27,12 +28,26 @@ public static class LanguageCheck
                 foreach (var key in expected.Except(keys))
                     check.Report($"{Sheet.PathOf(code, title)} lacks \"{key}\"");
 
-                // The original dialogues are in their scripts, which leaves that sheet empty.
-                foreach (var key in expected.Count == 0 ? [] : keys.Except(expected))
+                foreach (var key in keys.Except(expected))
                     check.Report($"{Sheet.PathOf(code, title)} has \"{key}\", which {original} does not");
             }
+
+            Placeholders(check, title);
+            LetteringCheck.Glyphs(check, title);
         }
     }
+
+    private static void Placeholders(ContentCheck check, string title)
+    {
+        foreach (var key in Translations.Keys(title))
+        {
+            if (Translations.Of(key, title).DistinctBy(said => string.Concat(Placeholder().Matches(said.Text))).Count() > 1)
+                check.Report($"the languages differ in the placeholders of \"{key}\"");
+        }
+    }
+
+    [GeneratedRegex(@"\{\d+\}|[{}]")]
+    private static partial Regex Placeholder();
 
     private static HashSet<string> KeysOf(ContentCheck check, LanguageCode code, string title)
     {

@@ -34,10 +34,15 @@ public sealed class UTextLocalize : Component, ILocalize
 
     public override void Check(ContentCheck check)
     {
-        if (Get<Text>() == null)
+        if (Get<Text>() is not { } text)
+        {
             check.Report("UTextLocalize needs a Text beside it");
-        if (TextKey != "")
+        }
+        else if (TextKey != "")
+        {
             LanguageCheck.Key(check, TextKey, SheetOrCommon);
+            LetteringCheck.Fits(check, text, [TextKey], SheetOrCommon);
+        }
     }
 
     protected override void Start() => OnLanguageSwitch();

@@ -59,7 +59,7 @@ public sealed class GameOverView : UIWindowBase
         IsSkiped = true;
         _counter?.Stop();
         _scoring.Stop();
-        _bestScoreText.Value = "BEST:   " + ScoreText.Padded(Core.Instance.Score.VirtualBestScore);
+        _bestScoreText.Value = $"{Language.Get("Inter_Best")}   {ScoreText.Padded(Core.Instance.Score.VirtualBestScore)}";
         ShowScore(_total);
         OnSkipClick?.Invoke();
     }
@@ -101,5 +101,5 @@ public sealed class GameOverView : UIWindowBase
         Skip();
     }
 
-    private void ShowScore(float score) => _scoreText.Value = "SCORE: " + ScoreText.Padded(score);
+    private void ShowScore(float score) => _scoreText.Value = $"{Language.Get("Inter_Score")} {ScoreText.Padded(score)}";
 }

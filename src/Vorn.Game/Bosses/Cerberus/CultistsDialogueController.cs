@@ -66,7 +66,11 @@ public sealed class CultistsDialogueController : UIDialogueWindow
         Hide();
     }
 
-    public override void Check(ContentCheck check) => LanguageCheck.Key(check, _lineKey, Constants.LOCALIZATION_SHEET_DIALOGUES);
+    public override void Check(ContentCheck check)
+    {
+        LanguageCheck.Key(check, _lineKey, Constants.LOCALIZATION_SHEET_DIALOGUES);
+        LetteringCheck.Fits(check, replic, [_lineKey], Constants.LOCALIZATION_SHEET_DIALOGUES);
+    }
 
     private IEnumerator<WaitFor> SlideUp()
     {

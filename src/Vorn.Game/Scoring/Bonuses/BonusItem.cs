@@ -12,7 +12,7 @@ public sealed class BonusItem : Component
     public void Init()
     {
         bonusScoreLabel.Value = bonusScore > 0 ? $"{bonusScore}"
-            : bonusId == ScoreConstants.SCORE_LEVEL_BONUS_SURVIVE ? "3 UP"
+            : bonusId == ScoreConstants.SCORE_LEVEL_BONUS_SURVIVE ? Language.Get("Inter_Three_Lives_Up")
             : "";
         Owner.SetActive(true);
     }

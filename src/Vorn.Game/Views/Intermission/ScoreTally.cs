@@ -91,7 +91,7 @@ public sealed class ScoreTally : Component
 
     public override void Check(ContentCheck check)
     {
-        foreach (var key in ScoreConstants.NameKeys.Values.Concat(["Inter_Score", "Inter_Best", "Inter_Level"]))
+        foreach (var key in ScoreConstants.NameKeys.Values.Concat(["Inter_Score", "Inter_Best", "Inter_Level", "Inter_Three_Lives_Up"]))
             LanguageCheck.Key(check, key);
     }
 
