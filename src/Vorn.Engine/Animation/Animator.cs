@@ -50,10 +50,6 @@ public sealed class Animator : Component
         }
     }
 
-    public bool HasParameter(string name) => Machine.Parameters.ContainsKey(name);
-
-    public bool HasState(string name) => Machine.Layers.Exists(layer => layer.States.Any(state => state.Name == name));
-
     /// <summary>It stays set until a transition uses it or it is reset.</summary>
     public void SetTrigger(string name) => SetFloat(name, 1);
 
@@ -70,8 +66,6 @@ public sealed class Animator : Component
             Values[index] = value;
         }
     }
-
-    public bool GetBool(string name) => GetFloat(name) != 0;
 
     public int GetInt(string name) => (int)GetFloat(name);
 

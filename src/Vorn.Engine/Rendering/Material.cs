@@ -39,8 +39,6 @@ public sealed class Material(Shader shader)
 
     public float GetFloat(string name) => GetVector(name).X;
 
-    public Color GetColor(string name) => Color.From(GetVector(name));
-
     public Vector4 GetVector(string name) => Knows(_values, name) ? _values[name] : default;
 
     public void SetFloat(string name, float value) => SetVector(name, new Vector4(value, 0, 0, 0));

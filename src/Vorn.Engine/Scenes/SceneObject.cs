@@ -92,14 +92,6 @@ public sealed partial class SceneObject
 
     public void SetParent(SceneObject? parent, bool keepWorld = true) => MoveTo(parent ?? Scene.Root, keepWorld);
 
-    /// <summary>Under a canvas, later siblings are drawn over earlier ones.</summary>
-    public void SetSiblingIndex(int index)
-    {
-        var siblings = Holder!._children;
-        siblings.Remove(this);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
-    }
-
     /// <summary>Takes the object out of its scene, so that no load destroys it.</summary>
     public void KeepAcrossLoads() => MoveTo(Runtime.Current.Scenes.Kept.Root, keepWorld: true);
 

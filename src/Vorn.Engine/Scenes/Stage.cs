@@ -47,9 +47,6 @@ public static class Stage
     public static SceneObject? FindByTag(string tag, bool includeInactive = false) =>
         Objects(includeInactive).FirstOrDefault(found => found.Tag == tag);
 
-    public static List<SceneObject> FindAllByTag(string tag, bool includeInactive = false) =>
-        [.. Objects(includeInactive).Where(found => found.Tag == tag)];
-
     private static IEnumerable<SceneObject> Objects(bool includeInactive) =>
         Scenes.Loaded.SelectMany(scene => scene.Root.Tree(includeInactive).Skip(1));
 }

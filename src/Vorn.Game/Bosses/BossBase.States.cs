@@ -45,8 +45,6 @@ public abstract partial class BossBase
     /// <summary>Picks the next state and enters it.</summary>
     public virtual void GetRandomState() => Log.Info("GetRandomState");
 
-    public int GetCurrentStateIndex() => _currentState is null ? NoState : _states.IndexOf(_currentState.ID);
-
     public void ShowStepAnimation(int step, Action? OnComplete)
     {
         animator.SetInt(AnimatorConstants.STEP_HASH, step);
