@@ -11,7 +11,7 @@ public sealed class HouseScores : Asset
     public ScorePage Rank(LeaderboardItem player, int rows)
     {
         var ranked = Entries
-            .Select(entry => new LeaderboardItem(entry.Name, 0, entry.Name, entry.Skin, entry.Score))
+            .Select(entry => new LeaderboardItem(entry.NameKey, 0, Language.Get(entry.NameKey), entry.Skin, entry.Score))
             .Append(player)
             .Where(item => item.Scores > 0)
             .OrderByDescending(item => item.Scores)
@@ -21,9 +21,11 @@ public sealed class HouseScores : Asset
         return new ScorePage([.. ranked.Take(rows)], own < 0 ? null : ranked[own]);
     }
 
+    public override void Check(ContentCheck check) => Entries.ForEach(entry => LanguageCheck.Key(check, entry.NameKey));
+
     public sealed class Entry
     {
-        public string Name = "";
+        public string NameKey = "";
         public int Skin;
         public int Score;
     }

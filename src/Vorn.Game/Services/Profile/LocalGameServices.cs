@@ -16,7 +16,7 @@ public sealed class LocalGameServices : IGameServices
 
     public string UserId => IsSignedIn ? "local" : Constants.DEFAULT_USER_ID;
 
-    public string UserName => Constants.DEFAULT_USER_NAME;
+    public string UserName => Language.Get("Board_" + Constants.DEFAULT_USER_NAME);
 
     public void SignIn(Action<bool> answer)
     {

@@ -129,6 +129,19 @@ public sealed class MenuTests : IDisposable
         Assert.Contains(Texts("Front/LeaderboardPage"), text => text == "12345");
     }
 
+    [Fact]
+    public void AnotherLanguageShowsAtOnceAndOutlivesARestart()
+    {
+        OpenMenu();
+        Click(Options + "Language/Min");
+        Assert.Contains("DEUTSCH", Texts("Front/SettingsPage"));
+        Assert.Contains("WELT 1 - 1", Texts("Front/SettingsPage"));
+
+        OpenMenu();
+        Click("Front/Top/LeaderboardButton");
+        Assert.Contains("EINE KERZE", Texts("Front/LeaderboardPage"));
+    }
+
     private static SceneObject Part(string path) => Menu.Owner.Child("Screen/" + path)!;
 
     private static IEnumerable<string> Texts(string path) => Part(path).GetAllInChildren<Text>().Select(text => text.Value);
