@@ -28,9 +28,8 @@ public sealed class Animator : Component
         {
             if (_layers is null)
             {
-                var channels = new ChannelSet(Owner);
                 _layers = [];
-                _layers = [.. Machine.Layers.Select(layer => new LayerPlayer(this, layer, channels, Values))];
+                _layers = MakeLayers(new ChannelSet(Owner));
             }
 
             if (_atStart)
@@ -153,6 +152,9 @@ public sealed class Animator : Component
             Pose();
         }
     }
+
+    private LayerPlayer[] MakeLayers(ChannelSet channels) =>
+        [.. Machine.Layers.Select(layer => new LayerPlayer(this, layer, channels, Values))];
 
     private void Pose() => Array.ForEach(Layers, static layer => layer.Pose());
 

@@ -22,7 +22,7 @@ internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster
 
     private Raster? Pixels => _onCard ?? (job.IsCompletedSuccessfully ? job.Result : null);
 
-    /// <summary>For a player, the pixels move to the graphics card at their first use, so that there is one copy of them.</summary>
+    /// <summary>In a window, the pixels move to the graphics card at their first use, so that there is one copy of them.</summary>
     public Raster? Use(FrameRenderer renderer)
     {
         _drawnAt = Time.Frame;
@@ -31,7 +31,7 @@ internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster
             Faults.Report(job.Exception.InnerException!);
         }
 
-        if (_onCard is null && renderer is { IsLive: true, Context: GRContext card } && Pixels is { } made
+        if (_onCard is null && renderer.Context is GRContext card && Pixels is { } made
             && made.Image.ToTextureImage(card, mipmapped: false, budgeted: false) is { } texture)
         {
             _onCard = made with { Image = texture };

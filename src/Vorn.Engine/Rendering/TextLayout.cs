@@ -6,6 +6,9 @@ namespace Vorn.Engine.Rendering;
 /// <summary>Letters with their fonts and colours, broken into lines. Lengths are at <see cref="Font.LayoutSize"/>.</summary>
 internal sealed partial class TextLayout
 {
+    /// <summary>Japanese marks and small kana, which may not begin a line.</summary>
+    private const string NeverFirst = "？！）ーっゃゅょッャュョァィゥェォ";
+
     public TextLayout(string markup, Font font, float spacing, float widest)
     {
         Stack<Color> colors = [];
@@ -31,7 +34,7 @@ internal sealed partial class TextLayout
             LacksGlyphs |= face is null;
 
             // Scripts without spaces break between any two letters.
-            lastBreak = code >= 0x3040 ? Letters.Count : lastBreak;
+            lastBreak = code >= 0x3040 && !NeverFirst.Contains(piece.Value[0]) ? Letters.Count : lastBreak;
             if (code > ' ' && x + advance > widest && lastBreak > 0)
             {
                 float shift = lastBreak < Letters.Count ? Letters[lastBreak].X : x;
