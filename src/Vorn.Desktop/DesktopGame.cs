@@ -22,6 +22,7 @@ internal static class DesktopGame
                 Speech = new EspeakSpeech(),
                 Links = new Browser(),
                 Clock = new SystemClock(),
+                Memory = new Allocator(),
                 Locale = UserSystem.Locale(),
             },
             Assemblies = [typeof(GameStart).Assembly],

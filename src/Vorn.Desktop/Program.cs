@@ -1,9 +1,12 @@
+using Vorn.Desktop.Devices;
+
 namespace Vorn.Desktop;
 
 internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        Allocator.ReturnLargeBlocks();
         try
         {
             DesktopGame.Play(LaunchOptions.Parse(arguments));

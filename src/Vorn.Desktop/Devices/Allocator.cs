@@ -3,20 +3,38 @@ using System.Runtime.InteropServices;
 namespace Vorn.Desktop.Devices;
 
 /// <summary>The C library's memory, which holds the pictures.</summary>
-internal static unsafe class Allocator
+public sealed unsafe class Allocator : IMemory
 {
-    private const int TrimThreshold = -1, MappingThreshold = -3;
+    private const int TrimThreshold = -1, MappingThreshold = -3, MostArenas = -8;
 
-    /// <summary>Left alone, the GNU library learns to keep freed blocks of a picture's size for itself, thread by thread.</summary>
+    private static readonly delegate* unmanaged<int, int, int> SetOption = (delegate* unmanaged<int, int, int>)Find("mallopt");
+    private static readonly delegate* unmanaged<nuint, int> Trim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
+
+    /// <summary>
+    /// Left alone, the GNU library learns to keep freed blocks of a picture's size for itself, thread by thread, and gives
+    /// each thread that makes pictures a heap of its own, which a long game fragments. Must come before threads are busy.
+    /// </summary>
     public static void ReturnLargeBlocks()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out nint libc)
-            && NativeLibrary.TryGetExport(libc, "mallopt", out nint address))
+        if (SetOption is not null)
         {
             // Any lower, and the buffers that software OpenGL takes each frame would be mapped afresh, at half the speed.
-            var setOption = (delegate* unmanaged<int, int, int>)address;
-            setOption(MappingThreshold, 1_000_000);
-            setOption(TrimThreshold, 16_000_000);
+            SetOption(MappingThreshold, 1_000_000);
+            SetOption(TrimThreshold, 16_000_000);
+            SetOption(MostArenas, 2);
         }
     }
+
+    public void ReturnFreed()
+    {
+        if (Trim is not null)
+        {
+            Trim(0);
+        }
+    }
+
+    private static void* Find(string name) =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out nint libc) && NativeLibrary.TryGetExport(libc, name, out nint address)
+            ? (void*)address
+            : null;
 }

@@ -15,12 +15,14 @@ public sealed record Machine(DataFolder Data)
 
     public IWeb Web { get; init; } = new HttpWeb();
 
+    public IMemory Memory { get; init; } = new Absent();
+
     public IClock Clock { get; init; } = new FrameClock(new DateTime(2026, 1, 1, 12, 0, 0));
 
     /// <summary>The player's language and region.</summary>
     public CultureInfo Locale { get; init; } = CultureInfo.InvariantCulture;
 
-    private sealed class Absent : IVibrator, ISpeech, ILinks
+    private sealed class Absent : IVibrator, ISpeech, ILinks, IMemory
     {
         public bool IsAvailable => false;
 
@@ -33,5 +35,7 @@ public sealed record Machine(DataFolder Data)
         public Task<AudioClip?> Speak(string text, SpeechVoice voice, float rate, float pitch) => Task.FromResult<AudioClip?>(null);
 
         public void Open(Uri address) { }
+
+        public void ReturnFreed() { }
     }
 }

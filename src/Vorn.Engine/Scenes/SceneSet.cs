@@ -76,6 +76,16 @@ internal sealed class SceneSet
         }
     }
 
+    /// <summary>
+    /// The collector would keep the space of a level long after it is gone, and a long game would only grow. A scene that
+    /// replaces the others comes behind a fade, where a long frame goes unseen.
+    /// </summary>
+    private void ReturnFreedMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _run.Options.Machine.Memory.ReturnFreed();
+    }
+
     private bool Prepare(SceneLoad load)
     {
         if (load.Mode is null)
@@ -115,6 +125,10 @@ internal sealed class SceneSet
             {
                 Active = built;
                 Workshop.ForgetUnused(_run.IsLive ? Loaded.SelectMany(scene => scene.Root.Tree()) : []);
+                if (_run.IsLive)
+                {
+                    ReturnFreedMemory();
+                }
             }
 
             built.Root.SetActive(true);

@@ -1,20 +1,26 @@
+using Vorn.Desktop.Devices;
 using Vorn.Desktop.Windowing;
 using Vorn.Tools.Bot;
 using Vorn.Tools.Runs;
 
 namespace Vorn.Tools.Bench;
 
-/// <summary>A campaign with pictures and sounds made as they are for a player: its longest frames, and its memory after each world.</summary>
+/// <summary>A campaign with pictures and sounds made as they are for a player: its longest frames, and in each world the most memory that it held as a level began.</summary>
 internal static class LongRun
 {
     private const int FramesToAPicture = 20, StallMs = 50, MostFrames = 3 * 60 * 60 * 60;
 
     public static bool Measure(GameWindow window, int seed, int worlds)
     {
-        using var game = new HeadlessGame(seed, strict: false, adjust: options => options with { Graphics = Graphics.Live }).Begin();
+        using var game = new HeadlessGame(seed, strict: false, adjust: options => options with
+        {
+            Graphics = Graphics.Live,
+            Machine = options.Machine with { Memory = new Allocator() },
+        }).Begin();
         var (bot, chronicle, times) = (new BotPlayer(game.Input), new Chronicle(), new FrameTimes(game.Runtime, window));
         float[] sound = new float[2 * AudioClip.SampleRate / 60];
         List<long> memory = [];
+        (bool wasInPlay, long mostInWorld) = (false, 0);
         List<(double Ms, bool InPlay, string Where)> stalls = [];
         while (chronicle.Worlds.Count < worlds && Time.Frame < MostFrames)
         {
@@ -26,8 +32,11 @@ internal static class LongRun
                 stalls.Add((ms, inPlay, $"{ms:F0} ms {(draws ? "with a picture " : "")}{(inPlay ? "in play" : "between")}, {Chronicle.Whereabouts}"));
             game.Runtime.Mixer.Mix(sound);
             chronicle.Note();
+            if (inPlay && !wasInPlay)
+                mostInWorld = Math.Max(mostInWorld, Environment.WorkingSet >> 20);
             if (memory.Count < chronicle.Worlds.Count)
-                memory.Add(Environment.WorkingSet >> 20);
+                (memory, mostInWorld) = ([.. memory, mostInWorld], 0);
+            wasInPlay = inPlay;
             if (Stage.IsLoading)
                 Thread.Sleep(2);
         }
@@ -39,7 +48,7 @@ internal static class LongRun
             times.UpdateP99Ms,
             times.FrameMs,
             times.BytesPerFrame,
-            MegabytesAfterWorlds = memory,
+            MegabytesInWorlds = memory,
             StallsInPlay = stalls.Count(stall => stall.InPlay),
             StallsBetween = stalls.Count(stall => !stall.InPlay),
             Longest = stalls.OrderByDescending(stall => stall.Ms).Take(12).Select(stall => stall.Where),
