@@ -1,3 +1,6 @@
+using static Vorn.Effects.ColorCorrectionConstants;
+using static Vorn.Flow.Names.MaterialConstants;
+
 namespace Vorn.Effects;
 
 /// <summary>Applies the chosen colour preset to the post effect and mirrors the choice in the save records.</summary>
@@ -10,6 +13,8 @@ public sealed class ColorCorrectionManager
     public ColorCorrectionManager(Material postEffectMaterial)
     {
         _material = postEffectMaterial;
+        _material.SetFloat(COLOR_TWO_VALUE_ID, 0);
+        UpdateColorCorrection(new ColorCorrectionPresetData());
         CurrentPreset = _container.DefaultPreset;
         LoadColorCorrectionData();
     }
@@ -54,35 +59,49 @@ public sealed class ColorCorrectionManager
 
     private void SwitchBy(int step)
     {
-        var presets = _container.Presets;
-        ApplyPreset(presets[Math.Clamp(presets.IndexOf(CurrentPreset) + step, 0, presets.Count - 1)]);
+        // A current preset that is not listed counts as the first.
+        var (presets, last) = (_container.Presets, _container.Presets.Count - 1);
+        ApplyPreset(presets[Math.Clamp(Math.Clamp(presets.IndexOf(CurrentPreset), 0, last) + step, 0, last)]);
     }
 
     private void UpdateColorCorrection(ColorCorrectionPresetData data)
     {
-        _material.SetFloat("_BWMode", data.Desaturate);
-        _material.SetFloat("_HUE", data.HUE);
+        _material.SetFloat(DesaturateShaderId, data.Desaturate);
+        _material.SetFloat(HUEShaderId, data.HUE);
     }
 
     private void LoadColorCorrectionData()
     {
         var save = Record;
         _container.CustomPreset.OverrideData(save.CustomPresetDesaturate, save.CustomPresetHUE);
-        if (Find(save.PresetId) is { } preset)
+        if (save.PresetId < 0 || !ApplyDataFromSave(save))
         {
-            // A random preset keeps the values it had when it was saved.
-            preset.OverrideData(save.Desaturate, save.HUE);
-            CurrentPreset = preset;
-            On();
-            Log.Info("[COLOR CORRECTION] Apply Data From Save");
-            return;
+            ApplyDataFromDefaultPreset();
         }
 
-        if (save.PresetId >= 0)
+        Log.Info("[COLOR CORRECTION] Data Loaded");
+    }
+
+    private bool ApplyDataFromSave(ColorCorrectionSaveData save)
+    {
+        if (Find(save.PresetId) is not { } preset)
         {
+            // The default then takes its place, so that the picture is never left uncorrected.
             Log.Error("[COLOR CORRECTION] Cant find preset by id:" + save.PresetId);
+            return false;
         }
 
+        // A random preset keeps the values it had when it was saved.
+        preset.OverrideData(save.Desaturate, save.HUE);
+        CurrentPreset = preset;
+        Log.Info($"[COLOR CORRECTION] Custom preset {_container.CustomPreset.Id} Data:{CurrentPreset.Data}");
+        On();
+        Log.Info("[COLOR CORRECTION] Apply Data From Save");
+        return true;
+    }
+
+    private void ApplyDataFromDefaultPreset()
+    {
         SwitchToDefaultPreset();
         Log.Info("[COLOR CORRECTION] Apply Data From Default Preset");
     }

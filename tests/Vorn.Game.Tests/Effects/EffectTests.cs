@@ -85,4 +85,32 @@ public sealed class EffectTests
         colors.SwitchToNextPreset();
         Assert.Equal((0.5f, 0.3f), (look.GetFloat("_BWMode"), look.GetFloat("_HUE")));
     }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void APresetThatIsNotSavedOrNoLongerShipsGivesWayToTheDefault(int savedId)
+    {
+        using var game = new Playground();
+        var look = game.Core.refs.Grayscale.material;
+        var record = game.Core.Saves.SavesData.ColorCorrection;
+        var shipped = Assets.Get<ColorCorrectionPresetContainer>("ColorCorrectionPresets/ColorCorrectionPresetContainer");
+        game.Core.ColorCorrection.SwitchToNextPreset();
+        record.Clear();
+        record.PresetId = savedId;
+        look.SetFloat("_BWMode", 0.9f);
+
+        var colors = new ColorCorrectionManager(look);
+        Assert.Same(shipped.DefaultPreset, colors.CurrentPreset);
+        Assert.Equal((shipped.DefaultPreset.Id, shipped.DefaultPreset.Data.Desaturate), (record.PresetId, look.GetFloat("_BWMode")));
+
+        colors.SwitchToPrevPreset();
+        Assert.Equal(shipped.Presets[0].Id, record.PresetId);
+        for (var step = 0; step < shipped.Presets.Count; step++)
+        {
+            colors.SwitchToNextPreset();
+        }
+
+        Assert.Same(shipped.Presets[^1], colors.CurrentPreset);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorn.Views.Menu.Options;
 
 /// <summary>The row of colour presets. Moving either of its sliders makes the custom preset current.</summary>
@@ -52,7 +54,7 @@ public sealed class ColorCorrectionPresetOptionView : OptionView
     private static void ShowAmount(Slider slider, Text text, float amount)
     {
         slider.SetValueSilently(amount);
-        text.Value = $"{(int)MathF.Round(amount * 100)}";
+        text.Value = (amount * 100).ToString("F0", CultureInfo.InvariantCulture);
     }
 
     private void ApplySliders(float moved)
