@@ -64,6 +64,69 @@ public sealed class HorsemenTests : IDisposable
         Assert.Equal([before[0], .. before.Skip(2), guns.Spiral_Multi_Accel, guns.Spiral_4_Way], guns.topPressets);
     }
 
+    [Fact]
+    public void ASecondAppearanceOnlyFlashes()
+    {
+        StartBattle();
+        var crystal = (HorsemenAnimationHandler)_level.bossBase!;
+        var spin = SpinOfAFrame();
+        var holes = _level.arena.LoweredIds.ToList();
+        crystal.OnAppearComplete();
+        Assert.Equal(spin, SpinOfAFrame(), 0.01f);
+        Assert.Equal(holes, _level.arena.LoweredIds);
+
+        float SpinOfAFrame()
+        {
+            var before = crystal.crystal.LocalRotation;
+            _game.Frames();
+            var dot = Math.Abs(Quaternion.Dot(before, crystal.crystal.LocalRotation));
+            return 2 * MathF.Acos(Math.Min(1, dot)) * 180 / MathF.PI;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARiderWhoJoinsAChargeTakesTheOtherEndOfItsTrack(bool chargesFromTheRight)
+    {
+        StartBattle();
+        var riders = _level.runAttak.horsemens;
+        _game.Until(() => riders.Exists(rider => rider.IsRushing));
+        var charging = riders.Find(rider => rider.IsRushing)!;
+        var joining = riders.Find(rider => rider != charging)!;
+        riders.RemoveAll(rider => rider != charging && rider != joining);
+        charging.IsFliped = chargesFromTheRight;
+        for (var draw = 0; draw < 20; draw++)
+        {
+            _level.runAttak.StartRun(joining);
+            Assert.Equal(chargesFromTheRight, charging.IsFliped);
+            Assert.Equal(joining.trakID != charging.trakID || !chargesFromTheRight, joining.IsFliped);
+        }
+    }
+
+    [Fact]
+    public void EveryRiderWhoLeavesChangesTheFireOnceWhetherSentAwayOrKilled()
+    {
+        StartBattle();
+        var riders = _level.runAttak.horsemens.ToList();
+        var guns = _level.runAttak.animHandler.turretsController;
+        var (top, centre) = (guns.topPressets.ToList(), guns.centrPressets.ToList());
+        _game.Tap(Key.Digit1);
+        Assert.Equal(3, _level.runAttak.horsemens.Count);
+        Assert.Equal([top[0], .. top.Skip(2), guns.Spiral_Multi_Accel, guns.Spiral_4_Way], guns.topPressets);
+        Assert.Equal([.. centre, guns.Spread_7_Way_Lock_On], guns.centrPressets);
+
+        // The one sent away still rides, and falls with the others.
+        for (var hit = 0; hit < 17; hit++)
+            _game.Tap(Key.D);
+        _game.Tap(Key.Digit2);
+        Assert.DoesNotContain(riders, rider => rider.Owner.ActiveSelf);
+        Assert.Equal(
+            [top[2], top[3], guns.Spiral_Multi_Accel, guns.Spiral_4_Way, guns.Spiral_Multi_Double, guns.Spiral_Multi_Accel_Turn_Switch, guns.Spiral_Mix],
+            guns.topPressets);
+        Assert.Equal([.. centre.Skip(2), guns.Spread_7_Way_Lock_On, guns.Way_Random_Spread, guns.Homing], guns.centrPressets);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -22,6 +22,7 @@ public sealed class HorsemensAttakHandler : Component
             StartRun(rider);
             rider.OnCompleteRun += StartRun;
             rider.OnDie = DieHorsemen;
+            rider.mat.SetFloat(MaterialConstants.HUE_SHIFT_ID, 0);
         }
     }
 
@@ -31,10 +32,15 @@ public sealed class HorsemensAttakHandler : Component
         item.IsFliped = false;
         PutOnTrack(item);
 
-        // Mirroring a rider in mid-charge would throw him across the floor, onto a cat that had kept clear.
-        var turned = horsemens.Find(other => other != item && other.trakID == item.trakID) ?? item;
-        if (!turned.IsRushing)
-            turned.IsFliped = true;
+        // Two on a track face each other. Mirroring a rider in mid-charge would throw him across the floor, onto a cat
+        // that had kept clear, so then it is the newcomer who takes the other end.
+        var other = horsemens.Find(rider => rider != item && rider.trakID == item.trakID);
+        if (other is null)
+            item.IsFliped = true;
+        else if (!other.IsRushing)
+            other.IsFliped = true;
+        else
+            item.IsFliped = !other.IsFliped;
         item.RushInTime();
     }
 
@@ -42,7 +48,10 @@ public sealed class HorsemensAttakHandler : Component
     {
         crystalAnim.SetTrigger(AnimatorConstants.KILL_HORSEMEN_HASH);
         item.OnDie = null;
-        Dismiss(item);
+
+        // One sent away by a key has already changed the crystal's fire.
+        if (horsemens.Contains(item))
+            Dismiss(item);
     }
 
     protected override void Update()
