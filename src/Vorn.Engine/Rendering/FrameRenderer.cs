@@ -34,6 +34,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public bool IsLive { get; private set; }
 
+    /// <summary>A scene is giving way to another, so a long frame goes unseen.</summary>
+    public bool MayCompile => Stage.IsReplacing;
+
     public void Add(Renderer renderer)
     {
         // A run that is never drawn has to shed the stopped ones too.
@@ -132,9 +135,18 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         using var image = picture.ByUv();
-        using var shader = effect.ToShader(image, new Vector2(view.Width, view.Height), this);
-        paint.Shader = shader;
+        var size = new Vector2(view.Width, view.Height);
         canvas.SetMatrix(SKMatrix.CreateScaleTranslation(view.Width, view.Height, view.Left, view.Top));
+
+        // A pixel of each, which the effect then covers, drawn as the effect is so that the card compiles the same thing.
+        effect.Shader.CompileWanted(this, variant =>
+        {
+            using var warm = effect.ToShader(image, size, this, variant);
+            paint.Shader = warm;
+            canvas.DrawRect(0, 0, 1 / view.Width, 1 / view.Height, paint);
+        });
+        using var shader = effect.ToShader(image, size, this);
+        paint.Shader = shader;
         canvas.DrawRect(0, 0, 1, 1, paint);
     }
 

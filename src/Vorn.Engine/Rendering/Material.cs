@@ -73,9 +73,10 @@ public sealed class Material(Shader shader)
 
     internal int WidthOf(string name) => shader.Widths[name];
 
-    internal SKShader ToShader(SKShader image, Vector2 size, FrameRenderer renderer)
+    /// <param name="variant">By default the one for the present values.</param>
+    internal SKShader ToShader(SKShader image, Vector2 size, FrameRenderer renderer, SKRuntimeEffect? variant = null)
     {
-        var effect = shader.EffectFor(this);
+        var effect = variant ?? shader.EffectFor(this, renderer);
         using var uniforms = new SKRuntimeEffectUniforms(effect);
         Span<float> numbers = stackalloc float[4];
         foreach (var (name, set) in _values)

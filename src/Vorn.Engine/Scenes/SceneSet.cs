@@ -23,6 +23,9 @@ internal sealed class SceneSet
 
     public bool IsLoading => _loads.Exists(static load => !load.IsHeld);
 
+    /// <summary>A scene is being loaded in place of the others.</summary>
+    public bool IsReplacing => _loads.Exists(static load => !load.IsHeld && load.Mode == LoadMode.Single);
+
     public SceneLoad Begin(SceneLoad load)
     {
         _loads.Add(load);

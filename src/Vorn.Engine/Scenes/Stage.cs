@@ -8,6 +8,9 @@ public static class Stage
 
     public static bool IsLoading => Scenes.IsLoading;
 
+    /// <summary>A scene is being loaded in place of the others.</summary>
+    public static bool IsReplacing => Scenes.IsReplacing;
+
     private static SceneSet Scenes => Runtime.Current.Scenes;
 
     /// <summary>A held load prepares its scene and waits for <see cref="SceneLoad.Release"/>.</summary>

@@ -10,9 +10,9 @@ internal static class LongRun
 {
     private const int FramesToAPicture = 20, StallMs = 50, MostFrames = 3 * 60 * 60 * 60;
 
-    public static bool Measure(GameWindow window, int seed, int worlds)
+    public static bool Measure(GameWindow window, int seed, int worlds, string? dataFolder)
     {
-        using var game = new HeadlessGame(seed, strict: false, adjust: options => options with
+        using var game = new HeadlessGame(seed, dataFolder, strict: false, adjust: options => options with
         {
             Graphics = Graphics.Live,
             Machine = options.Machine with { Memory = new Allocator() },
@@ -25,7 +25,8 @@ internal static class LongRun
         while (chronicle.Worlds.Count < worlds && Time.Frame < MostFrames)
         {
             bot.Act();
-            bool inPlay = Core.Existing is { HasControl: true, GC.LevelStarted: true };
+            // The frame in which one scene replaces another is a change of scene, whatever the level's control still says.
+            bool inPlay = Core.Existing is { HasControl: true, GC.LevelStarted: true } && !Stage.IsReplacing;
             bool draws = Time.Frame % FramesToAPicture == 0;
             double ms = draws ? times.Run(counted: true) : FrameTimes.Cost(() => game.Frames()).Ms;
             if (ms > StallMs)
