@@ -11,8 +11,10 @@ public sealed partial class Shader
     private readonly string _source;
     private readonly string[] _switches;
     private readonly ConcurrentDictionary<ulong, SKRuntimeEffect> _variants = [];
+    private const int WarmedInAFrame = 2;
+
+    private readonly ulong[] _warm;
     private readonly Dictionary<GRRecordingContext, HashSet<ulong>> _cards = [];
-    private readonly HashSet<ulong> _wanted = [];
 
     private Shader(ContentFile file)
     {
@@ -33,6 +35,8 @@ public sealed partial class Shader
         {
             throw new ContentException(file.Path, 1, $"the uniform '{odd}' must be a float or half, or a vector of them");
         }
+
+        _warm = [.. Warm().Matches(source).Select(line => OffBut(file, line))];
     }
 
     public string Name { get; }
@@ -43,44 +47,28 @@ public sealed partial class Shader
 
     public static Shader Load(ContentFile file) => new(file);
 
-    /// <summary>
-    /// The effect without the code of the switches that are zero. Software OpenGL runs both sides of every branch.
-    /// On the graphics card a variant's first draw compiles it, which would hold up play for a tenth of a second or more;
-    /// so in play one that is not ready yet is stood in for by a ready one with more code, which draws the same, and it is
-    /// compiled behind the next change of scene.
-    /// </summary>
+    /// <summary>The effect without the code of the switches that are zero. Software OpenGL runs both sides of every branch.</summary>
     internal SKRuntimeEffect EffectFor(Material material, FrameRenderer renderer)
     {
         ulong off = Off(material);
-        if (renderer.Context is not { } card || _switches.Length == 0)
+        if (renderer.Context is { } card && _warm.Length > 0)
         {
-            return Variant(off);
+            lock (_cards)
+            {
+                Compiled(card).Add(off);
+            }
         }
 
-        lock (_cards)
-        {
-            var compiled = Compiled(card);
-            if (compiled.Contains(off) || renderer.MayCompile)
-            {
-                compiled.Add(off);
-                return Variant(off);
-            }
-
-            _wanted.Add(off);
-            ulong standIn = 0;
-            foreach (ulong ready in compiled)
-            {
-                standIn = (ready & ~off) == 0 && ulong.PopCount(ready) > ulong.PopCount(standIn) ? ready : standIn;
-            }
-
-            return Variant(standIn);
-        }
+        return Variant(off);
     }
 
-    /// <summary>Draws, where a long frame goes unseen, the variants that play has asked for, so that they are ready for it.</summary>
+    /// <summary>
+    /// A variant's first draw on the graphics card compiles it, which can hold up a frame for a tenth of a second or more.
+    /// So those that play is known to want are drawn, a few a frame, while a scene is giving way to another.
+    /// </summary>
     internal void CompileWanted(FrameRenderer renderer, Action<SKRuntimeEffect> draw)
     {
-        if (renderer.Context is not { } card || !renderer.MayCompile)
+        if (renderer.Context is not { } card || !renderer.MayCompile || _warm.Length == 0)
         {
             return;
         }
@@ -89,8 +77,7 @@ public sealed partial class Shader
         lock (_cards)
         {
             var compiled = Compiled(card);
-            wanted = [.. _wanted.Except(compiled)];
-            _wanted.Clear();
+            wanted = [.. _warm.Except(compiled).Take(WarmedInAFrame)];
             compiled.UnionWith(wanted);
         }
 
@@ -113,6 +100,20 @@ public sealed partial class Shader
         return off;
     }
 
+    /// <summary>A <c>//warm</c> line names the switches that are on in a variant to get ready.</summary>
+    private ulong OffBut(ContentFile file, Match line)
+    {
+        ulong off = (1ul << _switches.Length) - 1;
+        foreach (string name in line.Groups["names"].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            int index = Array.IndexOf(_switches, name);
+            off &= index >= 0 ? ~(1ul << index) : throw new ContentException(
+                file.Path, file.Text[..line.Index].Count(static c => c == '\n') + 1, $"'{name}' is not a switch of this shader");
+        }
+
+        return off;
+    }
+
     private string SourceFor(ulong off)
     {
         int index = 0;
@@ -122,14 +123,13 @@ public sealed partial class Shader
 
     private SKRuntimeEffect Variant(ulong off) => off == 0 ? Effect : _variants.GetOrAdd(off, Compile);
 
-    /// <summary>The variants that have been drawn on this card. The full effect is wanted from the start, as every variant's stand-in.</summary>
+    /// <summary>The variants that have been drawn on this card.</summary>
     private HashSet<ulong> Compiled(GRRecordingContext card)
     {
         if (!_cards.TryGetValue(card, out var compiled))
         {
             _cards.Clear();
             _cards[card] = compiled = [];
-            _wanted.Add(0);
         }
 
         return compiled;
@@ -140,6 +140,9 @@ public sealed partial class Shader
 
     [GeneratedRegex(@"/\*switch\*/ uniform (?<type>\w+) (?<name>\w+);")]
     private static partial Regex Switch();
+
+    [GeneratedRegex(@"^//warm(?<names>( \w+)*)\s*$", RegexOptions.Multiline)]
+    private static partial Regex Warm();
 
     [GeneratedRegex(@"error: (\d+):")]
     private static partial Regex ErrorLine();
