@@ -58,6 +58,7 @@ internal sealed class FrameRenderer : IDisposable
             (PixelScale, Context) = (scale, surface.Context);
         }
 
+        SpriteSize.SendMade(this);
         if (IsLive && Time.Frame >= _tidyAt)
         {
             _tidyAt = Time.Frame + 120;

@@ -7,9 +7,14 @@ internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster
 {
     private const int SmallPixels = 128 * 128;
     private const int IdleFrames = 5 * 60;
+    private const long PixelsSentInAFrame = 2_000_000;
+
+    /// <summary>Those made for a scene that is being loaded, to go to the card before its first frame.</summary>
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<SpriteSize> Made = [];
 
     private Raster? _onCard;
     private int _drawnAt;
+    private bool _forgotten;
 
     public float Density => density;
 
@@ -22,6 +27,35 @@ internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster
 
     private Raster? Pixels => _onCard ?? (job.IsCompletedSuccessfully ? job.Result : null);
 
+    /// <summary>Notes down one that a scene being loaded will want.</summary>
+    public static void Expect(SpriteSize size) => Made.Enqueue(size);
+
+    /// <summary>
+    /// While a scene is loaded behind a fade, what is made for it goes to the card a little each frame, so that its first
+    /// frame does not take all of it at once. What is made in play goes at its first use.
+    /// </summary>
+    public static void SendMade(FrameRenderer renderer)
+    {
+        if (renderer.Context is not GRContext || !renderer.MayCompile)
+        {
+            Made.Clear();
+            return;
+        }
+
+        long sent = 0;
+        for (int count = Made.Count; count > 0 && sent < PixelsSentInAFrame && Made.TryDequeue(out var size); count--)
+        {
+            if (!size.IsReady)
+            {
+                Made.Enqueue(size);
+            }
+            else if (!size._forgotten && size._onCard is null && size.Send(renderer) is { } texture)
+            {
+                sent += texture.Width * texture.Height;
+            }
+        }
+    }
+
     /// <summary>In a window, the pixels move to the graphics card at their first use, so that there is one copy of them.</summary>
     public Raster? Use(FrameRenderer renderer)
     {
@@ -31,14 +65,24 @@ internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster
             Faults.Report(job.Exception.InnerException!);
         }
 
-        if (_onCard is null && renderer.Context is GRContext card && Pixels is { } made
+        if (_onCard is null)
+        {
+            Send(renderer);
+        }
+
+        return Pixels;
+    }
+
+    private SKImage? Send(FrameRenderer renderer)
+    {
+        if (renderer.Context is GRContext card && Pixels is { } made
             && made.Image.ToTextureImage(card, mipmapped: false, budgeted: false) is { } texture)
         {
             _onCard = made with { Image = texture };
             made.Image.Dispose();
         }
 
-        return Pixels;
+        return _onCard?.Image;
     }
 
     /// <summary>Small pictures stay: effects that are spawned now and then must not blink in late.</summary>
@@ -47,6 +91,7 @@ internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster
         var image = Pixels?.Image;
         if (image?.Width * image?.Height is null or > SmallPixels)
         {
+            _forgotten = true;
             sprite.Drop(this);
 
             // A run without a window may share the process with others that are drawing it.

@@ -68,6 +68,11 @@ internal abstract class VectorSprite : Sprite, IWarmable
         }
 
         Workshop.Hold(size);
+        if (later)
+        {
+            SpriteSize.Expect(size);
+        }
+
         return size;
     }
 }
