@@ -11,7 +11,7 @@ public sealed partial class Shader
     private readonly string _source;
     private readonly string[] _switches;
     private readonly ConcurrentDictionary<ulong, SKRuntimeEffect> _variants = [];
-    private const int WarmedInAFrame = 2;
+    private const int WarmedInAFrame = 1;
 
     private readonly ulong[] _warm;
     private readonly Dictionary<GRRecordingContext, HashSet<ulong>> _cards = [];
