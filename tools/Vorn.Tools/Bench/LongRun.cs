@@ -27,8 +27,9 @@ internal static class LongRun
             bot.Act();
             // The frame in which one scene replaces another is a change of scene, whatever the level's control still says.
             bool inPlay = Core.Existing is { HasControl: true, GC.LevelStarted: true } && !Stage.IsReplacing;
-            bool draws = Time.Frame % FramesToAPicture == 0;
-            double ms = draws ? times.Run(counted: true) : FrameTimes.Cost(() => game.Frames()).Ms;
+            // Every frame of a load is drawn, as a player's game draws them: that is when the next scene gets ready.
+            bool draws = Time.Frame % FramesToAPicture == 0 || Stage.IsReplacing;
+            double ms = draws ? times.Run(counted: Time.Frame % FramesToAPicture == 0) : FrameTimes.Cost(() => game.Frames()).Ms;
             if (ms > StallMs)
                 stalls.Add((ms, inPlay, $"{ms:F0} ms {(draws ? "with a picture " : "")}{(inPlay ? "in play" : "between")}, {Chronicle.Whereabouts}"));
             game.Runtime.Mixer.Mix(sound);
