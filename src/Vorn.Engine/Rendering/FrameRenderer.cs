@@ -142,11 +142,11 @@ internal sealed class FrameRenderer : IDisposable
         // A pixel of each, which the effect then covers, drawn as the effect is so that the card compiles the same thing.
         effect.Shader.CompileWanted(this, variant =>
         {
-            using var warm = effect.ToShader(image, size, this, variant);
+            using var warm = effect.ToShader(image, size, this, onScreen: true, variant);
             paint.Shader = warm;
             canvas.DrawRect(0, 0, 1 / view.Width, 1 / view.Height, paint);
         });
-        using var shader = effect.ToShader(image, size, this);
+        using var shader = effect.ToShader(image, size, this, onScreen: true);
         paint.Shader = shader;
         canvas.DrawRect(0, 0, 1, 1, paint);
     }

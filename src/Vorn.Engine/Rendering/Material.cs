@@ -73,8 +73,12 @@ public sealed class Material(Shader shader)
 
     internal int WidthOf(string name) => shader.Widths[name];
 
+    /// <param name="onScreen">
+    /// The effect is over a view, where its pictures are overlays and tiles of their own size. On a sprite they stand in
+    /// for it, and should be as sharp as it is drawn.
+    /// </param>
     /// <param name="variant">By default the one for the present values.</param>
-    internal SKShader ToShader(SKShader image, Vector2 size, FrameRenderer renderer, SKRuntimeEffect? variant = null)
+    internal SKShader ToShader(SKShader image, Vector2 size, FrameRenderer renderer, bool onScreen = false, SKRuntimeEffect? variant = null)
     {
         var effect = variant ?? shader.EffectFor(this, renderer);
         using var uniforms = new SKRuntimeEffectUniforms(effect);
@@ -96,8 +100,7 @@ public sealed class Material(Shader shader)
         {
             if (name != "image")
             {
-                // A picture that stands in for the sprite should be as sharp as the sprite is drawn.
-                float wanted = picture is null ? 0 : Math.Max(renderer.Density, size.X / picture.Bounds.Size.X);
+                float wanted = picture is null ? 0 : onScreen ? renderer.Density : Math.Max(renderer.Density, size.X / picture.Bounds.Size.X);
                 made.Add(picture?.RasterFor(wanted, renderer)?.ByUv() ?? SKShader.CreateColor(SKColors.Transparent));
             }
 

@@ -67,11 +67,17 @@ internal sealed partial class SvgDocument
             }
         }
 
+        Detail = svg.Attribute("data-detail")?.Value is not { } detail ? 1
+            : float.TryParse(detail, CultureInfo.InvariantCulture, out float share) && share is > 0 and <= 1 ? share
+            : throw Error(svg, "data-detail is a share of the screen's pixels, above 0 and at most 1");
         Root = new SvgPart(svg, null, "", default);
         Gather(svg, Root, Matrix3x2.Identity);
     }
 
     public ContentFile File { get; }
+
+    /// <summary>A soft or plain picture needs fewer pixels than the screen has to look the same.</summary>
+    public float Detail { get; }
 
     /// <summary>In the file's pixels, y down.</summary>
     public Bounds ViewBox { get; }

@@ -34,6 +34,8 @@ internal sealed class SvgSprite : VectorSprite
 
     internal override Raster Make(float density)
     {
+        density *= _document.Detail;
+
         // A part grows to whole, square pixels, so that it can be batched; a whole picture keeps its edges, which may tile.
         var area = Bounds == Page ? Page : Bounds.Around(Bounds.Center, Vector2.Round(Bounds.Size * density + new Vector2(0.5f)) / density);
         using var bitmap = Paint(area, density);

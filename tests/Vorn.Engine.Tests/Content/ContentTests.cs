@@ -48,6 +48,7 @@ public class ContentTests
     [InlineData("Bad.animator.yaml", "states:\n  S: {to: {S: jump}}", 2, "jump")]
     [InlineData("Bad.animator.yaml", "states:\n  S: {to: {T: end}}", 2, "'T'")]
     [InlineData("Bad.svg", "<svg viewBox='0 0 1 1'>\n<path fill='url(#gone)'/></svg>", 2, "gone")]
+    [InlineData("Bad.svg", "\n<svg viewBox='0 0 1 1' data-detail='2'/>", 2, "data-detail")]
     [InlineData("Bad.sksl", "half4 main(float2 uv) {\n  return oops;\n}", 2, "oops")]
     [InlineData("Bad.sksl", "/*switch*/ uniform half _On;\n//warm _On\n//warm _Off\nhalf4 main(float2 uv) { return half4(_On); }", 3, "_Off")]
     [InlineData("Bad.sound.yaml", "layers:\n  - {wave: kazoo}", 2, "kazoo")]

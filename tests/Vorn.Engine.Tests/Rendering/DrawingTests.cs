@@ -38,6 +38,18 @@ public class DrawingTests
     }
 
     [Fact]
+    public void APictureOfLessDetailIsBlurredInTheSamePlace()
+    {
+        const string Bar = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='-40 -40 80 80'><path d='M-10 -40H10V40H-10Z' fill='#fff'/></svg>";
+        using var run = TestRun.Of("{/Eye: {Camera: {background: '000000'}}, /Fine: {sprite: Fine, at: [-10, 0]}, /Soft: {sprite: Soft, at: [10, 0]}}",
+            ("Fine.svg", Bar), ("Soft.svg", Bar.Replace("<svg ", "<svg data-detail='0.25' ")));
+        var at = run.Draw();
+        Assert.Equal(["ffffff", "000000", "000000"], [at(-10, 0), at(-10, 2.5f), at(-8.5f, 0)]);
+        Assert.Equal(["000000", "000000"], [at(10, 2.5f), at(11.8f, 0)]);
+        Assert.InRange(Convert.ToInt32(at(10, 0)[..2], 16), 0x30, 0xf0);
+    }
+
+    [Fact]
     public void EffectsFilterTheirCameraAndItsCanvasButNotTheOneOnTop()
     {
         using var run = TestRun.Of("""
