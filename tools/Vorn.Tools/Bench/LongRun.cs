@@ -8,9 +8,10 @@ namespace Vorn.Tools.Bench;
 /// <summary>A campaign with pictures and sounds made as they are for a player: its longest frames, and in each world the most memory that it held as a level began.</summary>
 internal static class LongRun
 {
-    private const int FramesToAPicture = 20, StallMs = 50, MostFrames = 3 * 60 * 60 * 60;
+    private const int StallMs = 50, MostFrames = 3 * 60 * 60 * 60;
 
-    public static bool Measure(GameWindow window, int seed, int worlds, string? dataFolder)
+    /// <param name="drawEvery">1 draws every frame, as a player's game does, at the cost of a run many times as long.</param>
+    public static bool Measure(GameWindow window, int seed, int worlds, string? dataFolder, int drawEvery)
     {
         using var game = new HeadlessGame(seed, dataFolder, strict: false, adjust: options => options with
         {
@@ -28,8 +29,8 @@ internal static class LongRun
             // The frame in which one scene replaces another is a change of scene, whatever the level's control still says.
             bool inPlay = Core.Existing is { HasControl: true, GC.LevelStarted: true } && !Stage.IsReplacing;
             // Every frame of a load is drawn, as a player's game draws them: that is when the next scene gets ready.
-            bool draws = Time.Frame % FramesToAPicture == 0 || Stage.IsReplacing;
-            double ms = draws ? times.Run(counted: Time.Frame % FramesToAPicture == 0) : FrameTimes.Cost(() => game.Frames()).Ms;
+            bool draws = Time.Frame % drawEvery == 0 || Stage.IsReplacing;
+            double ms = draws ? times.Run(counted: Time.Frame % drawEvery == 0) : FrameTimes.Cost(() => game.Frames()).Ms;
             if (ms > StallMs)
                 stalls.Add((ms, inPlay, $"{ms:F0} ms {(draws ? "with a picture " : "")}{(inPlay ? "in play" : "between")}, {Chronicle.Whereabouts}"));
             game.Runtime.Mixer.Mix(sound);
@@ -53,8 +54,12 @@ internal static class LongRun
             MegabytesInWorlds = memory,
             StallsInPlay = stalls.Count(stall => stall.InPlay),
             StallsBetween = stalls.Count(stall => !stall.InPlay),
-            Longest = stalls.OrderByDescending(stall => stall.Ms).Take(12).Select(stall => stall.Where),
+            LongestInPlay = Longest(inPlay: true),
+            LongestBetween = Longest(inPlay: false),
         });
         return Report.Faults(game.Runtime.Faults) && chronicle.Worlds.Count == worlds;
+
+        IEnumerable<string> Longest(bool inPlay) =>
+            stalls.Where(stall => stall.InPlay == inPlay).OrderByDescending(stall => stall.Ms).Take(8).Select(stall => stall.Where);
     }
 }

@@ -8,7 +8,7 @@ namespace Vorn.Tools.Commands;
 
 /// <summary>
 /// <c>bench [--case NAME]</c>: times frames in a window. A case is <c>bullets-5000</c> or a scene at its busiest; by default
-/// the first, the busiest ordinary level and every boss. <c>--case campaign [--worlds N] [--data-dir DIR]</c> looks for stalls and growth.
+/// the first, the busiest ordinary level and every boss. <c>--case campaign [--worlds N] [--data-dir DIR] [--draw-every FRAMES]</c> looks for stalls and growth.
 /// </summary>
 internal static class BenchCommand
 {
@@ -22,7 +22,8 @@ internal static class BenchCommand
         {
             using var window = new GameWindow(waitForMonitor: false);
             if (chosen == "campaign")
-                return LongRun.Measure(window, seed, arguments.Whole("worlds", 7), arguments.Text("data-dir"));
+                return LongRun.Measure(window, seed, arguments.Whole("worlds", 7), arguments.Text("data-dir"),
+                    Math.Max(arguments.Whole("draw-every", 20), 1));
             BusiestMoment?[] cases = chosen switch
             {
                 null => [null, Busiest(Playable.Levels()).MaxBy(level => level.Things), .. Busiest(Playable.Bosses())],
