@@ -119,6 +119,25 @@ public class FrameTests
     }
 
     [Fact]
+    public void AFileThatNoRecentSceneReadIsReadAgainWhenItIsWanted()
+    {
+        using var run = TestRun.Of("/Old: {}", ("Next.scene.yaml", "/New: {}"));
+        var file = run.Runtime.Library.Files.Single(file => file.Path == "Main.scene.yaml");
+        var tree = file.Root;
+        for (int i = 0; i < 3; i++)
+        {
+            Stage.Load("Next");
+            run.Frames();
+        }
+
+        Assert.NotSame(tree, file.Root);
+        Assert.Equal(tree.Entries.Select(entry => entry.Key.Text), file.Root.Entries.Select(entry => entry.Key.Text));
+        Stage.Load("Main");
+        run.Frames();
+        Assert.NotNull(Stage.FindObject("Old"));
+    }
+
+    [Fact]
     public void ASecondRunRepeatsTheFirstWithNothingLeftOver()
     {
         var counter = new RunLocal<int>();
