@@ -35,6 +35,23 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
+    public void AVolleyInMidFireEndsWithTheGlareAndLeavesNoBulletsToTheBattle()
+    {
+        _level.SwitchLevelStep((int)MothershipHandler.Step.Appearance);
+        var whirl = Mother.eyeTurret.GetInChildren<FeskSpiralMultiNwayShot>()!;
+        _game.Until(() => whirl.shooting);
+        _level.ClockBonus.Take();
+        Assert.False(whirl.shooting);
+
+        _game.Until(() =>
+        {
+            _game.Input.SetKey(Key.Space, Time.Frame % 15 == 0);
+            return Mother.State == MothershipState.Walls;
+        });
+        Assert.Empty(Stage.FindAll<FeskBullet>());
+    }
+
+    [Fact]
     public void LeftAloneSheGoesThroughEveryStateThatGuardsTheCores()
     {
         StartBattle();

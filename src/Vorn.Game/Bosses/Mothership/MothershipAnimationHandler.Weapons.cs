@@ -13,7 +13,13 @@ public sealed partial class MothershipAnimationHandler
             eyeTurret.StartShotRoutine();
     }
 
-    public void StopEyeTurret() => eyeTurret.StopShotRoutine();
+    /// <summary>Stops the volleys, and the one in mid-fire too: a pattern fires to its end once begun, and the whirl
+    /// would outlast a glare that is cut short. Putting the gun away for a moment ends them all.</summary>
+    public void StopEyeTurret()
+    {
+        eyeTurret.Owner.SetActive(false);
+        eyeTurret.Owner.SetActive(true);
+    }
 
     public void OnStateChargeComplete()
     {
