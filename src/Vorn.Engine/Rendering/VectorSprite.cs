@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Vorn.Engine.Rendering;
 
-/// <summary>A picture that can be made at any size. It keeps its pixels at the screen's density, and its halves and doubles.</summary>
+/// <summary>A picture that can be made at any size. It keeps its pixels at the screen's density, and at the half octaves that close-ups and distant views ask for.</summary>
 internal abstract class VectorSprite : Sprite, IWarmable
 {
     private const int LongestSide = 4096;
@@ -14,10 +14,19 @@ internal abstract class VectorSprite : Sprite, IWarmable
 
     internal override Raster? RasterFor(float wanted, FrameRenderer renderer)
     {
-        float ratio = wanted / renderer.Density;
-        int octave = ratio is > 0.6f and < 1.18f ? 0 : (int)Math.Clamp(MathF.Ceiling(MathF.Log2(ratio) - 0.25f), -2, 4);
-        var size = Request(MathF.ScaleB(renderer.Density, octave), renderer.IsLive);
+        var size = Request(Step(wanted / renderer.Density) * renderer.Density, renderer.IsLive);
         return (size.IsReady ? size : Array.FindLast(_sizes, static other => other.IsReady))?.Use(renderer);
+    }
+
+    /// <summary>
+    /// The share of the screen's density at which a picture drawn at <paramref name="ratio"/> of it is kept: a whole or
+    /// half octave, never more than a quarter octave short. A camera's close-up of a third or so takes twice the pixels,
+    /// where a whole octave would take four times.
+    /// </summary>
+    internal static float Step(float ratio)
+    {
+        int halves = ratio is > 0.6f and < 1.18f ? 0 : (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(ratio) - 0.5f), -4, 8);
+        return MathF.ScaleB(halves % 2 == 0 ? 1 : MathF.Sqrt(2), (int)Math.Floor(halves / 2f));
     }
 
     internal abstract Raster? Make(float density);
