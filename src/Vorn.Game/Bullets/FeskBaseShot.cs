@@ -80,15 +80,14 @@ public abstract partial class FeskBaseShot : Component
             yield break;
 
         shooting = true;
-        var clock = FeskTimer.instance;
         foreach (var wait in Fire())
         {
             if (wait <= 0)
                 continue;
 
             m_shotFiredCallbackEvents.Invoke();
-            for (var waited = 0f; waited < wait || FeskUtil.IsGamePaused; waited += clock.deltaTime)
-                yield return WaitFor.NextFrame;
+            foreach (var frame in FeskUtil.WaitForSeconds(wait))
+                yield return frame;
         }
 
         m_shotFiredCallbackEvents.Invoke();

@@ -42,9 +42,8 @@ public sealed class FeskShotCtrl : Component
 
     private IEnumerator<WaitFor> Shooting(float startDelay)
     {
-        var clock = FeskTimer.instance;
-        for (var waited = 0f; waited < startDelay || FeskUtil.IsGamePaused; waited += clock.deltaTime)
-            yield return WaitFor.NextFrame;
+        foreach (var frame in FeskUtil.WaitForSeconds(startDelay))
+            yield return frame;
 
         if (Obstacle is { } obstacle)
         {
@@ -57,8 +56,8 @@ public sealed class FeskShotCtrl : Component
         {
             entry.m_shotObj?.SetShotCtrl(this);
             entry.m_shotObj?.Shot();
-            for (var waited = 0f; waited < entry.m_afterDelay || FeskUtil.IsGamePaused; waited += clock.deltaTime)
-                yield return WaitFor.NextFrame;
+            foreach (var frame in FeskUtil.WaitForSeconds(entry.m_afterDelay))
+                yield return frame;
         }
 
         shooting = false;

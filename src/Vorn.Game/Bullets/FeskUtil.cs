@@ -12,6 +12,17 @@ public static class FeskUtil
 
     public static bool IsGamePaused => Core.Existing is { HasControl: true, GC.IsPaused: true };
 
+    /// <summary>
+    /// Seconds of the bullets' clock. It stands still in a pause, and so does the wait: a volley that is due comes in play,
+    /// not the moment that a pause ends.
+    /// </summary>
+    public static IEnumerable<WaitFor> WaitForSeconds(float seconds)
+    {
+        var clock = FeskTimer.instance;
+        for (var waited = 0f; waited < seconds || IsGamePaused; waited += IsGamePaused ? 0 : clock.deltaTime)
+            yield return WaitFor.NextFrame;
+    }
+
     /// <summary>Fans ways out from the base angle, one to each side in turn.</summary>
     public static float GetShiftedAngle(int wayIndex, float baseAngle, float betweenAngle) =>
         baseAngle + (wayIndex % 2 == 0 ? -wayIndex / 2 : (wayIndex + 1) / 2) * betweenAngle;

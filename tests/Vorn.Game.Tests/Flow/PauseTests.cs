@@ -1,3 +1,4 @@
+using Vorn.Game.Tests.Bullets;
 using Vorn.Tools;
 
 namespace Vorn.Game.Tests.Flow;
@@ -118,6 +119,32 @@ public sealed class PauseTests
         Assert.Equal(0, Fade());
 
         float Fade() => effect.material.GetFloat(MaterialConstants.FADE_IN_ID);
+    }
+
+    [Fact]
+    public void A_volley_waits_out_its_delay_in_play_and_not_in_the_pause()
+    {
+        using var run = FlowRun.In();
+        var controller = new SceneObject("Controller").Add<FeskShotCtrl>();
+        (controller.m_startOnAwake, controller.m_loop) = (false, false);
+        controller.m_shotList.AddRange(Enumerable.Range(0, 2).Select(_ => new FeskShotCtrl.ShotInfo
+        {
+            m_shotObj = ShootingRange.Pattern(typeof(FeskLinearShot), "bulletNum=1"),
+            m_afterDelay = 2,
+        }));
+        controller.StartShotRoutine();
+        run.Seconds(1);
+        Assert.Single(ShootingRange.Live);
+
+        run.Tap(Key.Escape);
+        run.Seconds(5);
+        run.Tap(Key.Escape);
+        run.Until(() => !run.Core.GC.IsPaused);
+        run.Seconds(0.5f);
+        Assert.Single(ShootingRange.Live);
+
+        run.Seconds(1);
+        Assert.Equal(2, ShootingRange.Live.Count);
     }
 
     [Theory]
