@@ -122,7 +122,7 @@ public sealed class HorsemenTests : IDisposable
         _game.Tap(Key.Digit2);
         Assert.DoesNotContain(riders, rider => rider.Owner.ActiveSelf);
         Assert.Equal(
-            [top[2], top[3], guns.Spiral_Multi_Accel, guns.Spiral_4_Way, guns.Spiral_Multi_Double, guns.Spiral_Multi_Accel_Turn_Switch, guns.Spiral_Mix],
+            [.. top.Skip(2), guns.Spiral_Multi_Accel, guns.Spiral_4_Way, guns.Spiral_Multi_Double, guns.Spiral_Multi_Accel_Turn_Switch, guns.Spiral_Mix],
             guns.topPressets);
         Assert.Equal([.. centre.Skip(2), guns.Spread_7_Way_Lock_On, guns.Way_Random_Spread, guns.Homing], guns.centrPressets);
     }
