@@ -13,6 +13,12 @@ public class FeskPaintShot : FeskBaseShot
     protected override string? UnsetSettings =>
         m_bulletSpeed <= 0 || m_paintDataText is null ? "BulletSpeed or PaintDataText" : null;
 
+    public override void Check(ContentCheck check)
+    {
+        if (m_paintDataText is { } picture && !LoadPaintData().Any(row => row.Contains('*')))
+            check.Report($"the picture {picture.Name} has no bullet in it");
+    }
+
     protected override IEnumerable<float> Fire()
     {
         var rows = LoadPaintData();
