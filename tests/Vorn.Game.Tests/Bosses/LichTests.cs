@@ -82,6 +82,24 @@ public sealed class LichTests : IDisposable
     }
 
     [Fact]
+    public void APinwheelKillsWithItsArmsAndNotOnlyWithItsHub()
+    {
+        EnterBattle();
+        Lich.Routines.StopAll();
+        var cat = Core.Instance.PlayerController;
+        var lives = cat.Lifes;
+        cat.IgnoreDamage = false;
+        var wheel = FeskObjectPool.instance.GetBullet(Assets.Get<Template>("Bosses/Lich/King/Pinwheel"), cat.Position);
+        // The hub is as far from the cat as the tip of an arm is from the hub.
+        var tip = wheel.Owner.Children.Single(child => child.Name == "Root").Children[^1].Transform;
+        wheel.Transform.Position += cat.Position - tip.Position;
+        wheel.Shot(new BulletFlight(0, 0));
+
+        _game.Seconds(0.3f);
+        Assert.Equal(lives - 1, cat.Lifes);
+    }
+
+    [Fact]
     public void ThePaddleDoesNotLeaveTheSceneWithTheCat()
     {
         _level.planshet.Init();

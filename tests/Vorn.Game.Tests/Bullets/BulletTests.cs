@@ -63,6 +63,30 @@ public class BulletTests
     }
 
     [Fact]
+    public void ATentacleBulletLaysItsArmsEvenlyAndTurnsThem()
+    {
+        using var range = new ShootingRange();
+        var bullet = new SceneObject("Wheel");
+        var hub = Assets.Get<Template>("Bullets/Orb").Spawn(bullet);
+        var tentacles = bullet.Add(new FeskTentacleBullet { m_centerBullet = hub, m_enableCenterBullet = false });
+
+        var root = bullet.Children.Single(child => child.Name == "Root");
+        List<Vector2> Arms() => [.. root.Children.Select(arm => arm.Transform.Position.XY)];
+        var laid = Arms();
+        tentacles.UpdateRotate(1f / 3);
+        var turned = Arms();
+
+        Assert.Equal(9, laid.Count);
+        Assert.False(hub.ActiveSelf);
+        foreach (var at in Enumerable.Range(0, 9))
+        {
+            var (angle, distance) = (120 * (at / 3), 0.5f * (at % 3 + 1));
+            Assert.InRange(Vector2.Distance(FeskUtil.GetDirection(angle, FeskUtil.AXIS.X_AND_Y).XY * distance, laid[at]), 0, 0.001f);
+            Assert.InRange(Vector2.Distance(FeskUtil.GetDirection(angle + 30, FeskUtil.AXIS.X_AND_Y).XY * distance, turned[at]), 0, 0.001f);
+        }
+    }
+
+    [Fact]
     public void AShowcaseFiresOneControllerAtATimeInEitherDirection()
     {
         using var range = new ShootingRange();
