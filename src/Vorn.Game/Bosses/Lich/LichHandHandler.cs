@@ -12,10 +12,6 @@ public sealed class LichHandHandler : Component
     public FeskShotCtrl Hole_Circle_LockOn_Left = null!;
     public FeskShotCtrl CircleRight = null!;
     public FeskShotCtrl Hole_Circle_LockO_Right = null!;
-    public FeskShotCtrl swirlLeft = null!;
-    public FeskShotCtrl swirlRight = null!;
-    public FeskShotCtrl pinwheelsLeft = null!;
-    public FeskShotCtrl pinwheelsRight = null!;
 
     private static int AnySide => Chance.Range(1, 51);
 
@@ -29,8 +25,7 @@ public sealed class LichHandHandler : Component
 
     public void CircleHoleSideShoot(int side) => Shoot(side, Hole_Circle_LockOn_Left, Hole_Circle_LockO_Right);
 
-    /// <summary>The cast that follows a skull: a pair of rings, a swirl or a ring of pinwheels.</summary>
-    public void StartAttakCircle() => boss.Routines.Wait(Chance.Range(3, 8), () => AnyCastSideShoot(AnySide));
+    public void StartAttakCircle() => boss.Routines.Wait(Chance.Range(3, 8), () => CircleSideShoot(AnySide));
 
     public void StartAttakHoleCircle() => boss.Routines.Wait(Chance.Range(3, 8), () => CircleHoleSideShoot(AnySide));
 
@@ -43,32 +38,12 @@ public sealed class LichHandHandler : Component
     {
         CircleLeft.Owner.SetActive(false);
         CircleRight.Owner.SetActive(false);
-        swirlLeft.Owner.SetActive(false);
-        swirlRight.Owner.SetActive(false);
-        pinwheelsLeft.Owner.SetActive(false);
-        pinwheelsRight.Owner.SetActive(false);
     }
 
     public void StopAttakHoleCircle()
     {
         Hole_Circle_LockOn_Left.Owner.SetActive(false);
         Hole_Circle_LockO_Right.Owner.SetActive(false);
-    }
-
-    private void AnyCastSideShoot(int side)
-    {
-        switch (Chance.Range(0, 3))
-        {
-            case 0:
-                CircleSideShoot(side);
-                break;
-            case 1:
-                Shoot(side, swirlLeft, swirlRight);
-                break;
-            default:
-                Shoot(side, pinwheelsLeft, pinwheelsRight);
-                break;
-        }
     }
 
     private void Shoot(int side, FeskShotCtrl left, FeskShotCtrl right)
