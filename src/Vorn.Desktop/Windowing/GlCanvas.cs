@@ -10,7 +10,7 @@ internal sealed unsafe class GlCanvas : IDisposable
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long ScreensOfTextures = 12;
+    private const long ScreensOfTextures = 8;
 
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;
