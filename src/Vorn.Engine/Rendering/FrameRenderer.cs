@@ -7,8 +7,6 @@ internal sealed class FrameRenderer : IDisposable
 {
     private const float UnitsHigh = 32;
 
-    private static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
-
     private readonly Roster<Renderer> _renderers = new();
     private readonly Painter _painter;
     private readonly Dictionary<(int Slot, SKSizeI Size), SKSurface> _scratch = [];
@@ -132,7 +130,7 @@ internal sealed class FrameRenderer : IDisposable
         using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
         if (view != area)
         {
-            canvas.DrawImage(picture.Image, area, Sharp, paint);
+            canvas.DrawImage(picture.Image, area, Skia.Sharp, paint);
         }
 
         using var image = picture.ByUv();

@@ -69,6 +69,11 @@ public sealed class Painter
             return;
         }
 
+        if (_renderer.MayCompile && material is null && Flash <= 0 && _renderer.Context is not null)
+        {
+            Rehearse(raster, place, color, blend);
+        }
+
         var m = raster.Placement() * flat;
         float warp = (Math.Abs(m.M11 - m.M22) + Math.Abs(m.M12 + m.M21)) * raster.Source.Height;
         if (isFlat && material is null && Flash <= 0 && warp < 0.02f)
@@ -90,6 +95,21 @@ public sealed class Painter
         using var effect = material?.ToShader(image, new Vector2(raster.Source.Width, raster.Source.Height), _renderer);
         canvas.Scale(raster.Source.Width, raster.Source.Height);
         Fill(SKRect.Create(1, 1), effect ?? image, color, blend);
+    }
+
+    /// <summary>What a particle system with none alive would draw, so that its first ones do not wait for the card.</summary>
+    internal void Rehearse(Sprite sprite, in Matrix3x2 place, Color color, Blend blend)
+    {
+        if (_renderer.MayCompile && _renderer.Context is not null && _inFront)
+        {
+            var canvas = Canvas;
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(SKRect.Create(1, 1));
+            Sprite(sprite, place, color, blend);
+            _batch.Flush();
+            canvas.Restore();
+        }
     }
 
     /// <summary>Repeats a sprite over an area.</summary>
@@ -152,6 +172,29 @@ public sealed class Painter
                 Faults.Report(exception);
             }
         }
+    }
+
+    /// <summary>
+    /// While a scene is loaded, a sprite that may flash in play is drawn flashed too, into the corner pixel. The card then
+    /// has that kind of draw ready, where it would otherwise make it at the first flash.
+    /// </summary>
+    private void Rehearse(Raster raster, in Matrix3x2 place, Color color, Blend blend)
+    {
+        var canvas = Canvas;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(1, 1));
+        canvas.SetMatrix(_toPixels);
+        canvas.Concat((raster.Placement() * place).ToSkia());
+        canvas.Scale(raster.Source.Width, raster.Source.Height);
+        using var image = raster.ByUv();
+        Flash = 0.5f;
+
+        // A sprite that fades as it flashes blends where an opaque one may not.
+        Fill(SKRect.Create(1, 1), image, color, blend);
+        Fill(SKRect.Create(1, 1), image, color.WithAlpha(color.A / 2), blend);
+        Flash = 0;
+        canvas.Restore();
     }
 
     private static float DensityOf(in Matrix3x2 m) => MathF.Sqrt(Math.Max(m.X.LengthSquared(), m.Y.LengthSquared()));

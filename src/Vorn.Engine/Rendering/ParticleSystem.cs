@@ -109,6 +109,13 @@ public sealed class ParticleSystem : Renderer
     {
         var sprite = Sprite ?? PlainSprite.Dot;
         float width = sprite.Bounds.Size.X, depth = float.NaN;
+        if (_alive.Count == 0)
+        {
+            var size = Size.Max * (Grow?.Evaluate(0) ?? 1) / width;
+            painter.Rehearse(sprite, new Matrix3x2(size, 0, 0, size, Transform.Position.X, Transform.Position.Y), Colors[0] * Color, Blend);
+            return;
+        }
+
         foreach (ref var particle in CollectionsMarshal.AsSpan(_alive))
         {
             if (!Local && particle.Position.Z != depth)

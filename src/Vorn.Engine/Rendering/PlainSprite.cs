@@ -5,7 +5,8 @@ namespace Vorn.Engine.Rendering;
 /// <summary>The white, unit-wide pictures that are drawn where a sprite is optional.</summary>
 internal sealed class PlainSprite : Sprite
 {
-    private const int Side = 64;
+    // Not a power of two, as no picture is: see VectorSprite.Side.
+    private const int Side = 63;
 
     private readonly Raster _raster;
 

@@ -7,6 +7,8 @@ public static class Skia
 {
     internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    internal static readonly SKSamplingOptions Sharp = new(SKFilterMode.Nearest);
+
     public static SKColor ToSkia(this Color color)
     {
         var bytes = Vector4.Clamp(color.ToVector(), Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);

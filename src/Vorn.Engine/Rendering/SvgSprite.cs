@@ -37,7 +37,7 @@ internal sealed class SvgSprite : VectorSprite
         density *= _document.Detail;
 
         // A part grows to whole, square pixels, so that it can be batched; a whole picture keeps its edges, which may tile.
-        var area = Bounds == Page ? Page : Bounds.Around(Bounds.Center, Vector2.Round(Bounds.Size * density + new Vector2(0.5f)) / density);
+        var area = Bounds == Page ? Page : Bounds.Around(Bounds.Center, new Vector2(Side(Bounds.Size.X * density + 0.5f), Side(Bounds.Size.Y * density + 0.5f)) / density);
         using var bitmap = Paint(area, density);
         return new Raster(Freeze(bitmap), area);
     }

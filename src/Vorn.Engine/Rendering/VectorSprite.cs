@@ -39,13 +39,21 @@ internal abstract class VectorSprite : Sprite, IWarmable
         }
     }
 
+    /// <summary>
+    /// Whole pixels for a side of a picture, never a power of two. Software OpenGL makes a draw anew for each mix of such
+    /// sides, the first time that it meets it, which a player would see as a stall in play.
+    /// </summary>
+    internal static int Side(float length)
+    {
+        int side = (int)Math.Clamp(MathF.Ceiling(length - 0.01f), 1, LongestSide);
+        return side <= 2 || !BitOperations.IsPow2(side) ? side : side < LongestSide ? side + 1 : side - 1;
+    }
+
     protected static SKBitmap Blank(Vector2 pixels)
     {
         var bitmap = new SKBitmap(Side(pixels.X), Side(pixels.Y), SKColorType.Rgba8888, SKAlphaType.Premul);
         bitmap.Erase(SKColors.Transparent);
         return bitmap;
-
-        static int Side(float length) => (int)Math.Clamp(MathF.Ceiling(length - 0.01f), 1, LongestSide);
     }
 
     protected static SKImage Freeze(SKBitmap bitmap)
