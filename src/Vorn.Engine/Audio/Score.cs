@@ -8,6 +8,9 @@ internal sealed partial class Score : IRecipe
     private const int StepsInBar = 16;
     private const float Loudness = -18;
 
+    /// <summary>A piece's working tapes are tens of megabytes, so pieces are rendered one at a time.</summary>
+    private static readonly Lock OneAtATime = new();
+
     private readonly Dictionary<string, Track> _tracks;
     private readonly float _stepSeconds;
     private readonly float _swing;
@@ -38,6 +41,14 @@ internal sealed partial class Score : IRecipe
     public int Frames { get; }
 
     public short[] Render()
+    {
+        lock (OneAtATime)
+        {
+            return RenderAlone();
+        }
+    }
+
+    private short[] RenderAlone()
     {
         using Tape mix = new(Frames), hall = new(Frames), own = new(Frames);
         foreach (var track in _tracks.Values)

@@ -62,16 +62,16 @@ public sealed class Painter
             return;
         }
 
+        if (_renderer.MayCompile && _renderer.Context is not null)
+        {
+            Rehearse(raster, place, color, blend, material);
+        }
+
         var center = Vector2.Transform(raster.Area.Center, flat);
         float reach = raster.Area.Size.Length() / 2 * density;
         if (isFlat && (center.X + reach < _area.Left || center.X - reach > _area.Right || center.Y + reach < _area.Top || center.Y - reach > _area.Bottom))
         {
             return;
-        }
-
-        if (_renderer.MayCompile && material is null && Flash <= 0 && _renderer.Context is not null)
-        {
-            Rehearse(raster, place, color, blend);
         }
 
         var m = raster.Placement() * flat;
@@ -175,10 +175,10 @@ public sealed class Painter
     }
 
     /// <summary>
-    /// While a scene is loaded, a sprite that may flash in play is drawn flashed too, into the corner pixel. The card then
-    /// has that kind of draw ready, where it would otherwise make it at the first flash.
+    /// While a scene is loaded, each sprite is drawn into the corner pixel as it will be drawn when it comes into view, fades
+    /// or flashes. The card then has those kinds of draw ready, where it would otherwise make them in play.
     /// </summary>
-    private void Rehearse(Raster raster, in Matrix3x2 place, Color color, Blend blend)
+    private void Rehearse(Raster raster, in Matrix3x2 place, Color color, Blend blend, Material? material)
     {
         var canvas = Canvas;
         canvas.Save();
@@ -186,14 +186,26 @@ public sealed class Painter
         canvas.ClipRect(SKRect.Create(1, 1));
         canvas.SetMatrix(_toPixels);
         canvas.Concat((raster.Placement() * place).ToSkia());
+        if (material is null)
+        {
+            _batch.Add(canvas, raster, blend, SKRotationScaleMatrix.Identity, color.ToSkia());
+            _batch.Flush(inPixels: false);
+        }
+
         canvas.Scale(raster.Source.Width, raster.Source.Height);
         using var image = raster.ByUv();
-        Flash = 0.5f;
+        using var effect = material?.ToShader(image, new Vector2(raster.Source.Width, raster.Source.Height), _renderer);
+        float flash = Flash;
+        foreach (float alpha in (float[])[color.A, color.A / 2])
+        {
+            for (int flashed = material is null ? 1 : 0; flashed < 2; flashed++)
+            {
+                Flash = flashed * 0.5f;
+                Fill(SKRect.Create(1, 1), effect ?? image, color.WithAlpha(alpha), blend);
+            }
+        }
 
-        // A sprite that fades as it flashes blends where an opaque one may not.
-        Fill(SKRect.Create(1, 1), image, color, blend);
-        Fill(SKRect.Create(1, 1), image, color.WithAlpha(color.A / 2), blend);
-        Flash = 0;
+        Flash = flash;
         canvas.Restore();
     }
 

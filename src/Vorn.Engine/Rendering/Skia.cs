@@ -22,6 +22,19 @@ public static class Skia
     internal static SKBlendMode ToSkia(this Blend blend) =>
         blend switch { Blend.Add => SKBlendMode.Plus, Blend.Multiply => SKBlendMode.Multiply, _ => SKBlendMode.SrcOver };
 
+    /// <summary>
+    /// A blur that reaches <paramref name="sigma"/> in the canvas's present space, in one of a few sizes on the screen while
+    /// that space grows or squashes. The card makes a draw anew for each size of blur, and a panel that pops open would
+    /// otherwise ask for one every frame.
+    /// </summary>
+    internal static SKMaskFilter Haze(SKBlurStyle style, float sigma, SKCanvas canvas)
+    {
+        var m = canvas.TotalMatrix;
+        float scale = MathF.Max(MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
+        float halfOctaves = scale > 0 ? MathF.Round(2 * MathF.Log2(scale)) : 0;
+        return SKMaskFilter.CreateBlur(style, sigma * MathF.Pow(2, halfOctaves / 2), respectCTM: false);
+    }
+
     /// <summary>From the pixels of its source rectangle to the sprite's space.</summary>
     internal static Matrix3x2 Placement(this Raster raster) => new(
         raster.Area.Size.X / raster.Source.Width, 0, 0, -raster.Area.Size.Y / raster.Source.Height, raster.Area.Min.X, raster.Area.Max.Y);

@@ -90,8 +90,8 @@ public sealed class Text : Renderer
         var canvas = painter.Canvas;
         canvas.Translate(
             float.Lerp(Box.Min.X, Box.Max.X, (int)Align / 2f), float.Lerp(Box.Max.Y, Box.Min.Y + Extent.Y, (int)Vertical / 2f));
+        using var haze = Glow > 0 ? Skia.Haze(SKBlurStyle.Normal, Glow / 2, canvas) : null;
         canvas.Scale(_scale, -_scale);
-        using var haze = Glow > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Glow / _scale / 2) : null;
         for (int pass = Glow > 0 ? 0 : 1; pass < 3; pass++)
         {
             foreach (var (blob, marked) in pass == 1 && Outline <= 0 ? [] : _runs)

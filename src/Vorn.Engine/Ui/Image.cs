@@ -70,7 +70,7 @@ public sealed class Image : Renderer
         float radius = Math.Min(Radius, Math.Min(rect.Width, rect.Height) / 2);
         if (Glow > 0)
         {
-            using var haze = SKMaskFilter.CreateBlur(SKBlurStyle.Outer, Glow / 2);
+            using var haze = Skia.Haze(SKBlurStyle.Outer, Glow / 2, canvas);
             var glow = painter.Paint(Border > 0 ? BorderColor : Color, Blend);
             glow.MaskFilter = haze;
             canvas.DrawRoundRect(rect, radius, radius, glow);
