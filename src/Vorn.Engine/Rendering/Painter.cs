@@ -102,10 +102,7 @@ public sealed class Painter
     {
         if (_renderer.MayCompile && _renderer.Context is not null && _inFront)
         {
-            var canvas = Canvas;
-            canvas.Save();
-            canvas.ResetMatrix();
-            canvas.ClipRect(SKRect.Create(1, 1));
+            var canvas = CornerPixel();
             Sprite(sprite, place, color, blend);
             _batch.Flush();
             canvas.Restore();
@@ -180,11 +177,7 @@ public sealed class Painter
     /// </summary>
     private void Rehearse(Raster raster, in Matrix3x2 place, Color color, Blend blend, Material? material)
     {
-        var canvas = Canvas;
-        canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(SKRect.Create(1, 1));
-        canvas.SetMatrix(_toPixels);
+        var canvas = CornerPixel();
         canvas.Concat((raster.Placement() * place).ToSkia());
         if (material is null)
         {
@@ -207,6 +200,17 @@ public sealed class Painter
 
         Flash = flash;
         canvas.Restore();
+    }
+
+    /// <summary>The canvas, saved and clipped to the pixel in its corner, and set to the object's space.</summary>
+    private SKCanvas CornerPixel()
+    {
+        var canvas = Canvas;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(1, 1));
+        canvas.SetMatrix(_toPixels);
+        return canvas;
     }
 
     private static float DensityOf(in Matrix3x2 m) => MathF.Sqrt(Math.Max(m.X.LengthSquared(), m.Y.LengthSquared()));
