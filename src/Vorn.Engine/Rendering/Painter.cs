@@ -202,6 +202,25 @@ public sealed class Painter
         canvas.Restore();
     }
 
+    /// <summary>A scene is being loaded onto the card, and what draws itself may rehearse in the corner pixel too.</summary>
+    internal bool Rehearses => _renderer.MayCompile && _renderer.Context is not null;
+
+    /// <summary>
+    /// Draws into the corner pixel, in the object's space moved so that <paramref name="point"/> lands on that pixel, with
+    /// the tint made opaque: the card then makes the draw before a player can see it.
+    /// </summary>
+    internal void InCorner(Vector2 point, Action<SKCanvas> draw)
+    {
+        var canvas = CornerPixel();
+        var at = _toPixels.MapPoint(point.X, point.Y);
+        canvas.SetMatrix(SKMatrix.Concat(SKMatrix.CreateTranslation(-at.X, -at.Y), _toPixels));
+        var tint = Tint;
+        Tint = tint.WithAlpha(1);
+        draw(canvas);
+        Tint = tint;
+        canvas.Restore();
+    }
+
     /// <summary>The canvas, saved and clipped to the pixel in its corner, and set to the object's space.</summary>
     private SKCanvas CornerPixel()
     {

@@ -55,7 +55,12 @@ public sealed class Image : Renderer
         }
         else
         {
-            DrawPanel(painter, rect.ToSkia());
+            DrawPanel(painter, painter.Canvas, rect.ToSkia());
+            if (painter.Rehearses)
+            {
+                // A panel that slides or pops in later, as a notice does, has its haze made with the scene.
+                painter.InCorner(rect.Center, canvas => DrawPanel(painter, canvas, rect.ToSkia()));
+            }
         }
 
         if (partial)
@@ -64,9 +69,8 @@ public sealed class Image : Renderer
         }
     }
 
-    private void DrawPanel(Painter painter, SKRect rect)
+    private void DrawPanel(Painter painter, SKCanvas canvas, SKRect rect)
     {
-        var canvas = painter.Canvas;
         float radius = Math.Min(Radius, Math.Min(rect.Width, rect.Height) / 2);
         if (Glow > 0)
         {
