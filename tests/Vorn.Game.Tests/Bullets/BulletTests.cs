@@ -87,6 +87,28 @@ public class BulletTests
     }
 
     [Fact]
+    public void ATentacleBulletTakesItsArmsToThePoolAndBringsTheSameOnesBack()
+    {
+        using var range = new ShootingRange();
+        new SceneObject("Area").Add<FeskCustomDestroyArea>();
+        var shot = ShootingRange.Pattern(typeof(FeskLinearShot), "bulletNum=1 bulletSpeed=30 angle=90");
+        shot.m_bulletPrefab = Assets.Get<Template>("Bosses/Mothership/Mother/Planet");
+        List<Collider> Deadly() => Physics2D.Colliders(LayerMask.Of("Bullet"));
+
+        shot.Shot();
+        range.Game.Seconds(0.2f);
+        var flying = Deadly();
+        range.Game.Seconds(1.2f);
+        Assert.Empty(ShootingRange.Live);
+        Assert.Empty(Deadly());
+
+        shot.Shot();
+        range.Game.Frames();
+        Assert.Equal(7, flying.Count);
+        Assert.Equal(flying.ToHashSet(), Deadly().ToHashSet());
+    }
+
+    [Fact]
     public void AShowcaseFiresOneControllerAtATimeInEitherDirection()
     {
         using var range = new ShootingRange();
