@@ -43,10 +43,11 @@ public abstract partial class FeskBaseShot : Component
 
     protected void ShotBullet(float speed, float angle) => ShotBullet(new BulletFlight(speed, angle));
 
-    protected void ShotBullet(BulletFlight flight)
+    /// <param name="from">Where the bullet starts; by default, where the pattern is now.</param>
+    protected void ShotBullet(BulletFlight flight, Vector3? from = null)
     {
         var hangs = m_usePauseAndResume && m_pauseTime >= 0;
-        FeskObjectPool.instance.GetBullet(m_bulletPrefab, Transform.Position).Shot(flight with
+        FeskObjectPool.instance.GetBullet(m_bulletPrefab, from ?? Transform.Position).Shot(flight with
         {
             AccelSpeed = m_accelerationSpeed,
             AccelTurn = m_accelerationTurn,

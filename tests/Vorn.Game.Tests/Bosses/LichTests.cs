@@ -82,6 +82,31 @@ public sealed class LichTests : IDisposable
     }
 
     [Fact]
+    public void HeCastsOneThingAtATimeAndNothingIsLeftToComeWhenTheNextAttackBegins()
+    {
+        EnterBattle();
+        var hands = Lich.hands;
+        var seen = new HashSet<string>();
+        for (var frame = 0; frame < 60 * 1200; frame++)
+        {
+            _game.Frames();
+            var casts = new (string Name, bool IsOn)[]
+            {
+                ("left circle", hands.CircleLeft.shooting),
+                ("right circle", hands.CircleRight.shooting),
+                ("left lock-on", hands.Hole_Circle_LockOn_Left.shooting),
+                ("right lock-on", hands.Hole_Circle_LockO_Right.shooting),
+                ("volley", Lich.lichTurrets.IsInVolley),
+                ("fire wall", Lich.fireWallAnim.StateName() == "Sweep"),
+            }.Where(cast => cast.IsOn).Select(cast => cast.Name).ToList();
+            Assert.True(casts.Count <= 1, $"{string.Join(" and ", casts)} at once, {frame / 60f:F1} s into the battle");
+            seen.UnionWith(casts);
+        }
+
+        Assert.Superset(new HashSet<string> { "volley", "fire wall", "left lock-on", "right lock-on" }, seen);
+    }
+
+    [Fact]
     public void APinwheelKillsWithItsArmsAndNotOnlyWithItsHub()
     {
         EnterBattle();

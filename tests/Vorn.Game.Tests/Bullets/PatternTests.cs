@@ -51,6 +51,23 @@ public class PatternTests
     }
 
     [Fact]
+    public void APictureKeepsItsShapeWhenItsShooterMovesWhileDrawingIt()
+    {
+        using var range = new ShootingRange();
+        var shot = ShootingRange.Pattern(typeof(FeskPaintShot), "paintDataText=*/*/*");
+
+        range.Game.Runtime.Post(shot.Shot);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            range.Game.Frames();
+            shot.Transform.Position += Vector3.UnitX;
+        }
+
+        Assert.Equal(3, ShootingRange.Live.Count);
+        Assert.All(ShootingRange.Live, bullet => Assert.Equal(0, bullet.Position.X, 0.01f));
+    }
+
+    [Fact]
     public void AnEvenSprayFillsEachQuarterAndStaysInItsArc()
     {
         using var range = new ShootingRange();

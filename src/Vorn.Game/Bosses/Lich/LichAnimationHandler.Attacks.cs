@@ -1,6 +1,7 @@
 namespace Vorn.Bosses.Lich;
 
-// One endless chain of attacks. Each link waits for a timer or for one clip, so a circle that comes late cannot fork it.
+// One endless chain of attacks, one cast at a time. Each link waits for a timer, or for a hand to finish its cast and
+// the cast's last ring to leave, so that no circle is still to come when the next attack begins.
 public sealed partial class LichAnimationHandler
 {
     private const float FireSeconds = 25;
@@ -13,7 +14,6 @@ public sealed partial class LichAnimationHandler
     /// <summary>The circles come in quick succession, without skulls.</summary>
     private bool isLast;
 
-    private Action? _afterCast;
     private Action? _afterHandShot;
 
     public enum Attack
@@ -91,11 +91,8 @@ public sealed partial class LichAnimationHandler
         StartHandCircleHoleAttak();
     }
 
-    /// <summary>Animation event: he has spat a skull.</summary>
-    public void OnCastFinished() => RunOnce(ref _afterCast);
-
     /// <summary>Animation event of the hands.</summary>
-    public void OnHandShot() => RunOnce(ref _afterHandShot);
+    public void OnHandShot() => Routines.EachFrame(() => hands.IsCasting, () => { }, () => RunOnce(ref _afterHandShot));
 
     private void StartLockOnCircle()
     {
@@ -128,7 +125,7 @@ public sealed partial class LichAnimationHandler
 
     private void RepeatTimes()
     {
-        _afterCast = StartHandCircleAttak;
+        _afterHandShot = StartHandCircleAttak;
         animator.SetTrigger(AnimatorConstants.SPAWN_HASH);
         lichTurrets.StartOnceSkullShot();
         hands.StartAttakCircle();

@@ -15,6 +15,10 @@ public sealed class LichHandHandler : Component
 
     private static int AnySide => Chance.Range(1, 51);
 
+    /// <summary>Whether a circle of either hand still has rings to fire.</summary>
+    public bool IsCasting =>
+        CircleLeft.shooting || CircleRight.shooting || Hole_Circle_LockOn_Left.shooting || Hole_Circle_LockO_Right.shooting;
+
     public void SetTrigger(string name)
     {
         leftHandAnim.SetTrigger(name);

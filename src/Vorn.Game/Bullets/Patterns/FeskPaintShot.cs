@@ -1,6 +1,9 @@
 namespace Vorn.Bullets.Patterns;
 
-/// <summary>Fires a picture, bottom row first: a bullet for every "*" of a text. Rows that begin with "#" are comments.</summary>
+/// <summary>
+/// Fires a picture, bottom row first: a bullet for every "*" of a text. Rows that begin with "#" are comments. Every row
+/// leaves from where the first one did, so that the picture keeps its shape when the shooter moves while drawing it.
+/// </summary>
 public class FeskPaintShot : FeskBaseShot
 {
     private static readonly string[] SPLIT_VAL = ["\n", "\r", "\r\n"];
@@ -30,6 +33,7 @@ public class FeskPaintShot : FeskBaseShot
 
         var width = rows[0].Length;
         var start = m_paintCenterAngle - m_betweenAngle * (width / 2 + (width % 2 == 0 ? 0.5f : 0));
+        var origin = Transform.Position;
         for (var row = 0; row < rows.Count; row++)
         {
             if (row > 0)
@@ -38,7 +42,7 @@ public class FeskPaintShot : FeskBaseShot
             for (var cell = 0; cell < rows[row].Length; cell++)
             {
                 if (rows[row][cell] == '*')
-                    ShotBullet(m_bulletSpeed, start + m_betweenAngle * cell);
+                    ShotBullet(new BulletFlight(m_bulletSpeed, start + m_betweenAngle * cell), origin);
             }
         }
     }
