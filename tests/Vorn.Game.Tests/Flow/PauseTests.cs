@@ -166,5 +166,17 @@ public sealed class PauseTests
         Assert.True(IsMenuUp(run) && run.Core.refs.OverlayCamera.Enabled);
     }
 
+    [Fact]
+    public void A_level_that_ends_under_the_menu_closes_it_and_plays_on()
+    {
+        using var run = FlowRun.In();
+        run.Tap(Key.Escape);
+        run.Core.GC.FinishLevel();
+        run.Seconds(4);
+
+        Assert.False(run.Core.GC.IsPaused || IsMenuUp(run) || run.Core.LM.isLevelPaused);
+        Assert.False(run.Core.refs.OverlayCamera.Enabled);
+    }
+
     private static bool IsMenuUp(HeadlessGame run) => run.Core.UI.GetWindow<MenuView>(Windows.MENU).IsVisible();
 }

@@ -54,6 +54,14 @@ public abstract partial class BaseGameControl
         Refs.OverlayCamera.Enabled = open;
     }
 
+    /// <summary>Closes the menu and resumes at once.</summary>
+    protected virtual void LeaveMenu()
+    {
+        Core.UI.HideWindow(Windows.MENU, 0);
+        PauseGame(false);
+        Refs.OverlayCamera.Enabled = false;
+    }
+
     protected virtual void PauseGame(bool pause)
     {
         Core.LM.MuteSounds(pause);

@@ -115,6 +115,10 @@ public abstract partial class BaseGameControl : IGameControll
     /// <summary>Takes the cat out of play and sounds the finish.</summary>
     protected void EndPlay()
     {
+        // A level can end under the menu, and with pausing forbidden from now on no key could close it again.
+        if (IsPaused)
+            LeaveMenu();
+
         Core.DirectStart = null;
         IsLevelOver = true;
         LevelStarted = false;

@@ -76,6 +76,14 @@ public sealed partial class GameControl
         Core.UI.ShowWindow(Windows.PAUSE);
     }
 
+    protected override void LeaveMenu()
+    {
+        CancelResume();
+        Refs.Grayscale.SetPauseMode(false);
+        Core.UI.HideWindow(Windows.PAUSE, 0);
+        base.LeaveMenu();
+    }
+
     private void Unpause()
     {
         CancelResume();
