@@ -51,7 +51,12 @@ public sealed class Chronicle
             Physics2D.Colliders(LayerMask.All).ForEach(collider => Mix(collider.Bounds.Min));
     }
 
-    public void Finish() => Finishes.Add((Stage.ActiveScene.Name, SecondsInLevel));
+    /// <summary>What follows a finished level, such as a key scene, counts its own time.</summary>
+    public void Finish()
+    {
+        Finishes.Add((Stage.ActiveScene.Name, SecondsInLevel));
+        _playBegan = null;
+    }
 
     private void Listen(Core core)
     {
