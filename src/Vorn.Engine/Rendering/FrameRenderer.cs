@@ -13,6 +13,7 @@ internal sealed class FrameRenderer : IDisposable
     private (int Order, float Nearness, long Sequence)[] _keys = [];
     private Renderer[] _sorted = [];
     private int _tidyAt;
+    private int _tidies;
     private int _sweepAt = 256;
 
     public FrameRenderer() => _painter = new Painter(this);
@@ -61,6 +62,11 @@ internal sealed class FrameRenderer : IDisposable
         {
             _tidyAt = Time.Frame + 120;
             Workshop.ForgetSpare();
+
+            // Close-ups let go, and the card's own buffers, leave free pages inside the C library's heaps, which keeps them
+            // until it is asked; in a long fight that was 70 MB. Asking takes a millisecond or two.
+            if (++_tidies % 5 == 0)
+                Runtime.Current.Options.Machine.Memory.ReturnFreed();
         }
 
         var cameras = Cameras.Running().OrderBy(camera => camera.Depth).ToList();
