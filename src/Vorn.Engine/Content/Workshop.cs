@@ -17,6 +17,9 @@ internal interface IForgettable
     /// <summary>It can go before its scene does.</summary>
     bool IsSpare => false;
 
+    /// <summary>It is cheap to keep for a few more scenes, and would be missed for a moment if it had to be made again.</summary>
+    bool Lingers => false;
+
     void Forget();
 }
 
@@ -24,7 +27,7 @@ internal interface IForgettable
 internal static class Workshop
 {
     // A level and the blank scene before it each count, so this keeps what the last level used.
-    private const int ErasKept = 2;
+    private const int ErasKept = 2, ErasLingering = 10;
 
     private static readonly TaskFactory Workers =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount - 2, 1, 4)).ConcurrentScheduler);
@@ -85,7 +88,7 @@ internal static class Workshop
     {
         int era = Interlocked.Increment(ref _era);
         Warm(living);
-        Forget(large => large.LastUsed < era - ErasKept);
+        Forget(large => large.LastUsed < era - (large.Lingers ? ErasLingering : ErasKept));
     }
 
     public static void ForgetSpare() => Forget(static large => large.IsSpare);

@@ -85,17 +85,15 @@ internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster
         return _onCard?.Image;
     }
 
-    /// <summary>Small pictures stay: effects that are spawned now and then must not blink in late.</summary>
+    /// <summary>Small pictures stay for a few levels: effects that are spawned now and then must not blink in late.</summary>
+    public bool Lingers => Pixels?.Image is { } image && image.Width * image.Height <= SmallPixels;
+
     public void Forget()
     {
-        var image = Pixels?.Image;
-        if (image?.Width * image?.Height is null or > SmallPixels)
-        {
-            _forgotten = true;
-            sprite.Drop(this);
+        _forgotten = true;
+        sprite.Drop(this);
 
-            // A run without a window may share the process with others that are drawing it.
-            (Runtime.Current.IsLive ? image : null)?.Dispose();
-        }
+        // A run without a window may share the process with others that are drawing it.
+        (Runtime.Current.IsLive ? Pixels?.Image : null)?.Dispose();
     }
 }
