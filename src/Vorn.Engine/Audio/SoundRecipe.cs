@@ -30,7 +30,9 @@ internal sealed class SoundRecipe : IRecipe
 
     public short[] Render()
     {
-        float[] sound = new float[2 * Frames];
+        // Working buffers of a long sound would otherwise lie in the collector's heap until it next looks there.
+        using Tape tape = new(Frames), copy = new(Frames);
+        var sound = tape.Samples;
         foreach (var voice in Layers)
         {
             foreach (var (at, hertz, held) in Strokes(voice))
@@ -41,18 +43,26 @@ internal sealed class SoundRecipe : IRecipe
 
         if (Echo is not null)
         {
-            Dsp.Echo(sound, [.. sound], Echo.Time, Echo.Feedback, Echo.Mix);
+            sound.CopyTo(copy.Samples);
+            Dsp.Echo(sound, copy.Samples, Echo.Time, Echo.Feedback, Echo.Mix);
         }
 
         if (Reverb > 0)
         {
-            Hall.Apply(sound, [.. sound], Reverb, Loop is not null);
+            sound.CopyTo(copy.Samples);
+            Hall.Apply(sound, copy.Samples, Reverb, Loop is not null);
         }
 
-        float gain = Dsp.Gain(Math.Min(Level, -1.2f)) / Math.Max(sound.Max(Math.Abs), 1e-6f);
+        float loudest = 1e-6f;
         for (int i = 0; i < sound.Length; i++)
         {
-            sound[i] *= Loop is null ? Math.Min(1, (sound.Length - i) / 400f) : 1;
+            loudest = Math.Max(loudest, Math.Abs(sound[i]));
+        }
+
+        float gain = Dsp.Gain(Math.Min(Level, -1.2f)) / loudest;
+        for (int i = 0; Loop is null && i < sound.Length; i++)
+        {
+            sound[i] *= Math.Min(1, (sound.Length - i) / 400f);
         }
 
         return Dsp.Quantize(sound, sample => sample * gain);
