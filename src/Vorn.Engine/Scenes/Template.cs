@@ -28,6 +28,15 @@ public sealed class Template : IWarmable
     public SceneObject Spawn(Vector3 position, float angle = 0, SceneObject? parent = null) =>
         Spawn(parent, placed => (placed.Position, placed.Angle) = (position, angle));
 
+    /// <summary>A lazy template that will be spawned after all builds its copy aside now, so that the first real one is ready.</summary>
+    public void Prepare()
+    {
+        if (Runtime.Current.IsLive && _spare is null)
+        {
+            Runtime.Current.Chores.Enqueue(() => _spare ??= BuildAside());
+        }
+    }
+
     /// <summary>A copy in no scene, which never wakes.</summary>
     internal SceneObject BuildAside() => ObjectBuilder.Build(Name, _source, new Scene("").Root, out _);
 

@@ -68,6 +68,9 @@ public sealed partial class IcarSceneHandler : Component
         FinishIcarusScene();
     }
 
+    /// <summary>Of the bosses' pictures, only this world's is made.</summary>
+    protected override void Wake() => CurrentTarget()?.StrikeTarget.Prepare();
+
     // Started directly, the scene has no fight to go back to.
     protected override void Start()
     {
@@ -85,12 +88,13 @@ public sealed partial class IcarSceneHandler : Component
             core.SyncCoreMainCameraWithEmulator(SceneCamera);
     }
 
+    private IcarusStrikeTarget? CurrentTarget() => IcarusStrikeTargets.Find(target => target.WorldID == core.LR.CurrentWorldId);
+
     private void MakeTarget()
     {
-        var world = core.LR.CurrentWorldId;
-        if (IcarusStrikeTargets.Find(target => target.WorldID == world) is not { } found)
+        if (CurrentTarget() is not { } found)
         {
-            Log.Warning($"NOT FIND ICAR ATTACK TARGET. CURRENT WORLD:{world}");
+            Log.Warning($"NOT FIND ICAR ATTACK TARGET. CURRENT WORLD:{core.LR.CurrentWorldId}");
             return;
         }
 
