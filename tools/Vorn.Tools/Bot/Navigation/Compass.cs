@@ -22,7 +22,7 @@ internal sealed class Compass
         bool isSameFloor = _floor is not null && terrain.Floor.SameAs(_floor);
         var buried = isJourney ? Uncover(terrain, isSameFloor ? _buried : null) : null;
         if (!isSameFloor || !sources.SameAs(_sources!) || !(buried is null ? _buried is null : _buried?.SameAs(buried) == true))
-            _field = new DistanceField(terrain, sources.Cells(), buried);
+            DistanceField.Measure(ref _field, terrain, sources.Cells(), buried);
         (_floor, _sources, _buried, _center) = (terrain.Floor, sources, buried, goal.Center);
         FindsWay = float.IsFinite(_field!.From(cat));
     }

@@ -14,6 +14,7 @@ internal sealed class Errands(Eyes eyes, Navigator navigator)
     private const string Heading = "heading for";
 
     private readonly Dictionary<TriggerElement, int> _tries = [];
+    private DistanceField? _field;
     private readonly RandomSource _whim = new(1);
     private TriggerElement? _errand;
     private Goal? _destination;
@@ -44,7 +45,7 @@ internal sealed class Errands(Eyes eyes, Navigator navigator)
 
         var terrain = navigator.Survey();
         var nearby = terrain.Grid.Steps().Select(step => terrain.Grid.IndexOf(cat) + step.Offset);
-        var field = new DistanceField(terrain, nearby.Where(terrain.Floor.Has));
+        var field = DistanceField.Measure(ref _field, terrain, nearby.Where(terrain.Floor.Has));
         var cells = new CellSet(terrain.Grid);
         bool isStalled = navigator.SecondsWithoutProgress > Patience;
         _destination = destinations.MinBy(DistanceTo);

@@ -11,11 +11,23 @@ internal sealed class DistanceField
     private readonly Grid _grid;
     private readonly int[] _costs;
 
+    private DistanceField(Grid grid) => (_grid, _costs) = (grid, new int[grid.Stride * grid.Rows]);
+
+    /// <summary>
+    /// Measures again in the field of an earlier call where the grid is the same, as a field is too large for the
+    /// collector to let go of cheaply, and the bot asks for one every few seconds.
+    /// </summary>
     /// <param name="buried">Cells that something moving has never been seen to leave.</param>
-    public DistanceField(Terrain terrain, IEnumerable<int> sources, CellSet? buried = null)
+    public static DistanceField Measure(ref DistanceField? reused, Terrain terrain, IEnumerable<int> sources, CellSet? buried = null)
     {
-        _grid = terrain.Grid;
-        _costs = new int[_grid.Stride * _grid.Rows];
+        if (reused is null || reused._grid != terrain.Grid)
+            reused = new DistanceField(terrain.Grid);
+        reused.Fill(terrain, sources, buried);
+        return reused;
+    }
+
+    private void Fill(Terrain terrain, IEnumerable<int> sources, CellSet? buried)
+    {
         Array.Fill(_costs, Unreached);
         var edges = new CellSet(_grid).SpreadFrom(CellSet.WithoutRim(_grid).Remove(terrain.Floor));
         int up = _grid.Stride;
