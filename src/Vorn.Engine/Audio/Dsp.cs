@@ -51,9 +51,18 @@ internal static class Dsp
     /// <summary>Adds echoes of <paramref name="send"/> that bounce from side to side.</summary>
     public static void Echo(Span<float> into, ReadOnlySpan<float> send, float seconds, float feedback, float mix)
     {
+        foreach (var (delay, gain) in Laps(seconds, feedback, mix))
+        {
+            Add(into, send, delay, gain);
+        }
+    }
+
+    /// <summary>How late each echo comes, and how loud it is on each side.</summary>
+    public static IEnumerable<(int Delay, Vector2 Gain)> Laps(float seconds, float feedback, float mix)
+    {
         for (int lap = 1; lap <= 12 && mix > 0.01f; lap++, mix *= feedback)
         {
-            Add(into, send, Frames(lap * seconds), Balance(lap % 2 == 0 ? 0.6f : -0.6f) * mix);
+            yield return (Frames(lap * seconds), Balance(lap % 2 == 0 ? 0.6f : -0.6f) * mix);
         }
     }
 }

@@ -7,8 +7,9 @@ internal sealed partial class Score : IRecipe
 {
     private const int StepsInBar = 16;
     private const float Loudness = -18;
+    private const int Block = 4096;
 
-    /// <summary>A piece's working tapes are tens of megabytes, so pieces are rendered one at a time.</summary>
+    /// <summary>A piece's tape is tens of megabytes, so pieces are rendered one at a time.</summary>
     private static readonly Lock OneAtATime = new();
 
     private readonly Dictionary<string, Track> _tracks;
@@ -40,6 +41,10 @@ internal sealed partial class Score : IRecipe
 
     public int Frames { get; }
 
+    internal IReadOnlyDictionary<string, Track> Tracks => _tracks;
+
+    internal float StepSeconds => _stepSeconds;
+
     public short[] Render()
     {
         lock (OneAtATime)
@@ -50,17 +55,40 @@ internal sealed partial class Score : IRecipe
 
     private short[] RenderAlone()
     {
-        using Tape mix = new(Frames), hall = new(Frames), own = new(Frames);
+        using Tape mix = new(Frames);
+        float[] own = new float[2 * Block], send = new float[2 * Block];
         foreach (var track in _tracks.Values)
         {
-            Record(track, own.Samples);
+            var part = Prepare(track);
             var gain = Dsp.Balance(track.Pan) * track.Gain;
-            Dsp.Add(mix.Samples, own.Samples, 0, gain);
-            Dsp.Add(hall.Samples, track.Reverb > 0 ? own.Samples : [], 0, gain * track.Reverb);
-            Dsp.Echo(mix.Samples, own.Samples, 3 * _stepSeconds, 0.4f, track.Gain * track.Echo);
+            var laps = Dsp.Laps(3 * _stepSeconds, 0.4f, track.Gain * track.Echo).ToArray();
+
+            // Each track has a hall of its own, so that only one track's notes are kept at a time.
+            var hall = track.Reverb > 0 ? new Hall() : null;
+
+            // The hall first hears the end, so that its tail lies over the start.
+            for (int at = Frames - Hall.Warming(Frames); hall is not null && at < Frames; at += Block)
+            {
+                var sound = own.AsSpan(0, 2 * Math.Min(Block, Frames - at));
+                Record(part, at, sound);
+                hall.AddTo(sound, Send(sound, send, gain * track.Reverb));
+            }
+
+            for (int at = 0; at < Frames; at += Block)
+            {
+                var into = mix.Samples.Slice(2 * at, 2 * Math.Min(Block, Frames - at));
+                var sound = own.AsSpan(0, into.Length);
+                Record(part, at, sound);
+                Dsp.Add(into, sound, 0, gain);
+                hall?.AddTo(into, Send(sound, send, gain * track.Reverb));
+                foreach (var (delay, echo) in laps)
+                {
+                    Record(part, at - delay, sound);
+                    Dsp.Add(into, sound, 0, echo);
+                }
+            }
         }
 
-        Hall.Apply(mix.Samples, hall.Samples, 1, loops: true);
         double power = 0;
         foreach (float sample in mix.Samples)
         {
@@ -87,41 +115,82 @@ internal sealed partial class Score : IRecipe
     [GeneratedRegex(@"^(.*?)([-+]\d+)?$")]
     private static partial Regex PatternWord();
 
-    private int FrameOf(Note note) => Dsp.Frames((note.Step + note.Step % 2 * _swing) * _stepSeconds);
+    internal int FrameOf(Note note) => Dsp.Frames((note.Step + note.Step % 2 * _swing) * _stepSeconds);
 
     /// <summary>Each different note is played once, and copied to wherever it falls.</summary>
-    private void Record(Track track, Span<float> sound)
+    private Part Prepare(Track track)
     {
-        sound.Clear();
+        List<(int, float[], float)> strokes = [];
         foreach (var same in track.Notes.GroupBy(note => (note.Key, note.Steps)))
         {
             float[] played = track.Instrument.Render(same.First().Hertz, same.Key.Steps * _stepSeconds * 0.95f);
-            foreach (var note in same)
+            strokes.AddRange(same.Select(note => (FrameOf(note) % Frames, played, note.Force)));
+        }
+
+        const int Dip = 200;
+        int length = Dsp.Frames(3 * _stepSeconds);
+        float[] dips = [.. Enumerable.Range(-Dip, Dip + length).Select(i => 1 - track.Duck * Ease.Smooth.Apply(i < 0 ? 1 + (float)i / Dip : 1 - (float)i / length))];
+        var kicks = track.Duck > 0 ? _tracks.GetValueOrDefault("kick")?.Notes ?? [] : [];
+
+        // A dip starts before its kick, and is counted from a loop later so that it is never negative.
+        return new([.. strokes], [.. kicks.Select(kick => FrameOf(kick) % Frames - Dip + Frames)], dips);
+    }
+
+    private static ReadOnlySpan<float> Send(ReadOnlySpan<float> sound, float[] send, Vector2 gain)
+    {
+        var span = send.AsSpan(0, sound.Length);
+        span.Clear();
+        Dsp.Add(span, sound, 0, gain);
+        return span;
+    }
+
+    /// <summary>The track's sound from a frame on, as long as the buffer, coming round to the start after the end.</summary>
+    private void Record(Part part, int from, Span<float> sound)
+    {
+        from = (from % Frames + Frames) % Frames;
+        int before = Math.Min(sound.Length / 2, Frames - from);
+        Lay(part, from, sound[..(2 * before)]);
+        if (2 * before < sound.Length)
+        {
+            Lay(part, 0, sound[(2 * before)..]);
+        }
+    }
+
+    /// <summary>Over frames that stop short of the end. A note or a dip is laid again for each time round the loop that it lasts.</summary>
+    private void Lay(Part part, int from, Span<float> sound)
+    {
+        int length = sound.Length / 2;
+        sound.Clear();
+        foreach (var (start, played, force) in part.Strokes)
+        {
+            for (int round = from; round < start + played.Length / 2; round += Frames)
             {
-                Dsp.Add(sound, played, FrameOf(note), new Vector2(note.Force));
+                int first = Math.Max(start, round), last = Math.Min(start + played.Length / 2, round + length);
+                if (first < last)
+                {
+                    Dsp.Add(sound[(2 * (first - round))..(2 * (last - round))], played.AsSpan(2 * (first - start), 2 * (last - first)), 0, new Vector2(force));
+                }
             }
         }
 
-        foreach (var kick in track.Duck > 0 ? _tracks.GetValueOrDefault("kick")?.Notes ?? [] : [])
+        foreach (int start in part.Kicks)
         {
-            Duck(sound, FrameOf(kick), track.Duck);
+            for (int round = from; round < start + part.Dips.Length; round += Frames)
+            {
+                for (int at = Math.Max(start, round); at < Math.Min(start + part.Dips.Length, round + length); at++)
+                {
+                    float gain = part.Dips[at - start];
+                    sound[2 * (at - round)] *= gain;
+                    sound[2 * (at - round) + 1] *= gain;
+                }
+            }
         }
     }
 
-    private void Duck(Span<float> sound, int kick, float depth)
-    {
-        const int Dip = 200;
-        int length = Dsp.Frames(3 * _stepSeconds);
-        for (int i = -Dip; i < length; i++)
-        {
-            float gain = 1 - depth * Ease.Smooth.Apply(i < 0 ? 1 + (float)i / Dip : 1 - (float)i / length);
-            int at = 2 * ((kick + i + Frames) % Frames);
-            sound[at] *= gain;
-            sound[at + 1] *= gain;
-        }
-    }
+    /// <summary>A track made ready to be heard: where each note falls, and the dip that each kick makes.</summary>
+    private sealed record Part((int Frame, float[] Sound, float Force)[] Strokes, int[] Kicks, float[] Dips);
 
-    private sealed class Track
+    internal sealed class Track
     {
         [Authored]
         public Instrument Instrument { get; set; } = null!;
