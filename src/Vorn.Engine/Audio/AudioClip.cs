@@ -43,10 +43,14 @@ public sealed class AudioClip : IWarmable, IForgettable
 
     void IWarmable.Warm()
     {
-        // Music is large, and is made only when it is played.
+        // Music is large, and is made only when it is played; once made, it stays while something living may play it.
         if (Length < LongSeconds)
         {
             Samples(later: true);
+        }
+        else
+        {
+            _lastUsed = Workshop.Era;
         }
     }
 
