@@ -26,8 +26,8 @@ internal interface IForgettable
 /// <summary>Makes pictures and sounds off the main thread, and lets go of those that no recent scene has used.</summary>
 internal static class Workshop
 {
-    // A level and the blank scene before it each count, so this keeps what the last level used.
-    private const int ErasKept = 2, ErasLingering = 10;
+    // A level and the blank scene after it each count, so what only the last level used goes as the next one comes in.
+    private const int ErasKept = 1, ErasLingering = 10;
 
     private static readonly TaskFactory Workers =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount - 2, 1, 4)).ConcurrentScheduler);
