@@ -1,6 +1,6 @@
 namespace Vorn.Dialogues;
 
-/// <summary>The panel's portraits, each made when its speaker first speaks. One shows at a time.</summary>
+/// <summary>The panel's portraits, each made when its speaker first speaks in a level. One shows at a time.</summary>
 internal sealed class DialoguePortraits(Template frame, SceneObject root)
 {
     private readonly List<UIDialogueTextSpeaker> _speakers = [];
@@ -25,6 +25,13 @@ internal sealed class DialoguePortraits(Template frame, SceneObject root)
     {
         Current?.Disappear();
         Current = null;
+    }
+
+    public void Clear()
+    {
+        Dismiss();
+        _speakers.ForEach(speaker => speaker.Owner.Destroy());
+        _speakers.Clear();
     }
 
     private UIDialogueTextSpeaker? Create(string speakerId)

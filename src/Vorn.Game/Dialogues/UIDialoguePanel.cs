@@ -77,7 +77,26 @@ public sealed class UIDialoguePanel : UIMouseActiveWindow
         SetPresent(false);
     }
 
-    protected override void Start() => Core.Instance.InputManager.OnKeyDown += OnKeyDown;
+    protected override void Start()
+    {
+        Core.Instance.InputManager.OnKeyDown += OnKeyDown;
+        Core.Instance.LM.OnLevelLoaded += ForgetSpeakers;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Core.Existing is not { } core)
+            return;
+        core.InputManager.OnKeyDown -= OnKeyDown;
+        core.LM.OnLevelLoaded -= ForgetSpeakers;
+    }
+
+    /// <summary>A new level has speakers of its own, and the last one's portraits would hold their pictures all game.</summary>
+    private void ForgetSpeakers(bool fromChain)
+    {
+        if (fromChain && !DialogueStarted)
+            _portraits.Clear();
+    }
 
     protected override void Update() => _portraits.Current?.IsTalking = _line.IsTyping;
 

@@ -81,6 +81,27 @@ public sealed class DialogueTests : IDisposable
         Assert.Equal(["First", "ended"], Events.Value);
     }
 
+    [Fact]
+    public void ANewLevelLetsGoOfTheLastOnesPortraitsAndADeathDoesNot()
+    {
+        Core.Instance.LM.LoadLevel("level_002");
+        _game.Seconds(2);
+        Start("Keeper: a; Cat: b");
+        _game.TalkThrough();
+        Assert.Equal(["Keeper", "Cat"], Portraits());
+
+        Core.Instance.LM.ReloadLevel();
+        _game.Seconds(2);
+        Assert.Equal(["Keeper", "Cat"], Portraits());
+
+        Core.Instance.LM.LoadLevel("level_003");
+        _game.Seconds(2);
+        Assert.Empty(Portraits());
+    }
+
+    private static List<string> Portraits() =>
+        [.. Panel.GetAllInChildren<UIDialogueTextSpeaker>(true).Where(portrait => portrait.Owner.Exists).Select(portrait => portrait.SpeakerId)];
+
     private static void Start(string script) =>
         Core.Instance.DialoguesManager.StartDialog(ScriptTests.Parse(script), () => Events.Value.Add("ended"));
 
