@@ -75,8 +75,8 @@ internal sealed class Hall
     public static void Apply(Span<float> mix, ReadOnlySpan<float> send, float amount, bool loops)
     {
         var hall = new Hall();
-        int tail = loops ? 2 * Warming(send.Length / 2) : 0;
-        hall.AddTo(new float[tail], send[^tail..]);
+        using Tape heard = new(loops ? Warming(send.Length / 2) : 0);
+        hall.AddTo(heard.Samples, send[^heard.Samples.Length..]);
         hall.AddTo(mix, send, amount);
     }
 }

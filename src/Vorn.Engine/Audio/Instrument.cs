@@ -6,24 +6,29 @@ internal sealed class Instrument(Voice[] voices)
 {
     public static Instrument Read(Node node) => new(node.As<Voice[]>() is { Length: > 0 } voices ? voices : throw node.Error("there are no voices"));
 
-    public float[] Render(float hertz, float held)
+    public int Frames(float held) => voices is [{ Repeat: 1, At: 0 } only]
+        ? only.FramesFor(held)
+        : voices.Max(voice => Start(voice, voice.Repeat - 1) + voice.FramesFor(held) + 1);
+
+    /// <summary>A note over the <see cref="Frames"/> frames of <paramref name="note"/>.</summary>
+    public void Render(float hertz, float held, Span<float> note)
     {
         if (voices is [{ Repeat: 1, At: 0 } only])
         {
-            return only.Render(hertz, held);
+            only.Render(hertz, held, note);
+            return;
         }
 
-        float[] note = new float[2 * voices.Max(voice => Start(voice, voice.Repeat - 1) + voice.FramesFor(held) + 1)];
+        note.Clear();
         foreach (var voice in voices)
         {
-            float[] stroke = voice.Render(hertz, held);
+            using Tape stroke = new(voice.FramesFor(held));
+            voice.Render(hertz, held, stroke.Samples);
             for (int lap = 0; lap < voice.Repeat; lap++)
             {
-                Dsp.Add(note, stroke, Start(voice, lap), Vector2.One);
+                Dsp.Add(note, stroke.Samples, Start(voice, lap), Vector2.One);
             }
         }
-
-        return note;
     }
 
     private static int Start(Voice voice, int lap) => Dsp.Frames(voice.At + lap * (voice.Every ?? 0));

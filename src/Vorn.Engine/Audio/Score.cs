@@ -59,7 +59,7 @@ internal sealed partial class Score : IRecipe
         float[] own = new float[2 * Block], send = new float[2 * Block];
         foreach (var track in _tracks.Values)
         {
-            var part = Prepare(track);
+            using var part = Prepare(track);
             var gain = Dsp.Balance(track.Pan) * track.Gain;
             var laps = Dsp.Laps(3 * _stepSeconds, 0.4f, track.Gain * track.Echo).ToArray();
 
@@ -117,23 +117,34 @@ internal sealed partial class Score : IRecipe
 
     internal int FrameOf(Note note) => Dsp.Frames((note.Step + note.Step % 2 * _swing) * _stepSeconds);
 
-    /// <summary>Each different note is played once, and copied to wherever it falls.</summary>
+    /// <summary>Each different note is played once, onto a tape of its own, and copied to wherever it falls.</summary>
     private Part Prepare(Track track)
     {
-        List<(int, float[], float)> strokes = [];
-        foreach (var same in track.Notes.GroupBy(note => (note.Key, note.Steps)))
-        {
-            float[] played = track.Instrument.Render(same.First().Hertz, same.Key.Steps * _stepSeconds * 0.95f);
-            strokes.AddRange(same.Select(note => (FrameOf(note) % Frames, played, note.Force)));
-        }
-
         const int Dip = 200;
         int length = Dsp.Frames(3 * _stepSeconds);
         float[] dips = [.. Enumerable.Range(-Dip, Dip + length).Select(i => 1 - track.Duck * Ease.Smooth.Apply(i < 0 ? 1 + (float)i / Dip : 1 - (float)i / length))];
         var kicks = track.Duck > 0 ? _tracks.GetValueOrDefault("kick")?.Notes ?? [] : [];
 
         // A dip starts before its kick, and is counted from a loop later so that it is never negative.
-        return new([.. strokes], [.. kicks.Select(kick => FrameOf(kick) % Frames - Dip + Frames)], dips);
+        Part part = new([.. kicks.Select(kick => FrameOf(kick) % Frames - Dip + Frames)], dips);
+        try
+        {
+            foreach (var same in track.Notes.GroupBy(note => (note.Key, note.Steps)))
+            {
+                float held = same.Key.Steps * _stepSeconds * 0.95f;
+                Tape played = new(track.Instrument.Frames(held));
+                part.Played.Add(played);
+                track.Instrument.Render(same.First().Hertz, held, played.Samples);
+                part.Strokes.AddRange(same.Select(note => (FrameOf(note) % Frames, played, note.Force)));
+            }
+        }
+        catch
+        {
+            part.Dispose();
+            throw;
+        }
+
+        return part;
     }
 
     private static ReadOnlySpan<float> Send(ReadOnlySpan<float> sound, float[] send, Vector2 gain)
@@ -161,14 +172,15 @@ internal sealed partial class Score : IRecipe
     {
         int length = sound.Length / 2;
         sound.Clear();
-        foreach (var (start, played, force) in part.Strokes)
+        foreach (var (start, tape, force) in part.Strokes)
         {
+            var played = tape.Samples;
             for (int round = from; round < start + played.Length / 2; round += Frames)
             {
                 int first = Math.Max(start, round), last = Math.Min(start + played.Length / 2, round + length);
                 if (first < last)
                 {
-                    Dsp.Add(sound[(2 * (first - round))..(2 * (last - round))], played.AsSpan(2 * (first - start), 2 * (last - first)), 0, new Vector2(force));
+                    Dsp.Add(sound[(2 * (first - round))..(2 * (last - round))], played.Slice(2 * (first - start), 2 * (last - first)), 0, new Vector2(force));
                 }
             }
         }
@@ -187,8 +199,19 @@ internal sealed partial class Score : IRecipe
         }
     }
 
-    /// <summary>A track made ready to be heard: where each note falls, and the dip that each kick makes.</summary>
-    private sealed record Part((int Frame, float[] Sound, float Force)[] Strokes, int[] Kicks, float[] Dips);
+    /// <summary>A track made ready to be heard: its notes played, where each falls, and the dip that each kick makes.</summary>
+    private sealed class Part(int[] kicks, float[] dips) : IDisposable
+    {
+        public List<Tape> Played { get; } = [];
+
+        public List<(int Frame, Tape Sound, float Force)> Strokes { get; } = [];
+
+        public int[] Kicks => kicks;
+
+        public float[] Dips => dips;
+
+        public void Dispose() => Played.ForEach(tape => tape.Dispose());
+    }
 
     internal sealed class Track
     {

@@ -31,13 +31,16 @@ internal sealed class SoundRecipe : IRecipe
     public short[] Render()
     {
         // Working buffers of a long sound would otherwise lie in the collector's heap until it next looks there.
-        using Tape tape = new(Frames), copy = new(Frames);
+        int longest = Layers.SelectMany(voice => Strokes(voice).Select(stroke => voice.FramesFor(stroke.Held))).DefaultIfEmpty().Max();
+        using Tape tape = new(Frames), copy = new(Frames), played = new(longest);
         var sound = tape.Samples;
         foreach (var voice in Layers)
         {
             foreach (var (at, hertz, held) in Strokes(voice))
             {
-                Dsp.Add(sound, voice.Render(hertz, held), Dsp.Frames(at), Vector2.One);
+                var stroke = played.Samples[..(2 * voice.FramesFor(held))];
+                voice.Render(hertz, held, stroke);
+                Dsp.Add(sound, stroke, Dsp.Frames(at), Vector2.One);
             }
         }
 

@@ -44,10 +44,12 @@ internal sealed class Voice
 
     public int FramesFor(float held) => Dsp.Frames((Length ?? held) + Release);
 
-    /// <summary>A note in stereo. The voice's own pitch and length, where it has them, hold over the note's.</summary>
-    public float[] Render(float hertz, float held)
+    /// <summary>
+    /// A note in stereo, over the <see cref="FramesFor"/> frames of <paramref name="sound"/>. The voice's own pitch and
+    /// length, where it has them, hold over the note's.
+    /// </summary>
+    public void Render(float hertz, float held, Span<float> sound)
     {
-        float[] sound = new float[2 * FramesFor(held)];
         held = Length ?? held;
         var noise = new RandomSource((int)(hertz + 1000 * (At + held)));
         int count = Wave == Wave.Metal ? MetalRatios.Length : Math.Clamp(Unison, 1, 8);
@@ -90,8 +92,6 @@ internal sealed class Voice
             sound[2 * frame] = shaped * pan.X;
             sound[2 * frame + 1] = (count == 1 ? shaped : right.Run(sum.Y, level)) * pan.Y;
         }
-
-        return sound;
     }
 
     private static float Wrap(float phase) => phase - MathF.Floor(phase);

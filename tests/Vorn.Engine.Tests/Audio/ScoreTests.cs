@@ -61,7 +61,9 @@ public class ScoreTests
             Array.Clear(own);
             foreach (var same in track.Notes.GroupBy(note => (note.Key, note.Steps)))
             {
-                float[] played = track.Instrument.Render(same.First().Hertz, same.Key.Steps * score.StepSeconds * 0.95f);
+                float held = same.Key.Steps * score.StepSeconds * 0.95f;
+                float[] played = new float[2 * track.Instrument.Frames(held)];
+                track.Instrument.Render(same.First().Hertz, held, played);
                 foreach (var note in same)
                 {
                     Dsp.Add(own, played, score.FrameOf(note), new Vector2(note.Force));

@@ -42,6 +42,26 @@ public class SoundTests
         Assert.False(source.IsPlaying);
     }
 
+    /// <summary>A sound plays its strokes one after another on one tape, which still holds the one before.</summary>
+    [Fact]
+    public void ANoteCoversWhatItsBufferHeld()
+    {
+        var voice = new Voice { Wave = Wave.Saw, Unison = 3, Cutoff = [2000, 300] };
+        var instrument = new Instrument([voice, new Voice { Wave = Wave.Noise, At = 0.05f, Repeat = 2, Every = 0.1f }]);
+        (int Frames, Action<float[]> Render)[] notes =
+        [
+            (voice.FramesFor(0.2f), sound => voice.Render(440, 0.2f, sound)),
+            (instrument.Frames(0.2f), sound => instrument.Render(440, 0.2f, sound)),
+        ];
+        foreach (var (frames, render) in notes)
+        {
+            float[] clean = new float[2 * frames], dirty = [.. clean.Select(_ => float.NaN)];
+            render(clean);
+            render(dirty);
+            Assert.Equal(clean, dirty);
+        }
+    }
+
     [Fact]
     public void MusicLoopsWithoutAClickAtTheCommonLoudness()
     {
