@@ -6,6 +6,7 @@ namespace Vorn.Engine.Rendering;
 internal abstract class VectorSprite : Sprite, IWarmable
 {
     private const int LongestSide = 4096;
+    private const float MostCloseUpScreens = 2.5f;
 
     private readonly Lock _gate = new();
     private SpriteSize[] _sizes = [];
@@ -14,8 +15,12 @@ internal abstract class VectorSprite : Sprite, IWarmable
 
     internal override Raster? RasterFor(float wanted, FrameRenderer renderer)
     {
-        var size = Request(Step(wanted / renderer.Density) * renderer.Density, renderer.IsLive);
-        return (size.IsReady ? size : Array.FindLast(_sizes, static other => other.IsReady))?.Use(renderer);
+        // Once some size is made, the bounds are known and cost nothing to ask for.
+        var made = Array.FindLast(_sizes, static other => other.IsReady);
+        float ratio = wanted / renderer.Density, screen = Screen.Width * Screen.Height * renderer.PixelScale * renderer.PixelScale;
+        float step = made is null ? Step(ratio) : CloseUp(ratio, Bounds.Size * renderer.Density, MostCloseUpScreens * screen);
+        var size = Request(step * renderer.Density, renderer.IsLive);
+        return (size.IsReady ? size : made)?.Use(renderer);
     }
 
     /// <summary>
@@ -27,6 +32,22 @@ internal abstract class VectorSprite : Sprite, IWarmable
     {
         int halves = ratio is > 0.6f and < 1.18f ? 0 : (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(ratio) - 0.5f), -4, 8);
         return MathF.ScaleB(halves % 2 == 0 ? 1 : MathF.Sqrt(2), (int)Math.Floor(halves / 2f));
+    }
+
+    /// <summary>
+    /// The share of the screen's density for a picture of <paramref name="pixels"/> at that density: its <see cref="Step"/>,
+    /// but no more than <paramref name="most"/> pixels for a close-up. Of a picture so large, most lies outside the view,
+    /// and a background zoomed into would otherwise take tens of megabytes.
+    /// </summary>
+    internal static float CloseUp(float ratio, Vector2 pixels, float most)
+    {
+        float step = Step(ratio);
+        while (step > 1 && pixels.X * pixels.Y * step * step > most)
+        {
+            step = Step(step / MathF.Sqrt(2));
+        }
+
+        return step;
     }
 
     internal abstract Raster? Make(float density);

@@ -5,6 +5,18 @@ public class DrawingTests
     private static readonly (string, string) Square =
         ("Square.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='-40 -40 80 80'><path d='M-40 -40H40V40H-40Z' fill='#fff'/></svg>");
 
+    [Theory]
+    [InlineData(2, 100, 100, 2)]
+    [InlineData(2, 1485, 630, 1.4142135f)]
+    [InlineData(1.5f, 1485, 630, 1.4142135f)]
+    [InlineData(4, 3000, 2000, 1)]
+    [InlineData(0.5f, 3000, 2000, 0.5f)]
+    public void ACloseUpOfAPictureLargerThanTheViewIsMadeAtLessDetail(float ratio, float width, float height, float kept)
+    {
+        const float Screens = 2.5f * 1280 * 720;
+        Assert.Equal(kept, VectorSprite.CloseUp(ratio, new Vector2(width, height), Screens), 4);
+    }
+
     [Fact]
     public void OrderThenDepthDecidesWhatIsOnTopAndPerspectiveShrinks()
     {
