@@ -40,6 +40,8 @@ public sealed partial class IcarSceneHandler : Component
 
     public void StartIcarusScene(DialogueBlueprint dialogueBlueprint)
     {
+        // Of the bosses' pictures only this world's is made, while the offer is read, and not as the fight begins.
+        CurrentTarget()?.StrikeTarget.Prepare();
         SceneRoot.SetActive(true);
         var drag = core.PlayerController.mouseDrag;
         (_wasDragLocked, drag.IsDragLocked) = (drag.IsDragLocked, true);
@@ -67,9 +69,6 @@ public sealed partial class IcarSceneHandler : Component
         IcarHelper.Registered?.DeclineHelpCalculateActivateIcarLifes();
         FinishIcarusScene();
     }
-
-    /// <summary>Of the bosses' pictures, only this world's is made.</summary>
-    protected override void Wake() => CurrentTarget()?.StrikeTarget.Prepare();
 
     // Started directly, the scene has no fight to go back to.
     protected override void Start()
