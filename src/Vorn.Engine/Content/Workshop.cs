@@ -2,8 +2,8 @@ using System.Collections.Concurrent;
 
 namespace Vorn.Engine.Content;
 
-/// <summary>An asset that can get ready before its first use.</summary>
-internal interface IWarmable
+/// <summary>An asset that can get ready before its first use. One that others hang on gets them ready in turn.</summary>
+public interface IWarmable
 {
     void Warm();
 }

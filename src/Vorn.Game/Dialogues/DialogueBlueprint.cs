@@ -5,8 +5,10 @@ namespace Vorn.Dialogues;
 
 /// <summary>A conversation: the graph of one script file (docs/dialogues.md).</summary>
 [AssetFile(".dialogue")]
-public sealed class DialogueBlueprint(ContentFile file) : IChecked
+public sealed class DialogueBlueprint(ContentFile file) : IChecked, IWarmable
 {
+    private List<DialogueSpeaker> _speakers = [];
+
     public string Name => file.Name;
 
     public StartNode Start { get; } = new();
@@ -22,9 +24,18 @@ public sealed class DialogueBlueprint(ContentFile file) : IChecked
     {
         // Asking for the speakers now has their portraits and voices made while the scene loads.
         var dialogue = Parse(file, file.Text);
-        foreach (var speaker in dialogue.Nodes.Select(node => node.SpeakerId).Distinct())
-            DialogueSpeaker.Find(speaker);
+        dialogue._speakers = [.. dialogue.Nodes.Select(node => node.SpeakerId).Distinct().Select(DialogueSpeaker.Find).OfType<DialogueSpeaker>()];
         return dialogue;
+    }
+
+    /// <summary>A portrait is made anew in each level, and its pictures must be ready by the speaker's first line.</summary>
+    void IWarmable.Warm()
+    {
+        foreach (var speaker in _speakers)
+        {
+            ((IWarmable)speaker.Portrait).Warm();
+            (speaker.Voice as IWarmable)?.Warm();
+        }
     }
 
     public static DialogueBlueprint Parse(ContentFile file, string script) => new ScriptReader(file, script).Read();
