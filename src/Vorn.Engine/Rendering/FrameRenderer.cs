@@ -33,8 +33,11 @@ internal sealed class FrameRenderer : IDisposable
 
     public bool IsLive { get; private set; }
 
-    /// <summary>A scene is giving way to another, so a long frame goes unseen.</summary>
-    public bool MayCompile => Stage.IsReplacing;
+    /// <summary>
+    /// A scene is giving way to another, or the new one is drawn for the first time, so a long frame goes unseen. Only that
+    /// first frame draws the new scene's objects.
+    /// </summary>
+    public bool MayCompile => Stage.IsChanging;
 
     public void Add(Renderer renderer)
     {
@@ -66,7 +69,10 @@ internal sealed class FrameRenderer : IDisposable
             // Close-ups let go, and the card's own buffers, leave free pages inside the C library's heaps, which keeps them
             // until it is asked; in a long fight that was 70 MB. Asking takes a millisecond or two.
             if (++_tidies % 5 == 0)
+            {
+                SKGraphics.PurgeAllCaches();
                 Runtime.Current.Options.Machine.Memory.ReturnFreed();
+            }
         }
 
         var cameras = Cameras.Running().OrderBy(camera => camera.Depth).ToList();

@@ -102,10 +102,12 @@ public sealed class Painter
     {
         if (_renderer.MayCompile && _renderer.Context is not null && _inFront)
         {
+            var kept = ToCorner(place.Translation);
             var canvas = CornerPixel();
             Sprite(sprite, place, color, blend);
             _batch.Flush();
             canvas.Restore();
+            _toPixels = kept;
         }
     }
 
@@ -177,6 +179,7 @@ public sealed class Painter
     /// </summary>
     private void Rehearse(Raster raster, in Matrix3x2 place, Color color, Blend blend, Material? material)
     {
+        var kept = ToCorner(Vector2.Transform(raster.Area.Center, place));
         var canvas = CornerPixel();
         canvas.Concat((raster.Placement() * place).ToSkia());
         if (material is null)
@@ -200,6 +203,7 @@ public sealed class Painter
 
         Flash = flash;
         canvas.Restore();
+        _toPixels = kept;
     }
 
     /// <summary>A scene is being loaded onto the card, and what draws itself may rehearse in the corner pixel too.</summary>
@@ -211,14 +215,26 @@ public sealed class Painter
     /// </summary>
     internal void InCorner(Vector2 point, Action<SKCanvas> draw)
     {
+        var kept = ToCorner(point);
         var canvas = CornerPixel();
-        var at = _toPixels.MapPoint(point.X, point.Y);
-        canvas.SetMatrix(SKMatrix.Concat(SKMatrix.CreateTranslation(-at.X, -at.Y), _toPixels));
         var tint = Tint;
         Tint = tint.WithAlpha(1);
         draw(canvas);
         Tint = tint;
         canvas.Restore();
+        _toPixels = kept;
+    }
+
+    /// <summary>
+    /// Moves the object's space on the screen until <paramref name="point"/> covers the corner pixel, and gives back the
+    /// place that it had. The card drops a draw that misses the clip before it makes anything for it.
+    /// </summary>
+    private SKMatrix ToCorner(Vector2 point)
+    {
+        var kept = _toPixels;
+        var at = _toPixels.MapPoint(point.X, point.Y);
+        _toPixels = SKMatrix.Concat(SKMatrix.CreateTranslation(0.5f - at.X, 0.5f - at.Y), _toPixels);
+        return kept;
     }
 
     /// <summary>The canvas, saved and clipped to the pixel in its corner, and set to the object's space.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vorn.Engine.Scenes;
 
 /// <summary>The loaded scenes, the loads under way and what is waiting to be destroyed.</summary>
@@ -25,6 +27,9 @@ internal sealed class SceneSet
 
     /// <summary>A scene is being loaded in place of the others.</summary>
     public bool IsReplacing => _loads.Exists(static load => !load.IsHeld && load.Mode == LoadMode.Single);
+
+    /// <summary>The frame in which the last scene to replace the others came in.</summary>
+    public int ReplacedAt { get; private set; } = -1;
 
     public SceneLoad Begin(SceneLoad load)
     {
@@ -80,12 +85,14 @@ internal sealed class SceneSet
     }
 
     /// <summary>
-    /// The collector would keep the space of a level long after it is gone, and a long game would only grow. A scene that
-    /// replaces the others comes behind a fade, where a long frame goes unseen.
+    /// The collector would keep the space of a level long after it is gone, and a long game would only grow. So would the
+    /// graphics library's caches of what it drew on the picture threads, filtered layers above all, which are never met
+    /// again at another size. A scene that replaces the others comes behind a fade, where a long frame goes unseen.
     /// </summary>
     private void ReturnFreedMemory()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        SKGraphics.PurgeAllCaches();
         _run.Options.Machine.Memory.ReturnFreed();
     }
 
@@ -126,7 +133,7 @@ internal sealed class SceneSet
             Loaded.Add(built);
             if (load.Mode == LoadMode.Single)
             {
-                Active = built;
+                (Active, ReplacedAt) = (built, _run.Clock.Frame);
                 Workshop.ForgetUnused(_run.IsLive ? Loaded.SelectMany(scene => scene.Root.Tree()) : []);
                 if (_run.IsLive)
                 {

@@ -11,6 +11,9 @@ public static class Stage
     /// <summary>A scene is being loaded in place of the others.</summary>
     public static bool IsReplacing => Scenes.IsReplacing;
 
+    /// <summary>A scene is being loaded in place of the others, or is drawn for the first time in their place.</summary>
+    public static bool IsChanging => Scenes.IsReplacing || Scenes.ReplacedAt == Time.Frame;
+
     private static SceneSet Scenes => Runtime.Current.Scenes;
 
     /// <summary>A held load prepares its scene and waits for <see cref="SceneLoad.Release"/>.</summary>

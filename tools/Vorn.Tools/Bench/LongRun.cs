@@ -29,7 +29,7 @@ internal static class LongRun
             // The frame in which one scene replaces another is a change of scene, whatever the level's control still says.
             bool inPlay = Core.Existing is { HasControl: true, GC.LevelStarted: true } && !Stage.IsReplacing;
             // Every frame of a load is drawn, as a player's game draws them: that is when the next scene gets ready.
-            bool draws = Time.Frame % drawEvery == 0 || Stage.IsReplacing;
+            bool draws = Time.Frame % drawEvery == 0 || Stage.IsChanging;
             double ms = draws ? times.Run(counted: Time.Frame % drawEvery == 0) : FrameTimes.Cost(() => game.Frames()).Ms;
             if (ms > StallMs)
                 stalls.Add((ms, inPlay, $"{ms:F0} ms {(draws ? "with a picture " : "")}{(inPlay ? "in play" : "between")}, {Chronicle.Whereabouts}"));
