@@ -119,6 +119,25 @@ public class FrameTests
     }
 
     [Fact]
+    public void AReplacingSceneIsChangingUntilTheFrameInWhichItCameInIsOver()
+    {
+        using var run = TestRun.Of("/Old: {}", ("Next.scene.yaml", "/New: {}"), ("Side.scene.yaml", "/Side: {}"));
+        run.Frames();
+        Stage.Load("Side", LoadMode.Additive);
+        Assert.False(Stage.IsChanging);
+        run.Frames();
+        Assert.False(Stage.IsChanging);
+
+        Stage.Load("Next");
+        Assert.True(Stage.IsChanging);
+        run.Frames();
+        // The frame's picture is drawn after it, still behind the fade.
+        Assert.Equal(("Next", true), (Stage.ActiveScene.Name, Stage.IsChanging));
+        run.Frames();
+        Assert.False(Stage.IsChanging);
+    }
+
+    [Fact]
     public void AFileThatNoRecentSceneReadIsReadAgainWhenItIsWanted()
     {
         using var run = TestRun.Of("/Old: {}", ("Next.scene.yaml", "/New: {}"));
