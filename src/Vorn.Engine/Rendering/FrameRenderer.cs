@@ -34,8 +34,8 @@ internal sealed class FrameRenderer : IDisposable
     public bool IsLive { get; private set; }
 
     /// <summary>
-    /// A scene is giving way to another, or the new one is drawn for the first time, so a long frame goes unseen. Only that
-    /// first frame draws the new scene's objects.
+    /// A scene is giving way to another, or the new one is drawn for the first time, so a long frame goes unseen. While it
+    /// loads, the scene that it replaces is still the one drawn, so only that first frame draws the new one's objects.
     /// </summary>
     public bool MayCompile => Stage.IsChanging;
 
@@ -67,7 +67,8 @@ internal sealed class FrameRenderer : IDisposable
             Workshop.ForgetSpare();
 
             // Close-ups let go, and the card's own buffers, leave free pages inside the C library's heaps, which keeps them
-            // until it is asked; in a long fight that was 70 MB. Asking takes a millisecond or two.
+            // until it is asked; in a long fight that was 70 MB. So do the graphics library's caches of the close-ups that
+            // the picture threads drew. Asking takes a millisecond or two.
             if (++_tidies % 5 == 0)
             {
                 SKGraphics.PurgeAllCaches();
