@@ -83,6 +83,10 @@ internal sealed class FrameRenderer : IDisposable
         {
             surface.Canvas.ClipRect(area);
             DrawCanvases(null, surface.Canvas, area);
+            if (MayCompile && Context is not null)
+            {
+                Haze.Rehearse(surface.Canvas);
+            }
         }
     }
 

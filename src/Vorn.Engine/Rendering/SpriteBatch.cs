@@ -18,11 +18,13 @@ internal sealed class SpriteBatch(SKPaint paint)
 
     public void Add(SKCanvas canvas, Raster raster, Blend blend, SKRotationScaleMatrix place, SKColor color)
     {
-        if (!ReferenceEquals(raster, _raster) || blend != _blend || _count == _waiting.Places.Length)
+        // A batch that went out leaves its canvas behind, and the next may be another's, or one made since.
+        if (!ReferenceEquals(raster, _raster) || !ReferenceEquals(canvas, _canvas) || blend != _blend || _count == _waiting.Places.Length)
         {
             Flush();
-            (_canvas, _raster, _blend) = (canvas, raster, blend);
         }
+
+        (_canvas, _raster, _blend) = (canvas, raster, blend);
 
         _tinted |= color != SKColors.White;
         _waiting.Places[_count] = place;

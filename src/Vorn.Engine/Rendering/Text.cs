@@ -13,9 +13,13 @@ public sealed class Text : Renderer
 {
     private const float SmallestShrink = 0.45f;
 
+    /// <summary>Of a haze kept as a picture. A close-up of one larger still is blurred anew in each frame.</summary>
+    private const long MostHazePixels = 4_000_000;
+
     private readonly List<(SKTextBlob Blob, Color? Color)> _runs = [];
     private object? _laidOutFor;
     private object? _bakedFor;
+    private (object? For, float Density, (SKImage? Image, SKRect Area)[] Runs) _haze = (null, 0, []);
     private TextLayout _layout = null!;
     private float _scale;
 
@@ -90,9 +94,10 @@ public sealed class Text : Renderer
         var canvas = painter.Canvas;
         canvas.Translate(
             float.Lerp(Box.Min.X, Box.Max.X, (int)Align / 2f), float.Lerp(Box.Max.Y, Box.Min.Y + Extent.Y, (int)Vertical / 2f));
-        using var haze = Glow > 0 ? Skia.Haze(SKBlurStyle.Normal, Glow / 2, canvas) : null;
+        bool hazeKept = Glow > 0 && DrawHaze(painter, canvas);
+        using var haze = Glow > 0 && !hazeKept ? Skia.Haze(SKBlurStyle.Normal, Glow / 2, canvas) : null;
         canvas.Scale(_scale, -_scale);
-        for (int pass = Glow > 0 ? 0 : 1; pass < 3; pass++)
+        for (int pass = haze is not null ? 0 : 1; pass < 3; pass++)
         {
             foreach (var (blob, marked) in pass == 1 && Outline <= 0 ? [] : _runs)
             {
@@ -104,6 +109,62 @@ public sealed class Text : Renderer
                 canvas.DrawText(blob, 0, 0, paint);
             }
         }
+    }
+
+    /// <summary>Draws the haze from pictures made for the present letters and size, unless those would be too large.</summary>
+    private bool DrawHaze(Painter painter, SKCanvas canvas)
+    {
+        float density = Haze.DensityOf(canvas);
+        if (!ReferenceEquals(_haze.For, _bakedFor) || _haze.Density != density)
+        {
+            foreach (var (image, _) in _haze.Runs)
+            {
+                image?.Dispose();
+            }
+
+            _haze = (_bakedFor, density, [.. _runs.Select(run => MakeHaze(run.Blob, density))]);
+        }
+
+        if (Array.Exists(_haze.Runs, run => run.Image is null))
+        {
+            return false;
+        }
+
+        for (int i = 0; i < _runs.Count; i++)
+        {
+            var own = _runs[i].Color ?? Color.WithAlpha(1);
+            canvas.DrawImage(_haze.Runs[i].Image, _haze.Runs[i].Area, Skia.Smooth, painter.Paint(own.WithAlpha(own.A * Color.A), Blend));
+        }
+
+        return true;
+    }
+
+    private (SKImage? Image, SKRect Area) MakeHaze(SKTextBlob blob, float density)
+    {
+        // The outline, and three times the blur's reach.
+        float reach = Outline + 1.5f * Glow + 1 / density;
+        var letters = blob.Bounds;
+        var area = new SKRect(letters.Left * _scale - reach, -letters.Bottom * _scale - reach, letters.Right * _scale + reach, -letters.Top * _scale + reach);
+        var pixels = new SKSizeI((int)MathF.Ceiling(area.Width * density), (int)MathF.Ceiling(area.Height * density));
+        if (!(density > 0) || pixels.Width <= 0 || pixels.Height <= 0 || (long)pixels.Width * pixels.Height > MostHazePixels)
+        {
+            return (null, area);
+        }
+
+        var image = Haze.Picture(pixels, canvas =>
+        {
+            canvas.Scale(density);
+            canvas.Translate(-area.Left, -area.Top);
+            canvas.Scale(_scale, -_scale);
+            using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Glow / 2 * density, respectCTM: false);
+            using var paint = new SKPaint
+            {
+                IsAntialias = true, Color = SKColors.White, MaskFilter = blur, Style = SKPaintStyle.StrokeAndFill,
+                StrokeWidth = 2 * Outline / _scale, StrokeJoin = SKStrokeJoin.Round,
+            };
+            canvas.DrawText(blob, 0, 0, paint);
+        });
+        return (image, SKRect.Create(area.Left, area.Top, pixels.Width / density, pixels.Height / density));
     }
 
     private void Bake()

@@ -74,10 +74,7 @@ public sealed class Image : Renderer
         float radius = Math.Min(Radius, Math.Min(rect.Width, rect.Height) / 2);
         if (Glow > 0)
         {
-            using var haze = Skia.Haze(SKBlurStyle.Outer, Glow / 2, canvas);
-            var glow = painter.Paint(Border > 0 ? BorderColor : Color, Blend);
-            glow.MaskFilter = haze;
-            canvas.DrawRoundRect(rect, radius, radius, glow);
+            Haze.Panel(canvas, rect, radius, Glow / 2, painter.Paint(Border > 0 ? BorderColor : Color, Blend));
         }
 
         using var gradient = To is not { } to ? null : SKShader.CreateLinearGradient(
