@@ -55,12 +55,14 @@ internal static class Haze
     public static void Rehearse(SKCanvas canvas)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
-        using var paint = new SKPaint { Color = new SKColor(255, 255, 255, 128) };
+        using var paint = new SKPaint();
         canvas.ResetMatrix();
         canvas.ClipRect(SKRect.Create(1, 1));
-        foreach (var blend in (SKBlendMode[])[SKBlendMode.SrcOver, SKBlendMode.Plus])
+
+        // The library blends an opaque colour in a way of its own.
+        foreach (var (blend, alpha) in (ReadOnlySpan<(SKBlendMode, byte)>)[(SKBlendMode.SrcOver, 255), (SKBlendMode.SrcOver, 128), (SKBlendMode.Plus, 128)])
         {
-            paint.BlendMode = blend;
+            (paint.BlendMode, paint.Color) = (blend, SKColors.White.WithAlpha(alpha));
             Panel(canvas, SKRect.Create(-3, -3, 4, 4), 1, 1, paint);
             canvas.DrawImage(Of(new SKSize(4, 4), 1, 1).Image, SKRect.Create(-1, -1, 3, 3), Skia.Smooth, paint);
         }
