@@ -119,7 +119,41 @@ public sealed class Animator : Component
         return keyed;
     }
 
-    public override void Check(ContentCheck check) => Bind();
+    public override void Check(ContentCheck check)
+    {
+        Bind();
+        foreach (var state in Machine is null ? [] : Layers.SelectMany(layer => layer.ChannelsOfStates))
+        {
+            foreach (var parts in state.Where(channel => channel.Target is Transform).GroupBy(channel => ((Transform)channel.Target).Owner))
+            {
+                // A scale keyed whole keys every axis; one that squashes keys one of the two.
+                var scaled = parts.Where(channel => channel.Name == nameof(Transform.LocalScale)).Select(channel => channel.Axis).ToList();
+                bool turned = parts.Any(channel => channel.Name is nameof(Transform.LocalAngle) or nameof(Transform.LocalEuler));
+                bool squashed = scaled.Contains(0) != scaled.Contains(1);
+                if (parts.Key.Get<RectTransform>() is not null && DrawnAnotherWay(parts.Key, turned, squashed) is { } what)
+                    check.Report($"{parts.Key.Name} holds {what}, drawn in another way while it is {(turned ? "turned" : "squashed")}, which the card compiles in play: grow it whole, or shake it");
+            }
+        }
+    }
+
+    /// <summary>In an interface, a clip that turns, and a panel's rim squashed on one axis, are other kinds of draw.</summary>
+    private static string? DrawnAnotherWay(SceneObject part, bool turned, bool squashed)
+    {
+        foreach (var held in part.GetAllInChildren<Component>(includeInactive: true))
+        {
+            switch (held)
+            {
+                case Mask when turned:
+                    return $"a mask, {held.Owner.Name}";
+                case Image { FillAmount: < 1 } when turned:
+                    return $"a partly filled picture, {held.Owner.Name}";
+                case Image { Sprite: null, Material: null, Border: > 0 } when squashed:
+                    return $"a panel's rim, {held.Owner.Name}";
+            }
+        }
+
+        return null;
+    }
 
     internal void Bind() => _ = Machine is null ? null : Layers;
 

@@ -31,6 +31,9 @@ internal sealed class LayerPlayer
 
     public float Length => _clips[_state].Length;
 
+    /// <summary>What each of the layer's states keys.</summary>
+    public IEnumerable<Channel[]> ChannelsOfStates => _clips.Select(clip => clip.Channels);
+
     public float NormalizedTime => Length > 0 ? _laps + _time / Length : 1;
 
     public int IndexOf(string state) => Array.FindIndex(_layer.States, found => found.Name == state);

@@ -45,6 +45,8 @@ public class ContentTests
     [InlineData(Scene, "params: {a: 1}\n/A: {scale: $b}", 2, "$b")]
     [InlineData(Scene, "/A:\n  Animator:\n    machine: {states: {S: {events: {0: Vanish}}}}", 3, "Vanish")]
     [InlineData(Scene, "/A:\n  Animator:\n    machine: {states: {S: {keys: {Leg.turn: 1}}}}", 3, "Leg")]
+    [InlineData(Scene, "/A:\n  size: [9, 9]\n  Animator: {machine: {states: {S: {keys: {.turn: [0, 9]}}}}}\n  /Clip: {size: [9, 9], Mask: {}}", 3, "mask, Clip")]
+    [InlineData(Scene, "/A:\n  size: [9, 9]\n  Animator: {machine: {states: {S: {keys: {.scale.y: [0, 1]}}}}}\n  /P: {size: [9, 9], Image: {border: 2}}", 3, "rim, P")]
     [InlineData("Bad.animator.yaml", "states:\n  S: {to: {S: jump}}", 2, "jump")]
     [InlineData("Bad.animator.yaml", "states:\n  S: {to: {T: end}}", 2, "'T'")]
     [InlineData("Bad.svg", "<svg viewBox='0 0 1 1'>\n<path fill='url(#gone)'/></svg>", 2, "gone")]
