@@ -12,6 +12,13 @@ internal sealed unsafe class GlCanvas : IDisposable
     private const uint Rgba8 = 0x8058;
     private const long ScreensOfTextures = 8;
 
+    /// <summary>
+    /// Software OpenGL holds half a megabyte to a megabyte and a half of compiled code for each program that the graphics
+    /// library keeps, and the library keeps 256 unless told, which a long game fills. With this many the busiest scenes
+    /// draw as fast as with 256; a program that is let go and met again comes back from the driver's cache.
+    /// </summary>
+    private const int ProgramsKept = 64;
+
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;
     private SKSurface? _surface;
@@ -24,7 +31,7 @@ internal sealed unsafe class GlCanvas : IDisposable
         // GLX answers every name with an address, and Skia would call the EGL functions it is given.
         var functions = _context is null ? null : GRGlInterface.CreateOpenGl(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        _skia = (functions is null ? null : GRContext.CreateGl(functions))
+        _skia = (functions is null ? null : GRContext.CreateGl(functions, new GRContextOptions { RuntimeProgramCacheSize = ProgramsKept }))
             ?? throw new LaunchFailure("the graphics driver does not offer OpenGL 3.3");
     }
 
