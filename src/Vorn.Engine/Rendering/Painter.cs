@@ -209,6 +209,34 @@ public sealed class Painter
     /// <summary>A scene is being loaded onto the card, and what draws itself may rehearse in the corner pixel too.</summary>
     internal bool Rehearses => _renderer.MayCompile && _renderer.Context is not null;
 
+    /// <summary>The first frame of a new scene, in which what is hidden until later rehearses as well.</summary>
+    internal bool RehearsesHidden => Rehearses && Runtime.Current.Scenes.ReplacedAt == Time.Frame;
+
+    /// <summary>
+    /// Draws an interface part that is hidden for now into the corner pixel, opaque, as it will be drawn when it shows: a
+    /// notice, a card or a bar that fades in would otherwise have its kinds of draw made in play.
+    /// </summary>
+    internal void RehearseHidden(Renderer renderer)
+    {
+        // What the visible parts left waiting must not be drawn into the corner.
+        _batch.Flush();
+        (Tint, Flash) = (Color.White, 0);
+        Place(renderer.Transform.Matrix);
+        InCorner(renderer.Get<RectTransform>()?.Rect.Center ?? default, _ =>
+        {
+            try
+            {
+                renderer.Draw(this);
+            }
+            catch (Exception exception)
+            {
+                Faults.Report(exception);
+            }
+
+            _batch.Flush();
+        });
+    }
+
     /// <summary>
     /// Draws into the corner pixel, in the object's space moved so that <paramref name="point"/> lands on that pixel, with
     /// the tint made opaque: the card then makes the draw before a player can see it.

@@ -35,6 +35,11 @@ public sealed class Canvas : Component
         alpha *= node.Get<CanvasGroup>()?.Alpha ?? 1;
         if (alpha <= 0 || !Owns(node))
         {
+            if (painter.RehearsesHidden)
+            {
+                RehearseHidden(node, painter);
+            }
+
             return;
         }
 
@@ -62,6 +67,28 @@ public sealed class Canvas : Component
         if (mask is not null)
         {
             painter.Restore();
+        }
+    }
+
+    /// <summary>What is see-through now, but active, may show later.</summary>
+    private void RehearseHidden(SceneObject node, Painter painter)
+    {
+        if (!node.ActiveSelf || (node != Owner && node.Get<Canvas>() is not null))
+        {
+            return;
+        }
+
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Renderer { IsRunning: true } renderer)
+            {
+                painter.RehearseHidden(renderer);
+            }
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            RehearseHidden(node.Children[i], painter);
         }
     }
 
