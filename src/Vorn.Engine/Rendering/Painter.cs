@@ -218,8 +218,6 @@ public sealed class Painter
     /// </summary>
     internal void RehearseHidden(Renderer renderer)
     {
-        // What the visible parts left waiting must not be drawn into the corner.
-        _batch.Flush();
         (Tint, Flash) = (Color.White, 0);
         Place(renderer.Transform.Matrix);
         InCorner(renderer.Get<RectTransform>()?.Rect.Center ?? default, _ =>
