@@ -13,9 +13,9 @@ internal sealed unsafe class GlCanvas : IDisposable
     private const long ScreensOfTextures = 8;
 
     /// <summary>
-    /// Software OpenGL holds half a megabyte to a megabyte and a half of compiled code for each program that the graphics
-    /// library keeps, and the library keeps 256 unless told, which a long game fills. With this many the busiest scenes
-    /// draw as fast as with 256; a program that is let go and met again comes back from the driver's cache.
+    /// Software OpenGL holds half a megabyte to a megabyte and a half for each program that the graphics library keeps,
+    /// and the library keeps 256 unless told, which a long game fills. With this many the busiest scenes draw as fast as
+    /// with 256; a program that is let go and met again comes back from the driver's cache.
     /// </summary>
     private const int ProgramsKept = 64;
 

@@ -162,14 +162,19 @@ public sealed class Painter
         {
             (Tint, Flash) = (tint, Math.Min(flash, 1));
             Place(renderer.Transform.Matrix);
-            try
-            {
-                renderer.Draw(this);
-            }
-            catch (Exception exception)
-            {
-                Faults.Report(exception);
-            }
+            DrawGuarded(renderer);
+        }
+    }
+
+    private void DrawGuarded(Renderer renderer)
+    {
+        try
+        {
+            renderer.Draw(this);
+        }
+        catch (Exception exception)
+        {
+            Faults.Report(exception);
         }
     }
 
@@ -222,15 +227,7 @@ public sealed class Painter
         Place(renderer.Transform.Matrix);
         InCorner(renderer.Get<RectTransform>()?.Rect.Center ?? default, _ =>
         {
-            try
-            {
-                renderer.Draw(this);
-            }
-            catch (Exception exception)
-            {
-                Faults.Report(exception);
-            }
-
+            DrawGuarded(renderer);
             _batch.Flush();
         });
     }
