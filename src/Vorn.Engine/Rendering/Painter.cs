@@ -196,13 +196,15 @@ public sealed class Painter
         canvas.Scale(raster.Source.Width, raster.Source.Height);
         using var image = raster.ByUv();
         using var effect = material?.ToShader(image, new Vector2(raster.Source.Width, raster.Source.Height), _renderer);
+        // A fill is one draw for the card when it is white and unflashed, another when its colour is filtered, and each of
+        // them again when it is see-through: whatever the colour is now, play may come to any of them.
         float flash = Flash;
-        foreach (float alpha in (float[])[color.A, color.A / 2])
+        foreach (float alpha in (float[])[1, 0.5f])
         {
-            for (int flashed = material is null ? 1 : 0; flashed < 2; flashed++)
+            for (int filtered = material is null ? 1 : 0; filtered < 2; filtered++)
             {
-                Flash = flashed * 0.5f;
-                Fill(SKRect.Create(1, 1), effect ?? image, color.WithAlpha(alpha), blend);
+                Flash = filtered * 0.5f;
+                Fill(SKRect.Create(1, 1), effect ?? image, (filtered == 0 ? Color.White : color).WithAlpha(alpha), blend);
             }
         }
 
