@@ -136,7 +136,27 @@ public sealed class Painter
         var paint = Paint(color, blend);
         paint.StrokeWidth = width * new Vector2(_view.M21, _view.M22).Length() * 2 / (a.W + b.W);
         paint.StrokeCap = roundEnds ? SKStrokeCap.Round : SKStrokeCap.Butt;
+        if (Rehearses)
+        {
+            RehearseLine(paint);
+        }
+
         _canvas.DrawLine(a.X / a.W, a.Y / a.W, b.X / b.W, b.Y / b.W, paint);
+    }
+
+    /// <summary>The card draws a line along an axis in another way than a slanted one, and a line that swings comes to both.</summary>
+    private void RehearseLine(SKPaint paint)
+    {
+        var color = paint.Color;
+        paint.Color = color.Alpha == 0 ? color.WithAlpha(128) : color;
+        float reach = paint.StrokeWidth + 1;
+        _canvas.Save();
+        _canvas.ClipRect(SKRect.Create(1, 1));
+        _canvas.DrawLine(0.5f - reach, 0.5f, 0.5f + reach, 0.5f, paint);
+        _canvas.DrawLine(0.5f, 0.5f - reach, 0.5f, 0.5f + reach, paint);
+        _canvas.DrawLine(0.5f - reach, 0.5f - reach / 2, 0.5f + reach, 0.5f + reach / 2, paint);
+        _canvas.Restore();
+        paint.Color = color;
     }
 
     /// <summary>Ends a clip that was begun with <c>Canvas.Save()</c>.</summary>
