@@ -144,19 +144,28 @@ public sealed class Painter
         _canvas.DrawLine(a.X / a.W, a.Y / a.W, b.X / b.W, b.Y / b.W, paint);
     }
 
-    /// <summary>The card draws a line along an axis in another way than a slanted one, and a line that swings comes to both.</summary>
+    /// <summary>
+    /// The card draws a line along an axis in another way than a slanted one, and a thin line in another way than a thick
+    /// one. A line that swings, or is seen from nearer or farther, comes to others than it is now, so the first frame of a
+    /// scene rehearses a range of widths.
+    /// </summary>
     private void RehearseLine(SKPaint paint)
     {
-        var color = paint.Color;
+        var (color, width) = (paint.Color, paint.StrokeWidth);
         paint.Color = color.Alpha == 0 ? color.WithAlpha(128) : color;
-        float reach = paint.StrokeWidth + 1;
         _canvas.Save();
         _canvas.ClipRect(SKRect.Create(1, 1));
-        _canvas.DrawLine(0.5f - reach, 0.5f, 0.5f + reach, 0.5f, paint);
-        _canvas.DrawLine(0.5f, 0.5f - reach, 0.5f, 0.5f + reach, paint);
-        _canvas.DrawLine(0.5f - reach, 0.5f - reach / 2, 0.5f + reach, 0.5f + reach / 2, paint);
+        foreach (float wide in RehearsesHidden ? LineWidths : [width])
+        {
+            float reach = wide + 1;
+            paint.StrokeWidth = wide;
+            _canvas.DrawLine(0.5f - reach, 0.5f, 0.5f + reach, 0.5f, paint);
+            _canvas.DrawLine(0.5f, 0.5f - reach, 0.5f, 0.5f + reach, paint);
+            _canvas.DrawLine(0.5f - reach, 0.5f - reach / 2, 0.5f + reach, 0.5f + reach / 2, paint);
+        }
+
         _canvas.Restore();
-        paint.Color = color;
+        (paint.Color, paint.StrokeWidth) = (color, width);
     }
 
     /// <summary>Ends a clip that was begun with <c>Canvas.Save()</c>.</summary>
@@ -234,6 +243,9 @@ public sealed class Painter
     }
 
     /// <summary>A scene is being loaded onto the card, and what draws itself may rehearse in the corner pixel too.</summary>
+    /// <summary>In pixels.</summary>
+    private static readonly float[] LineWidths = [0.6f, 1.5f, 3, 6, 12, 24];
+
     internal bool Rehearses => _renderer.MayCompile && _renderer.Context is not null;
 
     /// <summary>The first frame of a new scene, in which what is hidden until later rehearses as well.</summary>
