@@ -16,6 +16,9 @@ internal sealed class FrameTimes(Runtime runtime, GameWindow window)
 
     public double FrameMs => Median(_frames);
 
+    /// <summary>What the last frame run here spent on drawing.</summary>
+    public double LastDrawingMs { get; private set; }
+
     /// <summary>Allocated outside drawing.</summary>
     public long BytesPerFrame => _bytes / _frames.Count;
 
@@ -37,6 +40,7 @@ internal sealed class FrameTimes(Runtime runtime, GameWindow window)
         Action show = () => window.Show(paint);
         Action draw = () => drawing = Cost(show);
         var whole = Cost(() => runtime.Frame(draw));
+        LastDrawingMs = drawing.Ms;
         if (!counted)
             return whole.Ms;
         _frames.Add(whole.Ms);

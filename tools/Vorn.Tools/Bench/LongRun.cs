@@ -30,9 +30,11 @@ internal static class LongRun
             bool inPlay = Core.Existing is { HasControl: true, GC.LevelStarted: true } && !Stage.IsReplacing;
             // Every frame of a load is drawn, as a player's game draws them: that is when the next scene gets ready.
             bool draws = Time.Frame % drawEvery == 0 || Stage.IsChanging;
+            var paused = GC.GetTotalPauseDuration();
             double ms = draws ? times.Run(counted: Time.Frame % drawEvery == 0) : FrameTimes.Cost(() => game.Frames()).Ms;
             if (ms > StallMs)
-                stalls.Add((ms, inPlay, $"{ms:F0} ms {(draws ? "with a picture " : "")}{(inPlay ? "in play" : "between")}, {Chronicle.Whereabouts}"));
+                stalls.Add((ms, inPlay, $"{ms:F0} ms {(draws ? $"with a picture ({times.LastDrawingMs:F0} drawing) " : "")}" +
+                    $"{(inPlay ? "in play" : "between")}{Collecting(GC.GetTotalPauseDuration() - paused)}, {Chronicle.Whereabouts}"));
             game.Runtime.Mixer.Mix(sound);
             chronicle.Note();
             if (inPlay && !wasInPlay)
@@ -58,6 +60,8 @@ internal static class LongRun
             LongestBetween = Longest(inPlay: false),
         });
         return Report.Faults(game.Runtime.Faults) && chronicle.Worlds.Count == worlds;
+
+        static string Collecting(TimeSpan paused) => paused.TotalMilliseconds < 1 ? "" : $" ({paused.TotalMilliseconds:F0} collecting)";
 
         IEnumerable<string> Longest(bool inPlay) =>
             stalls.Where(stall => stall.InPlay == inPlay).OrderByDescending(stall => stall.Ms).Take(8).Select(stall => stall.Where);
