@@ -44,14 +44,26 @@ public sealed class Image : Renderer
         if (partial)
         {
             painter.Canvas.Save();
-            ClipToFill(painter.Canvas, rect);
+            ClipToFill(painter.Canvas, rect, FillAmount);
         }
 
         if ((Sprite ?? (Material is null ? null : PlainSprite.Square)) is { } sprite)
         {
             var scale = rect.Size / sprite.Bounds.Size;
             scale = KeepAspect ? new Vector2(Math.Min(scale.X, scale.Y)) : scale;
-            painter.Sprite(sprite, new Matrix3x2(scale.X, 0, 0, scale.Y, 0, 0) with { Translation = rect.Center - sprite.Bounds.Center * scale }, Color, Blend, Material);
+            var place = new Matrix3x2(scale.X, 0, 0, scale.Y, 0, 0) with { Translation = rect.Center - sprite.Bounds.Center * scale };
+            painter.Sprite(sprite, place, Color, Blend, Material);
+            if (painter.RehearsesHidden)
+            {
+                // A bar drains in play, and a picture filled in part is drawn under a clip, which is another draw for the card.
+                painter.InCorner(rect.Center, canvas =>
+                {
+                    canvas.Save();
+                    ClipToFill(canvas, rect, 0.5f);
+                    painter.Sprite(sprite, place, Color, Blend, Material);
+                    canvas.Restore();
+                });
+            }
         }
         else
         {
@@ -90,19 +102,19 @@ public sealed class Image : Renderer
         }
     }
 
-    private void ClipToFill(SKCanvas canvas, Bounds rect)
+    private void ClipToFill(SKCanvas canvas, Bounds rect, float amount)
     {
         if (FillFrom == FillFrom.Radial)
         {
             using var builder = new SKPathBuilder();
             builder.MoveTo(rect.Center);
-            builder.ArcTo(Bounds.Around(rect.Center, new Vector2(2 * rect.Size.Length())).ToSkia(), 90, -360 * FillAmount, forceMoveTo: false);
+            builder.ArcTo(Bounds.Around(rect.Center, new Vector2(2 * rect.Size.Length())).ToSkia(), 90, -360 * amount, forceMoveTo: false);
             using var wedge = builder.Detach();
             canvas.ClipPath(wedge, antialias: true);
             return;
         }
 
-        var (filled, clip) = (rect.Size * FillAmount, rect.Grown(Glow * 2 + Border).ToSkia());
+        var (filled, clip) = (rect.Size * amount, rect.Grown(Glow * 2 + Border).ToSkia());
         canvas.ClipRect(FillFrom switch
         {
             FillFrom.Left => clip with { Right = rect.Min.X + filled.X },

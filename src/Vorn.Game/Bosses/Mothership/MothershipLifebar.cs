@@ -14,7 +14,7 @@ public sealed class MothershipLifebar : Component
     public void Appear()
     {
         nameAnim.Owner.SetActive(true);
-        cores_Anim.ForEach(icon => icon.Owner.SetActive(true));
+        cores_Anim.ForEach(icon => icon.SetTrigger(APPEAR_HASH));
     }
 
     public void HitCore(int coreId, float hp)
