@@ -7,6 +7,9 @@ public sealed class Painter
 {
     private const float Nearest = 0.1f;
 
+    /// <summary>In pixels, those that a scene's first frame rehearses lines at.</summary>
+    private static readonly float[] LineWidths = [0.6f, 1.5f, 3, 6, 12, 24];
+
     private readonly FrameRenderer _renderer;
     private readonly SKPaint _paint = new();
     private readonly SpriteBatch _batch = new(new SKPaint());
@@ -243,9 +246,6 @@ public sealed class Painter
     }
 
     /// <summary>A scene is being loaded onto the card, and what draws itself may rehearse in the corner pixel too.</summary>
-    /// <summary>In pixels.</summary>
-    private static readonly float[] LineWidths = [0.6f, 1.5f, 3, 6, 12, 24];
-
     internal bool Rehearses => _renderer.MayCompile && _renderer.Context is not null;
 
     /// <summary>The first frame of a new scene, in which what is hidden until later rehearses as well.</summary>
