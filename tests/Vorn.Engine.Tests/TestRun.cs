@@ -19,7 +19,11 @@ internal sealed class TestRun : IDisposable
     {
     }
 
-    public TestRun(bool strict, params (string Name, string Text)[] files)
+    public TestRun(bool strict, params (string Name, string Text)[] files) : this(strict, static options => options, files)
+    {
+    }
+
+    public TestRun(bool strict, Func<RunOptions, RunOptions> adjust, params (string Name, string Text)[] files)
     {
         foreach (var (name, text) in files.Append(("Project.asset.yaml", Project)))
         {
@@ -29,7 +33,7 @@ internal sealed class TestRun : IDisposable
 
         File.Copy(Path.Join(AppContext.BaseDirectory, "PressStart2P.ttf"), Path.Join(_folder, "Spare.ttf"));
         File.Copy(Path.Join(AppContext.BaseDirectory, "RussoOne.ttf"), Path.Join(_folder, "Main.ttf"));
-        Runtime = new Runtime(new RunOptions
+        Runtime = new Runtime(adjust(new RunOptions
         {
             Machine = new Machine(new DataFolder(Path.Join(_folder, "data"))),
             ContentFolder = _folder,
@@ -37,7 +41,7 @@ internal sealed class TestRun : IDisposable
             Strict = strict,
             Graphics = Graphics.Immediate,
             Audible = true,
-        });
+        }));
     }
 
     public Runtime Runtime { get; }

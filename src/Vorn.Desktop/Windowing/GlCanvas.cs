@@ -14,10 +14,11 @@ internal sealed unsafe class GlCanvas : IDisposable
 
     /// <summary>
     /// Software OpenGL holds half a megabyte to a megabyte and a half for each program that the graphics library keeps,
-    /// and the library keeps 256 unless told, which a long game fills. With this many the busiest scenes draw as fast as
-    /// with 256; a program that is let go and met again comes back from the driver's cache.
+    /// and the library keeps 256 unless told, which a long game fills. With this many the busiest scenes draw within a
+    /// millisecond of 64; with 32 they take a millisecond or two more a frame. A program that is let go and met again
+    /// comes back from the driver's cache.
     /// </summary>
-    private const int ProgramsKept = 64;
+    private const int ProgramsKept = 48;
 
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;

@@ -14,6 +14,7 @@ internal sealed class FrameRenderer : IDisposable
     private Renderer[] _sorted = [];
     private int _tidyAt;
     private int _tidies;
+    private bool _wasChanging;
     private int _sweepAt = 256;
 
     public FrameRenderer() => _painter = new Painter(this);
@@ -61,6 +62,15 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         SpriteSize.SendMade(this);
+
+        // A new scene's pictures were made in the C library's heaps and have gone to the card: their first copies leave
+        // free pages there, some forty megabytes, that would stay resident until the next tidy.
+        if (IsLive && _wasChanging && !MayCompile)
+        {
+            Runtime.Current.Options.Machine.Memory.ReturnFreed();
+        }
+
+        _wasChanging = MayCompile;
         if (IsLive && Time.Frame >= _tidyAt)
         {
             _tidyAt = Time.Frame + 120;
