@@ -120,7 +120,16 @@ public sealed class Painter
         if (_inFront && sprite.RasterFor(SlantedDensity(), _renderer) is { } raster)
         {
             using var tiles = raster.Tiled(offset);
-            _ = Canvas;
+            var canvas = Canvas;
+            if (Rehearses)
+            {
+                var kept = ToCorner(area.Center);
+                CornerPixel();
+                RehearseFills(area.ToSkia(), tiles, color * Tint, blend, whiteToo: true);
+                canvas.Restore();
+                _toPixels = kept;
+            }
+
             Fill(area.ToSkia(), tiles, color * Tint, blend);
         }
     }
@@ -228,21 +237,29 @@ public sealed class Painter
         canvas.Scale(raster.Source.Width, raster.Source.Height);
         using var image = raster.ByUv();
         using var effect = material?.ToShader(image, new Vector2(raster.Source.Width, raster.Source.Height), _renderer);
-        // A fill is one draw for the card when it is white and unflashed, another when its colour is filtered, and each of
-        // them again when it is see-through: whatever the colour is now, play may come to any of them.
+        RehearseFills(SKRect.Create(1, 1), effect ?? image, color, blend, whiteToo: material is not null);
+        canvas.Restore();
+        _toPixels = kept;
+    }
+
+    /// <summary>
+    /// A fill is one draw for the card when it is white and unflashed, another when its colour is filtered, and each of
+    /// them again when it is see-through: whatever the colour is now, play may come to any of them. A plain sprite that is
+    /// white goes in a batch instead, which has rehearsed already.
+    /// </summary>
+    private void RehearseFills(SKRect rect, SKShader shader, Color color, Blend blend, bool whiteToo)
+    {
         float flash = Flash;
         foreach (float alpha in (float[])[1, 0.5f])
         {
-            for (int filtered = material is null ? 1 : 0; filtered < 2; filtered++)
+            for (int filtered = whiteToo ? 0 : 1; filtered < 2; filtered++)
             {
                 Flash = filtered * 0.5f;
-                Fill(SKRect.Create(1, 1), effect ?? image, (filtered == 0 ? Color.White : color).WithAlpha(alpha), blend);
+                Fill(rect, shader, (filtered == 0 ? Color.White : color).WithAlpha(alpha), blend);
             }
         }
 
         Flash = flash;
-        canvas.Restore();
-        _toPixels = kept;
     }
 
     /// <summary>A scene is being loaded onto the card, and what draws itself may rehearse in the corner pixel too.</summary>
