@@ -205,17 +205,6 @@ public sealed class Painter
             Place(renderer.Transform.Matrix);
             DrawGuarded(renderer);
         }
-        else if (RehearsesHidden)
-        {
-            // What is see-through now may fade in later, so it draws into the corner pixel while nobody looks.
-            (Tint, Flash) = (tint, Math.Min(flash, 1));
-            Place(renderer.Transform.Matrix);
-            InCorner(default, _ =>
-            {
-                DrawGuarded(renderer);
-                _batch.Flush();
-            });
-        }
     }
 
     private void DrawGuarded(Renderer renderer)
