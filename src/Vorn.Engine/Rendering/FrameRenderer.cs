@@ -191,6 +191,11 @@ internal sealed class FrameRenderer : IDisposable
             _painter.Draw(_sorted[i], 1);
         }
 
+        if (_painter.RehearsesHidden)
+        {
+            RehearseAsleep(camera.Mask);
+        }
+
         _painter.End();
         DrawCanvases(camera, canvas, area);
     }
@@ -205,6 +210,32 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         _painter.End();
+    }
+
+    /// <summary>
+    /// What sleeps in a new scene, a beam that is off or an ending that is yet to come, draws into the corner pixel in the
+    /// scene's first frame, so that the card does not make its kinds of draw in play when it wakes.
+    /// </summary>
+    private void RehearseAsleep(LayerMask mask)
+    {
+        _painter.StandsIn = true;
+        foreach (var node in Runtime.Current.Scenes.Active.Root.Tree())
+        {
+            if (node.ActiveInHierarchy || !mask.Contains(node.Layer))
+            {
+                continue;
+            }
+
+            for (int i = 0; i < node.Components.Count; i++)
+            {
+                if (node.Components[i] is Renderer { IsRunning: false } renderer && node.GetInParent<Canvas>() is null)
+                {
+                    _painter.RehearseHidden(renderer);
+                }
+            }
+        }
+
+        _painter.StandsIn = false;
     }
 
     private int Sort(LayerMask mask)

@@ -60,7 +60,7 @@ public sealed class Painter
         var flat = place * new Matrix3x2(_toPixels.ScaleX, _toPixels.SkewY, _toPixels.SkewX, _toPixels.ScaleY, _toPixels.TransX, _toPixels.TransY);
         bool isFlat = Math.Abs(_toPixels.Persp0) + Math.Abs(_toPixels.Persp1) < 1e-6f;
         float density = isFlat ? DensityOf(flat) : DensityOf(place) * SlantedDensity();
-        if (!_inFront || color.A < 0.004f || !(density > 0.01f) || sprite.RasterFor(density, _renderer) is not { } raster)
+        if (!_inFront || color.A < 0.004f || !(density > 0.01f) || PictureOf(sprite, density) is not { } raster)
         {
             return;
         }
@@ -117,7 +117,7 @@ public sealed class Painter
     /// <summary>Repeats a sprite over an area.</summary>
     public void Tiles(Sprite sprite, Bounds area, Vector2 offset, Color color, Blend blend = Blend.Normal)
     {
-        if (_inFront && sprite.RasterFor(SlantedDensity(), _renderer) is { } raster)
+        if (_inFront && PictureOf(sprite, SlantedDensity()) is { } raster)
         {
             using var tiles = raster.Tiled(offset);
             var canvas = Canvas;
@@ -261,6 +261,15 @@ public sealed class Painter
 
         Flash = flash;
     }
+
+    /// <summary>
+    /// Draws stand in a plain square for their pictures: what the card makes for a draw does not hang on the picture, and
+    /// the pictures of what sleeps need not go to the card before it wakes.
+    /// </summary>
+    internal bool StandsIn { get; set; }
+
+    private Raster? PictureOf(Sprite sprite, float density) =>
+        (StandsIn ? PlainSprite.Square : sprite).RasterFor(density, _renderer);
 
     /// <summary>A scene is being loaded onto the card, and what draws itself may rehearse in the corner pixel too.</summary>
     internal bool Rehearses => _renderer.MayCompile && _renderer.Context is not null;
