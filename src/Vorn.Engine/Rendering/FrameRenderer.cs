@@ -6,6 +6,7 @@ namespace Vorn.Engine.Rendering;
 internal sealed class FrameRenderer : IDisposable
 {
     private const float UnitsHigh = 32;
+    private const int TidiesToReturn = 5, FramesToSettle = 30;
 
     private readonly Roster<Renderer> _renderers = new();
     private readonly Painter _painter;
@@ -64,10 +65,11 @@ internal sealed class FrameRenderer : IDisposable
         SpriteSize.SendMade(this);
 
         // A new scene's pictures were made in the C library's heaps and have gone to the card: their first copies leave
-        // free pages there, some forty megabytes, that would stay resident until the next tidy.
-        if (IsLive && _wasChanging && !MayCompile)
+        // free pages there, some forty megabytes, that would stay resident for ten seconds. So the tidy that gives them
+        // back comes half a second after the scene shows, once its first frames, the longest, are past.
+        if (_wasChanging && !MayCompile)
         {
-            Runtime.Current.Options.Machine.Memory.ReturnFreed();
+            (_tidyAt, _tidies) = (Time.Frame + FramesToSettle, TidiesToReturn - 1);
         }
 
         _wasChanging = MayCompile;
@@ -78,8 +80,8 @@ internal sealed class FrameRenderer : IDisposable
 
             // Close-ups let go, and the card's own buffers, leave free pages inside the C library's heaps, which keeps them
             // until it is asked; in a long fight that was 70 MB. So do the graphics library's caches of the close-ups that
-            // the picture threads drew. Asking takes a millisecond or two.
-            if (++_tidies % 5 == 0)
+            // the picture threads drew. Asking takes four milliseconds or so, at most a dozen.
+            if (++_tidies % TidiesToReturn == 0)
             {
                 SKGraphics.PurgeAllCaches();
                 Runtime.Current.Options.Machine.Memory.ReturnFreed();

@@ -16,33 +16,37 @@ public class MemoryTests
             ("Box.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><path d='M0 0H10V10H0Z' fill='#f00'/></svg>"));
         using var surface = SKSurface.Create(new SKImageInfo(256, 144));
 
+        void Run(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                run.Runtime.Frame();
+                run.Runtime.Draw(surface, SKRectI.Create(256, 144));
+            }
+        }
+
         int Settle(string scene)
         {
             Stage.Load(scene);
-            for (int frame = 0; frame < 1000 && (Stage.IsChanging || frame < 30); frame++)
+            for (int frame = 0; frame < 1000 && Stage.IsChanging; frame++)
             {
-                run.Runtime.Frame();
-                run.Runtime.Draw(surface, SKRectI.Create(256, 144));
+                Run(1);
 
                 // A live load waits for the picture threads.
-                Thread.Sleep(Stage.IsChanging ? 5 : 0);
+                Thread.Sleep(5);
             }
 
-            int before = memory.Returns;
-            for (int frame = 0; frame < 60; frame++)
-            {
-                run.Runtime.Frame();
-                run.Runtime.Draw(surface, SKRectI.Create(256, 144));
-            }
-
-            Assert.Equal(before, memory.Returns);
-            return before;
+            Run(60);
+            int settled = memory.Returns;
+            Run(240);
+            Assert.Equal(settled, memory.Returns);
+            return settled;
         }
 
         int first = Settle("A");
         int second = Settle("B");
 
-        // One as the scene replaces the last, one once its pictures have gone from where they were made.
+        // One as the scene replaces the last, and one once its first frames are past.
         Assert.Equal(2, second - first);
     }
 
