@@ -95,10 +95,6 @@ internal sealed class FrameRenderer : IDisposable
         {
             surface.Canvas.ClipRect(area);
             DrawCanvases(null, surface.Canvas, area);
-            if (MayCompile && Context is not null)
-            {
-                Haze.Rehearse(surface.Canvas);
-            }
         }
     }
 
@@ -204,6 +200,13 @@ internal sealed class FrameRenderer : IDisposable
 
     private void DrawCanvases(Camera? camera, SKCanvas canvas, SKRect area)
     {
+        // A canvas is drawn onto a camera's picture or onto the screen, and the card draws onto each in its own way.
+        if (MayCompile && Context is not null)
+        {
+            Haze.Rehearse(canvas, area);
+            Image.RehearsePanels(canvas, area);
+        }
+
         float scale = area.Height / Screen.Height;
         _painter.Begin(canvas, new Matrix4x4(scale, 0, 0, 0, 0, -scale, 0, 0, 0, 0, 0, 0, area.MidX, area.MidY, 0, 1), area);
         foreach (var sheet in Canvases.Running().Where(sheet => sheet.Camera == camera).OrderBy(sheet => sheet.Order))

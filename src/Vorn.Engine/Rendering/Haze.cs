@@ -51,19 +51,21 @@ internal static class Haze
         return surface.Snapshot();
     }
 
-    /// <summary>Hazes into the corner pixel, so that the card is ready for the first panel or title to glow.</summary>
-    public static void Rehearse(SKCanvas canvas)
+    /// <summary>Hazes into the corner pixel of the area, so that the card is ready for the first panel or title to glow.</summary>
+    public static void Rehearse(SKCanvas canvas, SKRect area)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
         using var paint = new SKPaint();
-        canvas.ResetMatrix();
+        canvas.SetMatrix(SKMatrix.CreateTranslation(area.Left, area.Top));
         canvas.ClipRect(SKRect.Create(1, 1));
 
         // The library blends an opaque colour in a way of its own.
         foreach (var (blend, alpha) in (ReadOnlySpan<(SKBlendMode, byte)>)[(SKBlendMode.SrcOver, 255), (SKBlendMode.SrcOver, 128), (SKBlendMode.Plus, 128)])
         {
             (paint.BlendMode, paint.Color) = (blend, SKColors.White.WithAlpha(alpha));
+            // A panel small enough is drawn whole, and a larger one with its middle stretched, which is another draw.
             Panel(canvas, SKRect.Create(-3, -3, 4, 4), 1, 1, paint);
+            Panel(canvas, SKRect.Create(-10, -10, 20, 20), 1, 1, paint);
             canvas.DrawImage(Of(new SKSize(4, 4), 1, 1).Image, SKRect.Create(-1, -1, 3, 3), Skia.Smooth, paint);
         }
     }

@@ -81,6 +81,45 @@ public sealed class Image : Renderer
         }
     }
 
+    /// <summary>
+    /// Draws each kind of panel into the corner pixel of the area: plain and graded, square and rounded, filled and rimmed, opaque and
+    /// see-through. A panel built in play, as a speaker's card in a dialogue is, would otherwise have its kind made by the
+    /// card when it first shows.
+    /// </summary>
+    internal static void RehearsePanels(SKCanvas canvas, SKRect area)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        using var paint = new SKPaint { IsAntialias = true };
+        var corner = SKMatrix.CreateTranslation(area.Left, area.Top);
+        canvas.SetMatrix(corner);
+        canvas.ClipRect(SKRect.Create(1, 1));
+
+        // The fill covers the pixel, and the rim's right edge runs through it. A panel that grows as it pops in is drawn
+        // scaled, which is another kind again.
+        SKRect filled = SKRect.Create(-20, -20, 40, 40), rimmed = SKRect.Create(-39.5f, -20, 40, 40);
+        foreach (var (alpha, scale) in (ReadOnlySpan<(byte, float)>)[(255, 1), (128, 1), (255, 0.9f), (128, 0.9f)])
+        {
+            canvas.SetMatrix(SKMatrix.Concat(corner, SKMatrix.CreateScale(scale, scale)));
+            foreach (float radius in (ReadOnlySpan<float>)[0, 10])
+            {
+                for (int graded = 0; graded < 2; graded++)
+                {
+                    using var gradient = graded == 0 ? null : SKShader.CreateLinearGradient(new(0, filled.Bottom), new(0, filled.Top),
+                        [SKColors.Gray.WithAlpha(alpha), SKColors.White.WithAlpha(alpha)], SKShaderTileMode.Clamp);
+                    (paint.IsStroke, paint.Shader, paint.Color) = (false, gradient, SKColors.White.WithAlpha(graded == 0 ? alpha : (byte)255));
+                    canvas.DrawRoundRect(filled, radius, radius, paint);
+                }
+
+                (paint.IsStroke, paint.Shader, paint.Color) = (true, null, SKColors.White.WithAlpha(alpha));
+                foreach (float width in (ReadOnlySpan<float>)[3, 6])
+                {
+                    paint.StrokeWidth = width;
+                    canvas.DrawRoundRect(rimmed, radius, radius, paint);
+                }
+            }
+        }
+    }
+
     private void DrawPanel(Painter painter, SKCanvas canvas, SKRect rect)
     {
         float radius = Math.Min(Radius, Math.Min(rect.Width, rect.Height) / 2);
