@@ -8,11 +8,11 @@ public sealed class AudioClip : IWarmable, IForgettable
 
     private const float LongSeconds = 10;
 
-    private readonly Func<short[]> _render;
-    private Task<short[]>? _samples;
+    private readonly Func<PackedSound> _render;
+    private Task<PackedSound>? _samples;
     private int _lastUsed;
 
-    private AudioClip(string name, int frames, Func<short[]> render) => (Name, Length, _render) = (name, (float)frames / SampleRate, render);
+    private AudioClip(string name, int frames, Func<PackedSound> render) => (Name, Length, _render) = (name, (float)frames / SampleRate, render);
 
     public string Name { get; }
 
@@ -30,7 +30,7 @@ public sealed class AudioClip : IWarmable, IForgettable
     public static AudioClip FromSamples(float[] samples, int channels, int sampleRate, string name = "")
     {
         int given = samples.Length / channels, frames = (int)((long)given * SampleRate / sampleRate);
-        return new AudioClip(name, frames, () => Dsp.Quantize([.. Enumerable.Range(0, 2 * frames).Select(i =>
+        return new AudioClip(name, frames, () => PackedSound.Pack([.. Enumerable.Range(0, 2 * frames).Select(i =>
         {
             double at = (double)(i / 2) * sampleRate / SampleRate;
             int channel = i % 2 % channels;
@@ -39,7 +39,7 @@ public sealed class AudioClip : IWarmable, IForgettable
     }
 
     /// <summary>Left and right in turn. It takes as long as it takes.</summary>
-    public short[] Render() => _render();
+    public short[] Render() => _render().ToArray();
 
     void IWarmable.Warm()
     {
@@ -56,10 +56,10 @@ public sealed class AudioClip : IWarmable, IForgettable
 
     void IForgettable.Forget() => _samples = null;
 
-    internal Task<short[]> Samples(bool later)
+    internal Task<PackedSound> Samples(bool later)
     {
         _lastUsed = Workshop.Era;
         Workshop.Hold(this);
-        return _samples ??= later ? Workshop.Begin(Render, awaited: false) : Task.FromResult(Render());
+        return _samples ??= later ? Workshop.Begin(_render, awaited: false) : Task.FromResult(_render());
     }
 }

@@ -20,17 +20,6 @@ internal static class Dsp
         ? sample
         : MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (Ceiling - Knee)), sample);
 
-    public static short[] Quantize(ReadOnlySpan<float> sound, Func<float, float> shape)
-    {
-        short[] samples = new short[sound.Length];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            samples[i] = (short)(Math.Clamp(shape(sound[i]), -1, 1) * short.MaxValue);
-        }
-
-        return samples;
-    }
-
     /// <summary>Adds one stereo buffer into another from a frame on. What runs past the end comes round to the start.</summary>
     public static void Add(Span<float> into, ReadOnlySpan<float> sound, int frame, Vector2 gain)
     {

@@ -7,6 +7,7 @@ internal sealed class Playback(AudioClip clip, float volume, float start)
 
     private double _frame = start * AudioClip.SampleRate;
     private float _fade = 1;
+    private PackedSound.Cursor? _cursor;
 
     public AudioClip Clip => clip;
 
@@ -17,7 +18,7 @@ internal sealed class Playback(AudioClip clip, float volume, float start)
     public bool IsStopped { get; set; }
 
     /// <summary>Set when it is handed to the audio thread.</summary>
-    public Task<short[]>? Samples { get; set; }
+    public Task<PackedSound>? Samples { get; set; }
 
     /// <summary>False once it has run out.</summary>
     public bool Pass(float seconds, bool loops)
@@ -29,26 +30,29 @@ internal sealed class Playback(AudioClip clip, float volume, float start)
     /// <summary>Adds its sound to a stereo buffer. False once it is over.</summary>
     public bool AddTo(Span<float> buffer, float rate)
     {
-        if (Samples is not { IsCompletedSuccessfully: true, Result: { Length: > 0 } samples } || rate <= 0)
+        if (Samples is not { IsCompletedSuccessfully: true, Result: { Frames: > 0 } samples } || rate <= 0)
         {
             return !IsStopped && !(Samples!.IsCompleted && rate > 0);
         }
 
-        int frames = samples.Length / 2;
+        var (cursor, frames) = (_cursor ??= PackedSound.Cursor.On(samples), samples.Frames);
         for (int i = 0; i < buffer.Length; i += 2, _frame += rate)
         {
             // A stop fades for a few milliseconds, so that it does not click.
             _fade -= IsStopped ? FadePerFrame : 0;
             if (_fade <= 0 || (_frame >= frames && !Loops))
             {
+                _cursor = null;
+                cursor.Release();
                 return false;
             }
 
             _frame = _frame < frames ? _frame : _frame % frames;
             int at = (int)_frame, next = at + 1 < frames ? at + 1 : Loops ? 0 : at;
             float share = (float)(_frame - at), gain = volume * _fade / short.MaxValue;
-            buffer[i] += float.Lerp(samples[2 * at], samples[2 * next], share) * gain;
-            buffer[i + 1] += float.Lerp(samples[2 * at + 1], samples[2 * next + 1], share) * gain;
+            var ((left, right), (nextLeft, nextRight)) = (cursor[at], cursor[next]);
+            buffer[i] += float.Lerp(left, nextLeft, share) * gain;
+            buffer[i + 1] += float.Lerp(right, nextRight, share) * gain;
         }
 
         return true;

@@ -45,7 +45,7 @@ internal sealed partial class Score : IRecipe
 
     internal float StepSeconds => _stepSeconds;
 
-    public short[] Render()
+    public PackedSound Render()
     {
         lock (OneAtATime)
         {
@@ -53,7 +53,7 @@ internal sealed partial class Score : IRecipe
         }
     }
 
-    private short[] RenderAlone()
+    private PackedSound RenderAlone()
     {
         using Tape mix = new(Frames);
         float[] own = new float[2 * Block], send = new float[2 * Block];
@@ -96,7 +96,7 @@ internal sealed partial class Score : IRecipe
         }
 
         float level = Dsp.Gain(Loudness) / (float)Math.Max(Math.Sqrt(power / mix.Samples.Length), 1e-6);
-        return Dsp.Quantize(mix.Samples, sample => Dsp.Limit(sample * level));
+        return PackedSound.Pack(mix.Samples, sample => Dsp.Limit(sample * level));
     }
 
     private static void Arrange(Track track, Node line, Dictionary<string, Melody> patterns, int step, int end)

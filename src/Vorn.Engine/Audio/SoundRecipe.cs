@@ -5,7 +5,7 @@ internal interface IRecipe
 {
     int Frames { get; }
 
-    short[] Render();
+    PackedSound Render();
 }
 
 /// <summary>An effect: layers of voices, with echo and reverberation, brought to a level.</summary>
@@ -28,7 +28,7 @@ internal sealed class SoundRecipe : IRecipe
         : Layers.SelectMany(voice => Strokes(voice).Select(stroke => Dsp.Frames(stroke.At) + voice.FramesFor(stroke.Held))).DefaultIfEmpty().Max()
             + Dsp.Frames((Echo?.Tail ?? 0) + (Reverb > 0 ? Hall.TailSeconds * Math.Min(1, 0.4f + Reverb) : 0)));
 
-    public short[] Render()
+    public PackedSound Render()
     {
         // Working buffers of a long sound would otherwise lie in the collector's heap until it next looks there.
         int longest = Layers.SelectMany(voice => Strokes(voice).Select(stroke => voice.FramesFor(stroke.Held))).DefaultIfEmpty().Max();
@@ -68,7 +68,7 @@ internal sealed class SoundRecipe : IRecipe
             sound[i] *= Math.Min(1, (sound.Length - i) / 400f);
         }
 
-        return Dsp.Quantize(sound, sample => sample * gain);
+        return PackedSound.Pack(sound, sample => sample * gain);
     }
 
     private static IEnumerable<(float At, float Hertz, float Held)> Strokes(Voice voice)

@@ -29,7 +29,7 @@ public class ScoreTests
     {
         using var run = new TestRun(("Piece.music.yaml", Piece));
         var score = new Score(run.Runtime.Library.Files.Single(file => file.Name == "Piece").Root);
-        short[] made = score.Render(), whole = RecordedWhole(score);
+        short[] made = score.Render().ToArray(), whole = RecordedWhole(score);
         Assert.Equal(whole.Length, made.Length);
         Assert.InRange(Enumerable.Range(0, made.Length).Max(i => Math.Abs(made[i] - whole[i])), 0, 2);
         Assert.Contains(made, sample => Math.Abs(sample) > 8000);
@@ -104,7 +104,7 @@ public class ScoreTests
         }
 
         float level = Dsp.Gain(-18) / (float)Math.Max(Math.Sqrt(power / mix.Length), 1e-6);
-        return Dsp.Quantize(mix, sample => Dsp.Limit(sample * level));
+        return PackedSound.Pack(mix, sample => Dsp.Limit(sample * level)).ToArray();
     }
 
     /// <summary>The hall as a loop over frames and lines.</summary>
