@@ -6,7 +6,7 @@ namespace Vorn.Engine.Rendering;
 internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster?> job) : IForgettable
 {
     private const int SmallPixels = 128 * 128;
-    private const int IdleFrames = 5 * 60;
+    private const int IdleFrames = 3 * 60;
     private const long PixelsSentInAFrame = 2_000_000;
 
     /// <summary>Those made for a scene that is being loaded, to go to the card before its first frame.</summary>
@@ -22,8 +22,14 @@ internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster
 
     public int LastUsed { get; set; } = Workshop.Era;
 
-    /// <summary>A close-up that is over: the usual size can stand in while it is made again.</summary>
-    public bool IsSpare => IsReady && density > Runtime.Current.Renderer.Density && Time.Frame - _drawnAt > IdleFrames;
+    /// <summary>
+    /// A close-up that is over, for the usual size can stand in while it is made again; or any size that another has
+    /// stood in for since, as the usual size does through a long close-up. Else a fight's opening close-up held both.
+    /// </summary>
+    public bool IsSpare => IsReady && Time.Frame - _drawnAt > IdleFrames
+        && (density > Runtime.Current.Renderer.Density || sprite.IsDrawnAtAnotherSizeSince(_drawnAt, this));
+
+    public int DrawnAt => _drawnAt;
 
     private Raster? Pixels => _onCard ?? (job.IsCompletedSuccessfully ? job.Result : null);
 

@@ -11,6 +11,8 @@ internal abstract class VectorSprite : Sprite, IWarmable
     private readonly Lock _gate = new();
     private SpriteSize[] _sizes = [];
 
+    internal IReadOnlyList<SpriteSize> Sizes => _sizes;
+
     public void Warm() => Request(Runtime.Current.Renderer.Density, later: true);
 
     internal override Raster? RasterFor(float wanted, FrameRenderer renderer)
@@ -51,6 +53,9 @@ internal abstract class VectorSprite : Sprite, IWarmable
     }
 
     internal abstract Raster? Make(float density);
+
+    internal bool IsDrawnAtAnotherSizeSince(int frame, SpriteSize size) =>
+        Array.Exists(_sizes, other => other != size && other.IsReady && other.DrawnAt > frame);
 
     internal void Drop(SpriteSize size)
     {
