@@ -64,13 +64,13 @@ internal sealed class FrameRenderer : IDisposable
 
         SpriteSize.SendMade(this);
 
-        // A new scene's pictures were made in the C library's heaps and have gone to the card, the last of them in the
-        // frame that first drew it: their first copies leave free pages there, some forty megabytes, that would stay
-        // resident for ten seconds. They go back as the scene shows, and what its first frames leave, half a second later.
+        // A new scene's pictures were made in the C library's heaps and have gone to the card: their first copies leave
+        // free pages there, some forty megabytes, that would stay resident for ten seconds. So the tidy that gives them
+        // back comes half a second after the scene shows, once its first frames, the longest, are past. Given back as the
+        // scene first showed, they were followed by a tenth of a second's stall on a first run.
         if (_wasChanging && !MayCompile)
         {
             (_tidyAt, _tidies) = (Time.Frame + FramesToSettle, TidiesToReturn - 1);
-            Runtime.Current.Options.Machine.Memory.ReturnFreed();
         }
 
         _wasChanging = MayCompile;

@@ -46,8 +46,8 @@ public class MemoryTests
         int first = Settle("A");
         int second = Settle("B");
 
-        // One as the scene replaces the last, one as it shows, and one once its first frames are past.
-        Assert.Equal(3, second - first);
+        // One as the scene replaces the last, and one once its first frames are past.
+        Assert.Equal(2, second - first);
     }
 
     /// <summary>Only the size in view is held for long: a close-up's pictures go once it is over, and the usual ones through a long close-up.</summary>
