@@ -10,33 +10,56 @@ internal sealed class Compass
 
     private readonly RandomSource _whim = new(1);
     private DistanceField? _field;
-    private CellSet? _floor, _sources, _buried;
     private Vector2 _center;
+
+    // What the field was measured over, kept as copies: sets made a survey ago would live on into the collector's
+    // oldest heap, and a long fight left tens of megabytes of them there.
+    private Sets? _last, _next;
 
     public bool FindsWay { get; private set; }
 
     /// <param name="isJourney">It is worth finding out which parts of the floor a moving wall never uncovers.</param>
     public void Aim(Terrain terrain, Goal goal, Vector2 cat, bool isJourney)
     {
-        var sources = terrain.Cover(goal, 0, new CellSet(terrain.Grid));
-        bool isSameFloor = _floor is not null && terrain.Floor.SameAs(_floor);
-        var buried = isJourney ? Uncover(terrain, isSameFloor ? _buried : null) : null;
-        if (!isSameFloor || !sources.SameAs(_sources!) || !(buried is null ? _buried is null : _buried?.SameAs(buried) == true))
-            DistanceField.Measure(ref _field, terrain, sources.Cells(), buried);
-        (_floor, _sources, _buried, _center) = (terrain.Floor, sources, buried, goal.Center);
+        var (last, next) = (_last?.Grid == terrain.Grid ? _last : null, _next?.Grid == terrain.Grid ? _next! : new Sets(terrain.Grid));
+        var sources = terrain.Cover(goal, 0, next.Sources);
+        bool isSameFloor = last is not null && terrain.Floor.SameAs(last.Floor);
+        next.HasBuried = isJourney;
+        if (isJourney)
+            Uncover(terrain, isSameFloor && last!.HasBuried ? last.Buried : null, next);
+        if (!isSameFloor || !sources.SameAs(last!.Sources) || next.HasBuried != last.HasBuried || next.HasBuried && !next.Buried.SameAs(last.Buried))
+            DistanceField.Measure(ref _field, terrain, sources.Cells(), next.HasBuried ? next.Buried : null);
+        next.Floor.CopyFrom(terrain.Floor);
+        (_last, _next, _center) = (next, last, goal.Center);
         FindsWay = float.IsFinite(_field!.From(cat));
     }
 
-    public float DistanceAt(int cell) => FindsWay ? _field![cell] : Vector2.Distance(_floor!.Grid.CenterOf(cell), _center);
+    public float DistanceAt(int cell) => FindsWay ? _field![cell] : Vector2.Distance(_last!.Grid.CenterOf(cell), _center);
 
-    private CellSet Uncover(Terrain terrain, CellSet? known)
+    private void Uncover(Terrain terrain, CellSet? known, Sets into)
     {
-        CellSet buried = new CellSet(terrain.Grid).CopyFrom(known ?? terrain.Floor), open = new(terrain.Grid), lava = new(terrain.Grid);
+        var buried = into.Buried.CopyFrom(known ?? terrain.Floor);
         for (int glances = known is null ? FirstGlances : LaterGlances; glances > 0 && !buried.IsEmpty; glances--)
         {
-            terrain.Foresee((int)(_whim.Value * SecondsGlanced / MathF.Max(terrain.Now.Length, 0.01f)), null, open, lava);
-            buried.Remove(open);
+            terrain.Foresee((int)(_whim.Value * SecondsGlanced / MathF.Max(terrain.Now.Length, 0.01f)), null, into.Open, into.Lava);
+            buried.Remove(into.Open);
         }
-        return buried;
+    }
+
+    private sealed class Sets(Grid grid)
+    {
+        public Grid Grid => grid;
+
+        public CellSet Floor { get; } = new(grid);
+
+        public CellSet Sources { get; } = new(grid);
+
+        public CellSet Buried { get; } = new(grid);
+
+        public CellSet Open { get; } = new(grid);
+
+        public CellSet Lava { get; } = new(grid);
+
+        public bool HasBuried { get; set; }
     }
 }
