@@ -4,41 +4,21 @@ namespace Vorn.Engine.Tests.Rendering;
 
 public class MemoryTests
 {
+    private const string Scene = "{/Eye: {Camera: {}}, /Box: {sprite: Box}}";
+    private const string Box = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><path d='M0 0H10V10H0Z' fill='#f00'/></svg>";
+
     [Fact]
     public void FreedPagesGoBackOnceAsEachSceneIsReadyAndNotEveryFrame()
     {
         var memory = new CountingMemory();
-        using var run = new TestRun(strict: true, options => options with
-        {
-            Graphics = Graphics.Live,
-            Machine = options.Machine with { Memory = memory },
-        }, ("A.scene.yaml", "{/Eye: {Camera: {}}, /Box: {sprite: Box}}"), ("B.scene.yaml", "{/Eye: {Camera: {}}, /Box: {sprite: Box}}"),
-            ("Box.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><path d='M0 0H10V10H0Z' fill='#f00'/></svg>"));
-        using var surface = SKSurface.Create(new SKImageInfo(256, 144));
-
-        void Run(int frames)
-        {
-            for (int frame = 0; frame < frames; frame++)
-            {
-                run.Runtime.Frame();
-                run.Runtime.Draw(surface, SKRectI.Create(256, 144));
-            }
-        }
+        using var window = new Window(memory);
 
         int Settle(string scene)
         {
-            Stage.Load(scene);
-            for (int frame = 0; frame < 1000 && Stage.IsChanging; frame++)
-            {
-                Run(1);
-
-                // A live load waits for the picture threads.
-                Thread.Sleep(5);
-            }
-
-            Run(60);
+            window.Show(scene);
+            window.Run(60);
             int settled = memory.Returns;
-            Run(240);
+            window.Run(240);
             Assert.Equal(settled, memory.Returns);
             return settled;
         }
@@ -54,42 +34,61 @@ public class MemoryTests
     [Fact]
     public void AZoomKeepsOneSizeOfAPictureOnceItHasLasted()
     {
-        using var run = new TestRun(strict: true, options => options with { Graphics = Graphics.Live },
-            ("A.scene.yaml", "{/Eye: {Camera: {}}, /Box: {sprite: Box}}"),
-            ("Box.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><path d='M0 0H10V10H0Z' fill='#f00'/></svg>"));
-        using var surface = SKSurface.Create(new SKImageInfo(256, 144));
-        void Run(int frames)
+        using var window = new Window(new CountingMemory());
+        window.Show("A");
+        var sprite = (VectorSprite)Stage.Find<SpriteRenderer>()!.Sprite!;
+        float[] Held() => [.. sprite.Sizes.Select(size => size.Density).Order()];
+        window.Run(60);
+        float usual = Assert.Single(Held());
+        foreach (float size in new[] { 10f, 16f })
         {
-            for (int frame = 0; frame < frames; frame++)
-            {
-                run.Runtime.Frame();
-                run.Runtime.Draw(surface, SKRectI.Create(256, 144));
+            Stage.Find<Camera>()!.OrthographicSize = size;
+            window.Run(60);
+            Assert.Equal(2, Held().Length);
 
-                // Sizes are made on the picture threads.
+            // However slow the picture threads are, the size out of view goes within seconds of the other's being drawn.
+            window.Run(3000, until: () => Held().Length == 1);
+            Assert.Equal(size == 16, Assert.Single(Held()) == usual);
+        }
+    }
+
+    /// <summary>A live run drawn into pixels of its own, as a window would draw it.</summary>
+    private sealed class Window(IMemory memory) : IDisposable
+    {
+        private readonly TestRun _run = new(strict: true, options => options with
+        {
+            Graphics = Graphics.Live,
+            Machine = options.Machine with { Memory = memory },
+        }, ("A.scene.yaml", Scene), ("B.scene.yaml", Scene), ("Box.svg", Box));
+
+        private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(256, 144));
+
+        public void Show(string scene)
+        {
+            Stage.Load(scene);
+            for (int frame = 0; frame < 1000 && Stage.IsChanging; frame++)
+            {
+                Run(1);
+            }
+        }
+
+        public void Run(int frames, Func<bool>? until = null)
+        {
+            for (int frame = 0; frame < frames && until?.Invoke() != true; frame++)
+            {
+                _run.Runtime.Frame();
+                _run.Runtime.Draw(_surface, SKRectI.Create(256, 144));
+
+                // A live load waits for the picture threads, and sizes are made there.
                 Thread.Sleep(frame % 30 == 0 || Stage.IsChanging ? 5 : 0);
             }
         }
 
-        Stage.Load("A");
-        for (int frame = 0; frame < 1000 && Stage.IsChanging; frame++)
+        public void Dispose()
         {
-            Run(1);
+            _surface.Dispose();
+            _run.Dispose();
         }
-
-        var sprite = (VectorSprite)Stage.Find<SpriteRenderer>()!.Sprite!;
-        float[] Held() => [.. sprite.Sizes.Select(size => size.Density).Order()];
-        Run(60);
-        float usual = Assert.Single(Held());
-        Stage.Find<Camera>()!.OrthographicSize = 10;
-        Run(60);
-        Assert.Equal(2, Held().Length);
-        Run(600);
-        Assert.NotEqual(usual, Assert.Single(Held()));
-        Stage.Find<Camera>()!.OrthographicSize = 16;
-        Run(60);
-        Assert.Equal(2, Held().Length);
-        Run(600);
-        Assert.Equal(usual, Assert.Single(Held()));
     }
 
     private sealed class CountingMemory : IMemory
