@@ -10,7 +10,13 @@ internal sealed unsafe class GlCanvas : IDisposable
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long ScreensOfTextures = 8;
+
+    /// <summary>
+    /// The graphics library keeps the layers and scratch pictures of past frames, up to this many screens of them, to use
+    /// again. A long game held up to 30 MB more as levels began with eight, and 30-45 MB more with sixteen, at the same
+    /// frame times, and no fewer stalls.
+    /// </summary>
+    private const long ScreensOfTextures = 4;
 
     /// <summary>
     /// Software OpenGL holds half a megabyte to a megabyte and a half for each program that the graphics library keeps,
