@@ -6,7 +6,7 @@ namespace Vorn.Engine.Rendering;
 internal sealed class FrameRenderer : IDisposable
 {
     private const float UnitsHigh = 32;
-    private const int TidiesToReturn = 5, FramesToSettle = 30;
+    private const int TidyFrames = 30, TidiesToReturn = 20, FramesToSettle = 30;
 
     private readonly Roster<Renderer> _renderers = new();
     private readonly Painter _painter;
@@ -76,7 +76,7 @@ internal sealed class FrameRenderer : IDisposable
         _wasChanging = MayCompile;
         if (IsLive && Time.Frame >= _tidyAt)
         {
-            _tidyAt = Time.Frame + 120;
+            _tidyAt = Time.Frame + TidyFrames;
             Workshop.ForgetSpare();
 
             // Close-ups let go, and the card's own buffers, leave free pages inside the C library's heaps, which keeps them

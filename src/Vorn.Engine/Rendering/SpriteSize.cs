@@ -6,7 +6,7 @@ namespace Vorn.Engine.Rendering;
 internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster?> job) : IForgettable
 {
     private const int SmallPixels = 128 * 128;
-    private const int IdleFrames = 3 * 60;
+    private const int IdleFrames = 3 * 60, ReplacedFrames = 60;
     private const long PixelsSentInAFrame = 2_000_000;
 
     /// <summary>Those made for a scene that is being loaded, to go to the card before its first frame.</summary>
@@ -23,11 +23,11 @@ internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster
     public int LastUsed { get; set; } = Workshop.Era;
 
     /// <summary>
-    /// A close-up that is over, for the usual size can stand in while it is made again; or any size that another has
-    /// stood in for since, as the usual size does through a long close-up. Else a fight's opening close-up held both.
+    /// Any size that another has replaced for a second, as a camera zooms in or out; or a close-up that is over, for the
+    /// usual size can stand in while it is made again. Else a zoom held every picture at each size that it passed.
     /// </summary>
-    public bool IsSpare => IsReady && Time.Frame - _drawnAt > IdleFrames
-        && (density > Runtime.Current.Renderer.Density || sprite.IsDrawnAtAnotherSizeSince(_drawnAt, this));
+    public bool IsSpare => IsReady && (Time.Frame - _drawnAt > ReplacedFrames && sprite.IsDrawnAtAnotherSizeSince(_drawnAt, this)
+        || Time.Frame - _drawnAt > IdleFrames && density > Runtime.Current.Renderer.Density);
 
     public int DrawnAt => _drawnAt;
 

@@ -30,7 +30,7 @@ public class MemoryTests
         Assert.Equal(2, second - first);
     }
 
-    /// <summary>Only the size in view is held for long: a close-up's pictures go once it is over, and the usual ones through a long close-up.</summary>
+    /// <summary>Only the size in view is held for long: the one that a zoom replaced goes a second or two after.</summary>
     [Fact]
     public void AZoomKeepsOneSizeOfAPictureOnceItHasLasted()
     {
@@ -43,11 +43,13 @@ public class MemoryTests
         foreach (float size in new[] { 10f, 16f })
         {
             Stage.Find<Camera>()!.OrthographicSize = size;
-            window.Run(60);
+            window.Run(1);
             Assert.Equal(2, Held().Length);
 
-            // However slow the picture threads are, the size out of view goes within seconds of the other's being drawn.
-            window.Run(3000, until: () => Held().Length == 1);
+            // However slow the picture threads are, the size out of view goes soon after the other's is first drawn.
+            window.Run(3000, until: () => sprite.Sizes.Count(made => made.IsReady && made.DrawnAt == Time.Frame) == 1
+                && sprite.Sizes.Count(made => made.IsReady) == 2);
+            window.Run(100);
             Assert.Equal(size == 16, Assert.Single(Held()) == usual);
         }
     }

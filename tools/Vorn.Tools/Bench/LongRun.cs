@@ -5,10 +5,13 @@ using Vorn.Tools.Runs;
 
 namespace Vorn.Tools.Bench;
 
-/// <summary>A campaign with pictures and sounds made as they are for a player: its longest frames, and in each world the most memory that it held as a level began.</summary>
+/// <summary>
+/// A campaign with pictures and sounds made as they are for a player: its longest frames, and in each world the most
+/// memory that it held as a level began, and the most at any moment, with where that was.
+/// </summary>
 internal static class LongRun
 {
-    private const int StallMs = 50, MostFrames = 3 * 60 * 60 * 60;
+    private const int StallMs = 50, MostFrames = 3 * 60 * 60 * 60, PeakFrames = 15;
 
     /// <param name="drawEvery">1 draws every frame, as a player's game does, at the cost of a run many times as long.</param>
     public static bool Measure(GameWindow window, int seed, int worlds, string? dataFolder, int drawEvery)
@@ -21,7 +24,8 @@ internal static class LongRun
         var (bot, chronicle, times) = (new BotPlayer(game.Input), new Chronicle(), new FrameTimes(game.Runtime, window));
         float[] sound = new float[2 * AudioClip.SampleRate / 60];
         List<long> memory = [];
-        (bool wasInPlay, long mostInWorld) = (false, 0);
+        List<string> peaks = [];
+        (bool wasInPlay, long mostInWorld, long peak, string peakAt) = (false, 0, 0, "");
         List<(double Ms, bool InPlay, string Where)> stalls = [];
         while (chronicle.Worlds.Count < worlds && Time.Frame < MostFrames)
         {
@@ -39,8 +43,10 @@ internal static class LongRun
             chronicle.Note();
             if (inPlay && !wasInPlay)
                 mostInWorld = Math.Max(mostInWorld, Environment.WorkingSet >> 20);
+            if (Time.Frame % PeakFrames == 0 && Environment.WorkingSet >> 20 is var held && held > peak)
+                (peak, peakAt) = (held, $"{held} {(inPlay ? "in play" : "between")}, {Chronicle.Whereabouts}");
             if (memory.Count < chronicle.Worlds.Count)
-                (memory, mostInWorld) = ([.. memory, mostInWorld], 0);
+                (memory, mostInWorld, peaks, peak) = ([.. memory, mostInWorld], 0, [.. peaks, peakAt], 0);
             wasInPlay = inPlay;
             if (Stage.IsLoading)
                 Thread.Sleep(2);
@@ -54,6 +60,7 @@ internal static class LongRun
             times.FrameMs,
             times.BytesPerFrame,
             MegabytesInWorlds = memory,
+            MostInWorlds = peaks,
             StallsInPlay = stalls.Count(stall => stall.InPlay),
             StallsBetween = stalls.Count(stall => !stall.InPlay),
             LongestInPlay = Longest(inPlay: true),
