@@ -8,7 +8,7 @@ namespace Vorn.Desktop.Windowing;
 /// <summary>A window's OpenGL context, and its frame buffer as something Skia can draw on.</summary>
 internal sealed unsafe class GlCanvas : IDisposable
 {
-    private const int StencilBits = 8;
+    private const int StencilBits = 0;
     private const uint Rgba8 = 0x8058;
 
     /// <summary>
@@ -38,7 +38,11 @@ internal sealed unsafe class GlCanvas : IDisposable
         // GLX answers every name with an address, and Skia would call the EGL functions it is given.
         var functions = _context is null ? null : GRGlInterface.CreateOpenGl(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        _skia = (functions is null ? null : GRContext.CreateGl(functions, new GRContextOptions { RuntimeProgramCacheSize = ProgramsKept }))
+
+        // With a stencil to draw with, the graphics library fills smooth-edged paths, such as the round ends of a line, in
+        // a multisampled mask of its own. Software OpenGL took 40-60 ms to make that mask and resolve it the first time, in
+        // play, and the busiest scenes drew up to a millisecond and a half slower a frame than with paths filled on the processor.
+        _skia = (functions is null ? null : GRContext.CreateGl(functions, new GRContextOptions { RuntimeProgramCacheSize = ProgramsKept, AvoidStencilBuffers = true }))
             ?? throw new LaunchFailure("the graphics driver does not offer OpenGL 3.3");
     }
 
