@@ -6,7 +6,7 @@ namespace Vorn.Engine.Rendering;
 internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster?> job) : IForgettable
 {
     private const int SmallPixels = 128 * 128;
-    private const int IdleFrames = 3 * 60, ReplacedFrames = 60;
+    private const int IdleFrames = 3 * 60, ReplacedFrames = 60, FleetingFrames = 10 * 60;
     private const long PixelsSentInAFrame = 2_000_000;
 
     /// <summary>Those made for a scene that is being loaded, to go to the card before its first frame.</summary>
@@ -14,20 +14,24 @@ internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster
 
     private Raster? _onCard;
     private int _drawnAt;
+    private int _wantedAt = Time.Frame;
     private bool _forgotten;
 
     public float Density => density;
 
     public bool IsReady => job.IsCompleted;
 
-    public int LastUsed { get; set; } = Workshop.Era;
+    public int LastUsed { get; private set; } = Workshop.Era;
 
     /// <summary>
     /// Any size that another has replaced for a second, as a camera zooms in or out; or a close-up that is over, for the
-    /// usual size can stand in while it is made again. Else a zoom held every picture at each size that it passed.
+    /// usual size can stand in while it is made again. Else a zoom held every picture at each size that it passed. A
+    /// fleeting picture goes once it has been neither drawn nor asked for in ten seconds: the score screen's background
+    /// otherwise stayed through every level and fight, 13-21 MB, to be shown again at the level's end.
     /// </summary>
     public bool IsSpare => IsReady && (Time.Frame - _drawnAt > ReplacedFrames && sprite.IsDrawnAtAnotherSizeSince(_drawnAt, this)
-        || Time.Frame - _drawnAt > IdleFrames && density > Runtime.Current.Renderer.Density);
+        || Time.Frame - _drawnAt > IdleFrames && density > Runtime.Current.Renderer.Density
+        || sprite.IsFleeting && Time.Frame - _wantedAt > FleetingFrames);
 
     public int DrawnAt => _drawnAt;
 
@@ -63,9 +67,12 @@ internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster
     }
 
     /// <summary>In a window, the pixels move to the graphics card at their first use, so that there is one copy of them.</summary>
+    /// <summary>A scene or an object being built asks for it again.</summary>
+    public void Touch() => (LastUsed, _wantedAt) = (Workshop.Era, Time.Frame);
+
     public Raster? Use(FrameRenderer renderer)
     {
-        _drawnAt = Time.Frame;
+        _drawnAt = _wantedAt = Time.Frame;
         if (job.IsFaulted)
         {
             Faults.Report(job.Exception.InnerException!);

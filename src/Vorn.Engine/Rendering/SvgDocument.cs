@@ -70,6 +70,7 @@ internal sealed partial class SvgDocument
         Detail = svg.Attribute("data-detail")?.Value is not { } detail ? 1
             : float.TryParse(detail, CultureInfo.InvariantCulture, out float share) && share is > 0 and <= 1 ? share
             : throw Error(svg, "data-detail is a share of the screen's pixels, above 0 and at most 1");
+        IsFleeting = svg.Attribute("data-fleeting") is not null;
         Root = new SvgPart(svg, null, "", default);
         Gather(svg, Root, Matrix3x2.Identity);
     }
@@ -78,6 +79,9 @@ internal sealed partial class SvgDocument
 
     /// <summary>A soft or plain picture needs fewer pixels than the screen has to look the same.</summary>
     public float Detail { get; }
+
+    /// <summary>Only a passing screen shows it, so its pixels need not wait for the scene after to go.</summary>
+    public bool IsFleeting { get; }
 
     /// <summary>In the file's pixels, y down.</summary>
     public Bounds ViewBox { get; }

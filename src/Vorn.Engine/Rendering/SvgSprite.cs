@@ -26,6 +26,8 @@ internal sealed class SvgSprite : VectorSprite
 
     public override Bounds Bounds => _bounds.Value;
 
+    internal override bool IsFleeting => _document.IsFleeting;
+
     private Bounds Page => Bounds.Around(
         _document.ViewBox.Center * new Vector2(1, -1) / PixelsPerUnit - _pivot, _document.ViewBox.Size / PixelsPerUnit);
 

@@ -54,6 +54,9 @@ internal abstract class VectorSprite : Sprite, IWarmable
 
     internal abstract Raster? Make(float density);
 
+    /// <summary>Its sizes go once nothing has drawn or asked for them for a while, whatever scene asked first.</summary>
+    internal virtual bool IsFleeting => false;
+
     internal bool IsDrawnAtAnotherSizeSince(int frame, SpriteSize size) =>
         Array.Exists(_sizes, other => other != size && other.IsReady && other.DrawnAt > frame);
 
@@ -94,7 +97,7 @@ internal abstract class VectorSprite : Sprite, IWarmable
         {
             if (size.Density == density)
             {
-                size.LastUsed = Workshop.Era;
+                size.Touch();
                 return size;
             }
         }

@@ -6,6 +6,7 @@ public class MemoryTests
 {
     private const string Scene = "{/Eye: {Camera: {}}, /Box: {sprite: Box}}";
     private const string Box = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><path d='M0 0H10V10H0Z' fill='#f00'/></svg>";
+    private const string Both = "{/Eye: {Camera: {}}, /Box: {sprite: Box}, /Passing: {sprite: Passing, at: [2, 0]}}";
 
     [Fact]
     public void FreedPagesGoBackOnceAsEachSceneIsReadyAndNotEveryFrame()
@@ -54,6 +55,24 @@ public class MemoryTests
         }
     }
 
+    /// <summary>A fleeting picture goes ten seconds after it was last drawn; any other waits for the scenes to change.</summary>
+    [Fact]
+    public void OnlyAFleetingPictureGoesWhileItsSceneLasts()
+    {
+        using var window = new Window(new CountingMemory());
+        window.Show("C");
+        var sprites = Stage.FindAll<SpriteRenderer>().ToDictionary(renderer => renderer.Owner.Name, renderer => (VectorSprite)renderer.Sprite!);
+        window.Run(800);
+        Assert.All(sprites.Values, sprite => Assert.Single(sprite.Sizes));
+
+        Stage.FindAll<SpriteRenderer>().ForEach(renderer => renderer.Owner.SetActive(false));
+        window.Run(540);
+        Assert.All(sprites.Values, sprite => Assert.Single(sprite.Sizes));
+        window.Run(180);
+        Assert.Single(sprites["Box"].Sizes);
+        Assert.Empty(sprites["Passing"].Sizes);
+    }
+
     /// <summary>A live run drawn into pixels of its own, as a window would draw it.</summary>
     private sealed class Window(IMemory memory) : IDisposable
     {
@@ -61,7 +80,8 @@ public class MemoryTests
         {
             Graphics = Graphics.Live,
             Machine = options.Machine with { Memory = memory },
-        }, ("A.scene.yaml", Scene), ("B.scene.yaml", Scene), ("Box.svg", Box));
+        }, ("A.scene.yaml", Scene), ("B.scene.yaml", Scene), ("C.scene.yaml", Both), ("Box.svg", Box),
+            ("Passing.svg", Box.Replace("<svg ", "<svg data-fleeting='' ")));
 
         private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(256, 144));
 

@@ -14,14 +14,14 @@ public sealed class SplashScenery : Component
     [Authored] private AudioClip _titlesMusic = null!;
 
     private SceneObject? _background;
+    private Template? _next;
     private bool _hasHelpers;
 
-    /// <summary>Starts the music, and makes the background early so that its pictures are ready when the frames open.</summary>
+    /// <summary>Starts the music as the frames close on a level.</summary>
     public void Prepare(string world, bool final)
     {
         Hide();
-        _background = (final ? _titlesBackground : _backgrounds[world]).Spawn(_stand);
-        _background.SetActive(false);
+        _next = final ? _titlesBackground : _backgrounds[world];
         _hasHelpers = world is not (LevelsConstans.WORLD_FIRST or LevelsConstans.WORLD_HELL);
 
         StopMusic();
@@ -33,6 +33,18 @@ public sealed class SplashScenery : Component
     }
 
     public void StopMusic() => _music.Stop();
+
+    /// <summary>
+    /// Makes the background once the frames have closed, before the blank scene behind them loads, which waits for its
+    /// pictures. Its pictures go while a level is played, and making them as the cat reached the exit held that frame up.
+    /// </summary>
+    public void Build()
+    {
+        if (_next is null || _background is not null)
+            return;
+        _background = _next.Spawn(_stand);
+        _background.SetActive(false);
+    }
 
     public void Show()
     {

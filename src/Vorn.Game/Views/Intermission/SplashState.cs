@@ -61,6 +61,7 @@ public sealed partial class SplashState : IState
 
     private static void FrameClosedFinish()
     {
+        View.Scenery.Build();
         Core.GC.RestoreLifesCounter();
         Core.LM.LoadInterlude(LevelsConstans.LEVEL_EMPTY, OnEmptyLoaded);
     }
