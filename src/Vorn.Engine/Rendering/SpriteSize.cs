@@ -66,10 +66,10 @@ internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster
         }
     }
 
-    /// <summary>In a window, the pixels move to the graphics card at their first use, so that there is one copy of them.</summary>
     /// <summary>A scene or an object being built asks for it again.</summary>
     public void Touch() => (LastUsed, _wantedAt) = (Workshop.Era, Time.Frame);
 
+    /// <summary>In a window, the pixels move to the graphics card at their first use, so that there is one copy of them.</summary>
     public Raster? Use(FrameRenderer renderer)
     {
         _drawnAt = _wantedAt = Time.Frame;
