@@ -14,6 +14,8 @@ internal sealed class SvgSprite : VectorSprite
     private readonly SvgPart? _part;
     private readonly Lazy<Bounds> _bounds;
     private readonly ConcurrentDictionary<string, SvgSprite?> _parts = new();
+    private readonly Lock _drawingGate = new();
+    private SKPicture? _drawing;
 
     public SvgSprite(SvgDocument document, SvgPart? part = null)
     {
@@ -46,21 +48,49 @@ internal sealed class SvgSprite : VectorSprite
 
     private SKBitmap Paint(Bounds area, float density)
     {
-        // The parsed drawing is many times the size of its text, so it is not kept.
-        using var drawing = new SKSvg();
-        var picture = drawing.FromSvg(_document.Write(_part)) ?? throw new ContentException(_document.File.Path, 1, "it cannot be drawn");
-        var bitmap = Blank(area.Size * density);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Scale(bitmap.Width / area.Size.X, bitmap.Height / area.Size.Y);
-        canvas.Translate(Page.Min.X - area.Min.X, area.Max.Y - Page.Max.Y);
-        canvas.Scale(1 / PixelsPerUnit);
-        canvas.DrawPicture(picture);
-        return bitmap;
+        lock (_drawingGate)
+        {
+            var bitmap = Blank(area.Size * density);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Scale(bitmap.Width / area.Size.X, bitmap.Height / area.Size.Y);
+            canvas.Translate(Page.Min.X - area.Min.X, area.Max.Y - Page.Max.Y);
+            canvas.Scale(1 / PixelsPerUnit);
+            canvas.DrawPicture(_drawing ??= Record());
+            return bitmap;
+        }
+    }
+
+    /// <summary>
+    /// The parsed document is many times the size of its text, and is thrown away at once. What it draws is kept while some
+    /// size of the picture is, since a camera that zooms in and out has the picture made again and again, and parsing it
+    /// anew each time left so much to collect that a fight stalled for forty milliseconds at a time.
+    /// </summary>
+    private SKPicture Record()
+    {
+        using var parsed = new SKSvg();
+        var picture = parsed.FromSvg(_document.Write(_part)) ?? throw new ContentException(_document.File.Path, 1, "it cannot be drawn");
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
+    }
+
+    protected override void Unmade()
+    {
+        lock (_drawingGate)
+        {
+            _drawing?.Dispose();
+            _drawing = null;
+        }
     }
 
     private Bounds Trim()
     {
         using var probe = Paint(Page, ProbePixels / Math.Max(Page.Size.X, Page.Size.Y));
+        if (Sizes.Count == 0)
+        {
+            Unmade();
+        }
+
         var pixels = probe.GetPixelSpan();
         var (width, drawn) = (probe.Width, Bounds.Empty);
         var cell = Page.Size / new Vector2(width, -probe.Height);

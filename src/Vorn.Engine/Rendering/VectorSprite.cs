@@ -62,10 +62,22 @@ internal abstract class VectorSprite : Sprite, IWarmable
 
     internal void Drop(SpriteSize size)
     {
+        bool unmade;
         lock (_gate)
         {
             _sizes = Array.FindAll(_sizes, other => other != size);
+            unmade = _sizes.Length == 0;
         }
+
+        if (unmade)
+        {
+            Unmade();
+        }
+    }
+
+    /// <summary>Every size of it has gone: what it kept to make them can go too.</summary>
+    protected virtual void Unmade()
+    {
     }
 
     /// <summary>

@@ -73,6 +73,27 @@ public class MemoryTests
         Assert.Empty(sprites["Passing"].Sizes);
     }
 
+    /// <summary>What a picture keeps to be made at other sizes goes with its last size, and it is made again from its file.</summary>
+    [Fact]
+    public void APictureWhoseSizesAllWentIsMadeAgainTheSame()
+    {
+        using var window = new Window(new CountingMemory());
+        window.Show("C");
+        var passing = Stage.FindAll<SpriteRenderer>().Single(renderer => renderer.Owner.Name == "Passing");
+        var sprite = (VectorSprite)passing.Sprite!;
+        window.Run(60);
+        int red = window.RedPixels();
+        Assert.True(red > 0);
+
+        passing.Owner.SetActive(false);
+        window.Run(720);
+        Assert.Empty(sprite.Sizes);
+
+        passing.Owner.SetActive(true);
+        window.Run(3000, until: () => sprite.Sizes.Any(size => size.IsReady && size.DrawnAt == Time.Frame));
+        Assert.Equal(red, window.RedPixels());
+    }
+
     /// <summary>A live run drawn into pixels of its own, as a window would draw it.</summary>
     private sealed class Window(IMemory memory) : IDisposable
     {
@@ -104,6 +125,13 @@ public class MemoryTests
                 // A live load waits for the picture threads, and sizes are made there.
                 Thread.Sleep(frame % 30 == 0 || Stage.IsChanging ? 5 : 0);
             }
+        }
+
+        public int RedPixels()
+        {
+            using var image = _surface.Snapshot();
+            using var pixels = SKBitmap.FromImage(image);
+            return pixels.Pixels.Count(pixel => pixel.Red > 200 && pixel.Green < 50);
         }
 
         public void Dispose()
