@@ -11,6 +11,7 @@ public sealed class Runtime : IDisposable
 
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly Runtime? _outer;
+    private readonly YoungObjects _young = new();
     private bool _disposed;
 
     public Runtime(RunOptions options)
@@ -79,6 +80,11 @@ public sealed class Runtime : IDisposable
     /// <summary>Advances the game by a sixtieth of a second. <paramref name="draw"/> runs where drawing belongs in a frame.</summary>
     public void Frame(Action? draw = null)
     {
+        if (IsLive)
+        {
+            _young.Collect();
+        }
+
         Clock.BeginFrame();
         Input.BeginFrame();
         for (int count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
