@@ -12,7 +12,8 @@ public sealed unsafe class Allocator : IMemory
 
     /// <summary>
     /// Left alone, the GNU library learns to keep freed blocks of a picture's size for itself, thread by thread, and gives
-    /// each thread that makes pictures a heap of its own, which a long game fragments. Must come before threads are busy.
+    /// each thread that makes pictures a heap of its own, which a long game fragments. Must come before threads are busy;
+    /// the runtime's own threads have made a few heaps before the game starts, and no more are made after.
     /// </summary>
     public static void ReturnLargeBlocks()
     {
@@ -20,7 +21,9 @@ public sealed unsafe class Allocator : IMemory
         {
             // Any lower, and the buffers that software OpenGL takes each frame would be mapped afresh, at half the speed.
             SetOption(MappingThreshold, 1_000_000);
-            SetOption(TrimThreshold, 16_000_000);
+            // A heap other than the first keeps this much free at its end, which it gives back on no one's asking. At
+            // 16 MB the six heaps of a game held 50-100 MB of it between them, more the longer the game went on.
+            SetOption(TrimThreshold, 1_000_000);
             SetOption(MostArenas, 2);
         }
     }
