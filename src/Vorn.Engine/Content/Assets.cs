@@ -5,7 +5,7 @@ namespace Vorn.Engine.Content;
 /// <summary>Loads assets by their path from the content folder, without the extension.</summary>
 public static class Assets
 {
-    private static readonly RunLocal<Dictionary<object, object>> OfThisRun = new(() => []);
+    private static readonly RunLocal<RunAssets> OfThisRun = new(() => new());
 
     /// <summary>The content folder.</summary>
     public static string Root => Library.Folder;
@@ -36,11 +36,14 @@ public static class Assets
     internal static void ForEachTemplate(Action<Template> visit)
     {
         HashSet<Template> visited = [];
-        while (OfThisRun.Value.Values.OfType<Template>().FirstOrDefault(visited.Add) is { } template)
+        while (OfThisRun.Value.Templates.FirstOrDefault(visited.Add) is { } template)
         {
             Faults.Guard(() => visit(template));
         }
     }
+
+    /// <summary>A scene has replaced the others.</summary>
+    internal static void NextScene() => OfThisRun.Value.NextScene();
 
     internal static bool Holds(this AssetFileAttribute kind, ContentFile file) =>
         kind.Endings.Any(ending => file.Path.EndsWith(ending, StringComparison.Ordinal));
@@ -50,7 +53,7 @@ public static class Assets
 
     internal static object InPlace(Node node, Type type) => Warmed(
         KindOf(type).Shared ? node.Made(written => Binder.Create(written, type, null))
-        : type == typeof(Template) ? OfThisRun.Value.GetValueOrDefault(node) ?? (OfThisRun.Value[node] = Template.Read(node))
+        : type == typeof(Template) ? OfThisRun.Value.Find(node) ?? OfThisRun.Value.Keep(node, Template.Read(node))
         : Binder.Create(node, type, null));
 
     internal static object Load(ContentFile file, Type type)
@@ -64,11 +67,11 @@ public static class Assets
         try
         {
             // An asset is known before its fields are set, so that two may name each other.
-            return loaded.GetValueOrDefault(file) ?? (loaded[file] = Make(file, type, early => loaded[file] = early));
+            return loaded.Find(file) ?? loaded.Keep(file, Make(file, type, early => loaded.Keep(file, early)));
         }
         catch
         {
-            loaded.Remove(file);
+            loaded.Forget(file);
             throw;
         }
     }

@@ -134,6 +134,7 @@ internal sealed class SceneSet
             if (load.Mode == LoadMode.Single)
             {
                 (Active, ReplacedAt) = (built, _run.Clock.Frame);
+                Assets.NextScene();
                 Workshop.ForgetUnused(_run.IsLive ? Loaded.SelectMany(scene => scene.Root.Tree()) : []);
                 if (_run.IsLive)
                 {

@@ -8,4 +8,11 @@ public sealed class FeskCustomDestroyArea : Component
     public Bounds Bounds => new(Transform.Position.XY - _size / 2, Transform.Position.XY + _size / 2);
 
     protected override void Start() => FeskBulletManager.instance.DestroyArea = this;
+
+    // The manager outlives scenes, and would keep this one's whole scene to the next that has an area.
+    protected override void OnDestroy()
+    {
+        if (FeskBulletManager.Existing is { } manager && manager.DestroyArea == this)
+            manager.DestroyArea = null;
+    }
 }

@@ -18,6 +18,13 @@ public abstract class FeskSingletonBehavior<T> : Component where T : FeskSinglet
             s_instance.Value = (T)this;
     }
 
+    // One that a scene held goes with it, and must not keep that scene to the end of the run.
+    protected override void OnDestroy()
+    {
+        if (s_instance.Value == this)
+            s_instance.Value = null;
+    }
+
     private static T Create()
     {
         Log.Info("Created " + typeof(T).Name);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vorn.Engine.Tests.Content;
 
 public class ContentTests
@@ -25,6 +27,25 @@ public class ContentTests
 
         var copy = probe.Owner.Clone();
         Assert.Same(copy.Child("Post/Lamp"), copy.Require<Probe>().Other!.Owner);
+    }
+
+    [Fact]
+    public void ATemplateGoesTwoScenesAfterItWasLastAskedForUnlessSomethingHoldsIt()
+    {
+        using var run = new TestRun(("Held.template.yaml", "{/Part: {}}"), ("Loose.template.yaml", "{/Part: {}}"));
+        var held = Assets.Get<Template>("Held");
+        var loose = AskedFor("Loose");
+        Assets.NextScene();
+        GC.Collect();
+        Assert.True(loose.IsAlive, "the scene after the one that asked for it may spawn it still");
+        Assets.NextScene();
+        GC.Collect();
+        Assert.False(loose.IsAlive);
+        Assert.Same(held, Assets.Get<Template>("Held"));
+        Assert.Equal("Part", Assets.Get<Template>("Loose").Spawn().Children.Single().Name);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference AskedFor(string name) => new(Assets.Get<Template>(name));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 
 namespace Vorn.Game.Tests.Bullets;
 
@@ -46,6 +47,28 @@ public class BulletTests
         Assert.Same(bullet, ShootingRange.Live.Single());
         range.Game.Seconds(0.3f);
         Assert.Empty(ShootingRange.Live);
+    }
+
+    [Fact]
+    public void TheAreaAndTheManagerOfAnEndedSceneAreLetGoOf()
+    {
+        using var range = new ShootingRange();
+        var placed = Placed();
+        range.Game.Frames();
+        Assert.All(placed, held => Assert.True(held.IsAlive));
+
+        Remove(placed);
+        range.Game.Frames();
+        GC.Collect();
+        // Both outlive nothing but the run, and held the whole scene that they were in.
+        Assert.All(placed, held => Assert.False(held.IsAlive));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference[] Placed() =>
+            [new(new SceneObject("Area").Add<FeskCustomDestroyArea>()), new(FeskBulletManager.instance)];
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static void Remove(WeakReference[] placed) => Array.ForEach(placed, held => ((Component)held.Target!).Owner.Destroy());
     }
 
     [Fact]
