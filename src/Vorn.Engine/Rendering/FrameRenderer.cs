@@ -35,6 +35,8 @@ internal sealed class FrameRenderer : IDisposable
 
     public bool IsLive { get; private set; }
 
+    public CloseUps CloseUps { get; } = new();
+
     /// <summary>
     /// A scene is giving way to another, or the new one is drawn for the first time, so a long frame goes unseen. While it
     /// loads, the scene that it replaces is still the one drawn, so only that first frame draws the new one's objects.

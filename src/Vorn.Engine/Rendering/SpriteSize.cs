@@ -19,6 +19,9 @@ internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster
 
     public float Density => density;
 
+    /// <summary>The pixels that it took from the window's close-ups, if it is one.</summary>
+    public (CloseUps? Owner, long Pixels) CloseUp { get; init; }
+
     public bool IsReady => job.IsCompleted;
 
     public int LastUsed { get; private set; } = Workshop.Era;
@@ -105,6 +108,7 @@ internal sealed class SpriteSize(VectorSprite sprite, float density, Task<Raster
     {
         _forgotten = true;
         sprite.Drop(this);
+        CloseUp.Owner?.Give(CloseUp.Pixels);
 
         // A run without a window may share the process with others that are drawing it.
         (Runtime.Current.IsLive ? Pixels?.Image : null)?.Dispose();

@@ -21,7 +21,14 @@ internal abstract class VectorSprite : Sprite, IWarmable
         var made = Array.FindLast(_sizes, static other => other.IsReady);
         float ratio = wanted / renderer.Density, screen = Screen.Width * Screen.Height * renderer.PixelScale * renderer.PixelScale;
         float step = made is null ? Step(ratio) : CloseUp(ratio, Bounds.Size * renderer.Density, MostCloseUpScreens * screen);
-        var size = Request(step * renderer.Density, renderer.IsLive);
+        float density = step * renderer.Density;
+        long closeUp = made is not null && step > 1 && renderer.IsLive && !Holds(density) ? (long)(Bounds.Size.X * Bounds.Size.Y * density * density) : 0;
+        if (closeUp > 0 && !renderer.CloseUps.TryTake(closeUp, renderer.PixelScale))
+        {
+            return made!.Use(renderer);
+        }
+
+        var size = Request(density, renderer.IsLive, closeUp > 0 ? renderer.CloseUps : null, closeUp);
         return (size.IsReady ? size : made)?.Use(renderer);
     }
 
@@ -103,7 +110,21 @@ internal abstract class VectorSprite : Sprite, IWarmable
         return SKImage.FromBitmap(bitmap);
     }
 
-    private SpriteSize Request(float density, bool later)
+    private bool Holds(float density)
+    {
+        foreach (var size in _sizes)
+        {
+            if (size.Density == density)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <param name="closeUps">What a new size takes its pixels from, and gives them back to when it goes.</param>
+    private SpriteSize Request(float density, bool later, CloseUps? closeUps = null, long pixels = 0)
     {
         foreach (var size in _sizes)
         {
@@ -114,12 +135,13 @@ internal abstract class VectorSprite : Sprite, IWarmable
             }
         }
 
-        return Begin(density, later);
+        return Begin(density, later, closeUps, pixels);
     }
 
-    private SpriteSize Begin(float density, bool later)
+    private SpriteSize Begin(float density, bool later, CloseUps? closeUps, long pixels)
     {
-        var size = new SpriteSize(this, density, later ? Workshop.Begin(() => Make(density), awaited: true) : Task.FromResult(Make(density)));
+        var job = later ? Workshop.Begin(() => Make(density), awaited: true) : Task.FromResult(Make(density));
+        var size = new SpriteSize(this, density, job) { CloseUp = closeUps is null ? default : (closeUps, pixels) };
         lock (_gate)
         {
             _sizes = [.. _sizes, size];
