@@ -13,7 +13,7 @@ internal sealed class RunAssets
     private HashSet<Template> _asked = new(ReferenceEqualityComparer.Instance), _askedBefore = new(ReferenceEqualityComparer.Instance);
 
     public IEnumerable<Template> Templates =>
-        _kept.Values.OfType<Template>().Concat(_templates.Values.Select(held => held.TryGetTarget(out var template) ? template : null).OfType<Template>());
+        _templates.Values.Select(held => held.TryGetTarget(out var template) ? template : null).OfType<Template>();
 
     public object? Find(object key)
     {
