@@ -40,6 +40,10 @@ public sealed class BotPlayer(InputState input, float speed = Hands.TopSpeed)
 
     public void Act()
     {
+        // What it knows of a scene that is going would hold that scene's objects and its plans through the next one's load.
+        if (Stage.IsReplacing)
+            _pilot = null;
+
         if (Core.Existing is not { HasControl: true } core)
             Press(Key.Space, "waiting for the game to start");
         else if (core.UI.DialoguePanel is { DialogueStarted: true } panel)
@@ -50,6 +54,8 @@ public sealed class BotPlayer(InputState input, float speed = Hands.TopSpeed)
             Press(Key.Space, $"waiting for {core.SM.CurrentId} to end");
         else if (core.GC.IsPaused)
             Press(Key.Escape, "waiting for the pause to end", onlyIf: core.UI.GetWindow<MenuView>(Windows.MENU).IsVisible());
+        else if (Stage.IsReplacing)
+            Idle("waiting for the next scene");
         else if (core.GC.LevelStarted || _pilot is { HasMiniGame: true })
             Play(core.PlayerController);
         else
