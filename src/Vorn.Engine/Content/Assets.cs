@@ -43,7 +43,11 @@ public static class Assets
     }
 
     /// <summary>A scene has replaced the others.</summary>
-    internal static void NextScene() => OfThisRun.Value.NextScene();
+    internal static void NextScene()
+    {
+        OfThisRun.Value.NextScene();
+        Library.SharedAssets.NextScene();
+    }
 
     internal static bool Holds(this AssetFileAttribute kind, ContentFile file) =>
         kind.Endings.Any(ending => file.Path.EndsWith(ending, StringComparison.Ordinal));
@@ -60,7 +64,7 @@ public static class Assets
     {
         if (KindOf(type).Shared)
         {
-            return Library.SharedAssets.GetOrAdd(file, _ => new Lazy<object>(() => Make(file, type, null))).Value;
+            return Library.SharedAssets.Get(file, () => Make(file, type, null));
         }
 
         var loaded = OfThisRun.Value;

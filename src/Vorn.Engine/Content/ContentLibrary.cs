@@ -49,7 +49,7 @@ public sealed class ContentLibrary
 
     internal Expander Expander { get; }
 
-    internal ConcurrentDictionary<ContentFile, Lazy<object>> SharedAssets { get; } = new();
+    internal SharedAssets SharedAssets { get; } = new();
 
     internal static ContentLibrary Open(string? folder, IReadOnlyList<Assembly> assemblies)
     {

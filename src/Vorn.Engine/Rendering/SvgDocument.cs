@@ -25,7 +25,7 @@ internal sealed record SvgPart(XElement Element, SvgPart? Parent, string Name, V
 /// <summary>An SVG file, understood far enough to cut it into parts.</summary>
 internal sealed partial class SvgDocument
 {
-    private static readonly ConcurrentDictionary<ContentFile, SvgDocument> Parsed = new();
+    private static readonly ConcurrentDictionary<ContentFile, WeakReference<SvgDocument>> Parsed = new();
     private static readonly string[] Drawn = ["path", "rect", "circle", "ellipse", "line", "polyline", "polygon", "use"];
 
     private readonly Dictionary<string, XElement> _ids = [];
@@ -88,7 +88,18 @@ internal sealed partial class SvgDocument
 
     public SvgPart Root { get; }
 
-    public static SvgDocument Of(ContentFile file) => Parsed.GetOrAdd(file, static key => new SvgDocument(key));
+    /// <summary>The file, parsed once while anything holds it.</summary>
+    public static SvgDocument Of(ContentFile file)
+    {
+        if (Parsed.TryGetValue(file, out var held) && held.TryGetTarget(out var document))
+        {
+            return document;
+        }
+
+        document = new SvgDocument(file);
+        Parsed[file] = new WeakReference<SvgDocument>(document);
+        return document;
+    }
 
     public static bool HasShapes(XElement element) => Drawn.Contains(element.Name.LocalName)
         || (element.Name.LocalName is "g" or "svg" && element.Elements().Any(inner => !IsPart(inner) && HasShapes(inner)));

@@ -14,12 +14,15 @@ internal sealed class SvgSprite : VectorSprite
     private readonly SvgPart? _part;
     private readonly Lazy<Bounds> _bounds;
     private readonly ConcurrentDictionary<string, SvgSprite?> _parts = new();
+
+    // What draws a part holds the whole picture too, so that the picture, asked for again, hands out the same parts.
+    private readonly SvgSprite? _whole;
     private readonly Lock _drawingGate = new();
     private SKPicture? _drawing;
 
-    public SvgSprite(SvgDocument document, SvgPart? part = null)
+    public SvgSprite(SvgDocument document, SvgPart? part = null, SvgSprite? whole = null)
     {
-        _document = document;
+        (_document, _whole) = (document, whole);
         _pivot = part?.Pivot ?? default;
         Name = part is null ? document.File.Name : $"{document.File.Name}#{part.Path}";
         _part = part;
@@ -34,7 +37,7 @@ internal sealed class SvgSprite : VectorSprite
         _document.ViewBox.Center * new Vector2(1, -1) / PixelsPerUnit - _pivot, _document.ViewBox.Size / PixelsPerUnit);
 
     public SvgSprite? Part(string path) => _parts.GetOrAdd(path, _ =>
-        _document.Find(path) is not { } part ? null : part.Path == path ? new SvgSprite(_document, part) : Part(part.Path));
+        _document.Find(path) is not { } part ? null : part.Path == path ? new SvgSprite(_document, part, this) : Part(part.Path));
 
     internal override Raster Make(float density)
     {

@@ -48,6 +48,28 @@ public class ContentTests
         static WeakReference AskedFor(string name) => new(Assets.Get<Template>(name));
     }
 
+    [Fact]
+    public void APictureGoesTwoScenesAfterItWasLastAskedForUnlessSomethingHoldsIt()
+    {
+        const string Picture = "<svg viewBox='0 0 4 4'><g data-part='Arm'><rect width='2' height='2'/></g></svg>";
+        using var run = new TestRun(("Held.svg", Picture), ("Loose.svg", Picture));
+        var arm = Assets.Get<Sprite>("Held#Arm");
+        var loose = AskedFor("Loose");
+        Assets.NextScene();
+        GC.Collect();
+        Assert.True(loose.IsAlive, "the scene after the one that asked for it may show it still");
+        Assets.NextScene();
+        GC.Collect();
+        Assert.False(loose.IsAlive);
+
+        // A part holds its whole picture, which hands out the same part again.
+        Assert.Same(arm, Assets.Get<Sprite>("Held#Arm"));
+        Assert.Equal("Loose", Assets.Get<Sprite>("Loose").Name);
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference AskedFor(string name) => new(Assets.Get<Sprite>(name));
+    }
+
     [Theory]
     [InlineData(Scene, "/A:\n  at: [1, 2\n/B: {}", 2, "")]
     [InlineData(Scene, "/A: {}\n/A: {}", 2, "twice")]

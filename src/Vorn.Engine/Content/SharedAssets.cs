@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+
+namespace Vorn.Engine.Content;
+
+/// <summary>
+/// The assets that never change, one copy for every run in the process. One that no scene has asked for since the one
+/// before goes once nothing holds it, and is made again if it is asked for again. Else a long game kept every picture's
+/// file, every sound and every animator that it had met, some fifteen megabytes by the last world.
+/// </summary>
+internal sealed class SharedAssets
+{
+    private readonly ConcurrentDictionary<ContentFile, Held> _held = new();
+    private int _scene;
+
+    public object Get(ContentFile file, Func<object> make)
+    {
+        var held = _held.GetOrAdd(file, static _ => new Held());
+        lock (held)
+        {
+            held.AskedIn = Volatile.Read(ref _scene);
+            if (held.Asset is null && held.Weakly?.TryGetTarget(out var alive) == true)
+            {
+                held.Asset = alive;
+            }
+
+            if (held.Asset is null)
+            {
+                held.Asset = make();
+                held.Weakly = new WeakReference<object>(held.Asset);
+            }
+
+            return held.Asset;
+        }
+    }
+
+    /// <summary>A scene has replaced the others: what the one before it asked for, and nothing else holds, may go.</summary>
+    public void NextScene()
+    {
+        int scene = Interlocked.Increment(ref _scene);
+        foreach (var (file, held) in _held)
+        {
+            lock (held)
+            {
+                if (held.AskedIn < scene - 1)
+                {
+                    held.Asset = null;
+                }
+
+                if (held.Asset is null && held.Weakly?.TryGetTarget(out _) != true)
+                {
+                    _held.TryRemove(file, out _);
+                }
+            }
+        }
+    }
+
+    private sealed class Held
+    {
+        public object? Asset;
+        public WeakReference<object>? Weakly;
+        public int AskedIn;
+    }
+}
