@@ -34,18 +34,9 @@ public class ContentTests
     {
         using var run = new TestRun(("Held.template.yaml", "{/Part: {}}"), ("Loose.template.yaml", "{/Part: {}}"));
         var held = Assets.Get<Template>("Held");
-        var loose = AskedFor("Loose");
-        Assets.NextScene();
-        GC.Collect();
-        Assert.True(loose.IsAlive, "the scene after the one that asked for it may spawn it still");
-        Assets.NextScene();
-        GC.Collect();
-        Assert.False(loose.IsAlive);
+        GoesTwoScenesLater(AskedFor<Template>("Loose"));
         Assert.Same(held, Assets.Get<Template>("Held"));
         Assert.Equal("Part", Assets.Get<Template>("Loose").Spawn().Children.Single().Name);
-
-        [MethodImpl(MethodImplOptions.NoInlining)]
-        static WeakReference AskedFor(string name) => new(Assets.Get<Template>(name));
     }
 
     [Fact]
@@ -54,20 +45,11 @@ public class ContentTests
         const string Picture = "<svg viewBox='0 0 4 4'><g data-part='Arm'><rect width='2' height='2'/></g></svg>";
         using var run = new TestRun(("Held.svg", Picture), ("Loose.svg", Picture));
         var arm = Assets.Get<Sprite>("Held#Arm");
-        var loose = AskedFor("Loose");
-        Assets.NextScene();
-        GC.Collect();
-        Assert.True(loose.IsAlive, "the scene after the one that asked for it may show it still");
-        Assets.NextScene();
-        GC.Collect();
-        Assert.False(loose.IsAlive);
+        GoesTwoScenesLater(AskedFor<Sprite>("Loose"));
 
         // A part holds its whole picture, which hands out the same part again.
         Assert.Same(arm, Assets.Get<Sprite>("Held#Arm"));
         Assert.Equal("Loose", Assets.Get<Sprite>("Loose").Name);
-
-        [MethodImpl(MethodImplOptions.NoInlining)]
-        static WeakReference AskedFor(string name) => new(Assets.Get<Sprite>(name));
     }
 
     [Theory]
@@ -107,5 +89,18 @@ public class ContentTests
         string fault = Assert.Single(run.Runtime.Faults);
         Assert.StartsWith($"{file}:{line}: ", fault);
         Assert.Contains(word, fault);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference AskedFor<T>(string name) where T : class => new(Assets.Get<T>(name));
+
+    private static void GoesTwoScenesLater(WeakReference asked)
+    {
+        Assets.NextScene();
+        GC.Collect();
+        Assert.True(asked.IsAlive, "the scene after the one that asked for it may use it still");
+        Assets.NextScene();
+        GC.Collect();
+        Assert.False(asked.IsAlive);
     }
 }
