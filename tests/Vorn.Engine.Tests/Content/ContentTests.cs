@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 
 namespace Vorn.Engine.Tests.Content;
@@ -27,6 +28,27 @@ public class ContentTests
 
         var copy = probe.Owner.Clone();
         Assert.Same(copy.Child("Post/Lamp"), copy.Require<Probe>().Other!.Owner);
+    }
+
+    /// <summary>A machine set to one of these languages writes 1.5 as "1,5", and reads "1.5" as fifteen.</summary>
+    [Theory]
+    [InlineData("tr-TR")]
+    [InlineData("de-DE")]
+    public void ContentReadsTheSameInEveryLanguageOfTheMachine(string language)
+    {
+        var (before, threads) = (CultureInfo.CurrentCulture, CultureInfo.DefaultThreadCurrentCulture);
+        (CultureInfo.CurrentCulture, CultureInfo.DefaultThreadCurrentCulture) = (new CultureInfo(language), new CultureInfo(language));
+        try
+        {
+            using var run = TestRun.Of("/Item:\n  at: [1.5, -0.25]\n  scale: 2.5\n  Probe: {amount: 1.5 * 3}\n");
+            var probe = Stage.Find<Probe>()!;
+            Assert.Equal((4.5f, new Vector3(1.5f, -0.25f, 0), new Vector3(2.5f)),
+                (probe.Amount, probe.Owner.Transform.Position, probe.Owner.Transform.LocalScale));
+        }
+        finally
+        {
+            (CultureInfo.CurrentCulture, CultureInfo.DefaultThreadCurrentCulture) = (before, threads);
+        }
     }
 
     [Fact]
