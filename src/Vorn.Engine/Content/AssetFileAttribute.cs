@@ -11,4 +11,7 @@ public sealed class AssetFileAttribute(params string[] endings) : Attribute
 
     /// <summary>It never changes, so one copy serves every run in the process.</summary>
     public bool Shared { get; init; }
+
+    /// <summary>A shared asset that would take a moment of play to make again, so that it stays once it is made.</summary>
+    public bool Lasting { get; init; }
 }

@@ -64,7 +64,7 @@ public static class Assets
     {
         if (KindOf(type).Shared)
         {
-            return Library.SharedAssets.Get(file, () => Make(file, type, null));
+            return Library.SharedAssets.Get(file, () => Make(file, type, null), KindOf(type).Lasting);
         }
 
         var loaded = OfThisRun.Value;

@@ -12,12 +12,13 @@ internal sealed class SharedAssets
     private readonly ConcurrentDictionary<ContentFile, Held> _held = new();
     private int _scene;
 
-    public object Get(ContentFile file, Func<object> make)
+    /// <param name="lasting">It stays once it is made, as a font does: a text that falls back on one would wait for it in play.</param>
+    public object Get(ContentFile file, Func<object> make, bool lasting)
     {
         var held = _held.GetOrAdd(file, static _ => new Held());
         lock (held)
         {
-            held.AskedIn = Volatile.Read(ref _scene);
+            held.AskedIn = lasting ? int.MaxValue : Volatile.Read(ref _scene);
             if (held.Asset is null && held.Weakly?.TryGetTarget(out var alive) == true)
             {
                 held.Asset = alive;

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Vorn.Engine.Rendering;
 
 /// <summary>A typeface.</summary>
-[AssetFile(".ttf", Shared = true)]
+[AssetFile(".ttf", Shared = true, Lasting = true)]
 public sealed class Font
 {
     /// <summary>Text is laid out at this size and scaled.</summary>
