@@ -5,7 +5,7 @@ namespace Vorn.Engine.Content;
 /// <summary>
 /// The assets that never change, one copy for every run in the process. One that no scene has asked for since the one
 /// before goes once nothing holds it, and is made again if it is asked for again. Else a long game kept every picture's
-/// file, every sound and every animator that it had met, some fifteen megabytes by the last world.
+/// file, every sound and every animator that it had met; the scene between worlds held 9-13 MB more for it.
 /// </summary>
 internal sealed class SharedAssets
 {
@@ -26,7 +26,22 @@ internal sealed class SharedAssets
 
             if (held.Asset is null)
             {
-                held.Asset = make();
+                // Only the thread that makes it can come back in, through an asset that is made from this one.
+                if (held.IsBeingMade)
+                {
+                    throw new ContentException($"{file.Path} is made from itself.");
+                }
+
+                held.IsBeingMade = true;
+                try
+                {
+                    held.Asset = make();
+                }
+                finally
+                {
+                    held.IsBeingMade = false;
+                }
+
                 held.Weakly = new WeakReference<object>(held.Asset);
             }
 
@@ -60,5 +75,6 @@ internal sealed class SharedAssets
         public object? Asset;
         public WeakReference<object>? Weakly;
         public int AskedIn;
+        public bool IsBeingMade;
     }
 }
