@@ -5,7 +5,7 @@ namespace Vorn.Engine.Content;
 /// <summary>
 /// The assets that never change, one copy for every run in the process. One that no scene has asked for since the one
 /// before goes once nothing holds it, and is made again if it is asked for again. Else a long game kept every picture's
-/// file, every sound and every animator that it had met; the scene between worlds held 9-13 MB more for it.
+/// file, every sound and every animator that it had met; the scene between worlds held about 10 MB more for it.
 /// </summary>
 internal sealed class SharedAssets
 {
