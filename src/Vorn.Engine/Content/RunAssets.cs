@@ -9,11 +9,10 @@ namespace Vorn.Engine.Content;
 internal sealed class RunAssets
 {
     private readonly Dictionary<object, object> _kept = [];
-    private readonly Dictionary<object, WeakReference<Template>> _templates = [];
-    private HashSet<Template> _asked = new(ReferenceEqualityComparer.Instance), _askedBefore = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, RecentlyAsked> _templates = [];
+    private int _scene;
 
-    public IEnumerable<Template> Templates =>
-        _templates.Values.Select(held => held.TryGetTarget(out var template) ? template : null).OfType<Template>();
+    public IEnumerable<Template> Templates => _templates.Values.Select(held => held.Alive).OfType<Template>();
 
     public object? Find(object key)
     {
@@ -22,21 +21,15 @@ internal sealed class RunAssets
             return asset;
         }
 
-        if (_templates.TryGetValue(key, out var held) && held.TryGetTarget(out var template))
-        {
-            _asked.Add(template);
-            return template;
-        }
-
-        return null;
+        return _templates.TryGetValue(key, out var held) ? held.Ask(_scene) : null;
     }
 
     public object Keep(object key, object asset)
     {
-        if (asset is Template template)
+        if (asset is Template)
         {
-            _templates[key] = new WeakReference<Template>(template);
-            _asked.Add(template);
+            _templates[key] = new RecentlyAsked();
+            _templates[key].Hold(asset, _scene);
         }
         else
         {
@@ -55,9 +48,8 @@ internal sealed class RunAssets
     /// <summary>A scene has replaced the others: what the one before it asked for, and nothing else holds, may go.</summary>
     public void NextScene()
     {
-        (_askedBefore, _asked) = (_asked, _askedBefore);
-        _asked.Clear();
-        foreach (var key in _templates.Where(pair => !pair.Value.TryGetTarget(out _)).Select(pair => pair.Key).ToList())
+        _scene++;
+        foreach (var key in _templates.Where(pair => !pair.Value.Loosen(_scene)).Select(pair => pair.Key).ToList())
         {
             _templates.Remove(key);
         }

@@ -9,43 +9,39 @@ namespace Vorn.Engine.Content;
 /// </summary>
 internal sealed class SharedAssets
 {
-    private readonly ConcurrentDictionary<ContentFile, Held> _held = new();
+    private readonly ConcurrentDictionary<ContentFile, Entry> _entries = new();
     private int _scene;
 
     /// <param name="lasting">It stays once it is made, as a font does: a text that falls back on one would wait for it in play.</param>
     public object Get(ContentFile file, Func<object> make, bool lasting)
     {
-        var held = _held.GetOrAdd(file, static _ => new Held());
-        lock (held)
+        var entry = _entries.GetOrAdd(file, _ => new Entry { Held = new RecentlyAsked { IsLasting = lasting } });
+        lock (entry)
         {
-            held.AskedIn = lasting ? int.MaxValue : Volatile.Read(ref _scene);
-            if (held.Asset is null && held.Weakly?.TryGetTarget(out var alive) == true)
+            int scene = Volatile.Read(ref _scene);
+            if (entry.Held.Ask(scene) is { } asset)
             {
-                held.Asset = alive;
+                return asset;
             }
 
-            if (held.Asset is null)
+            // Only the thread that makes it can come back in, through an asset that is made from this one.
+            if (entry.IsBeingMade)
             {
-                // Only the thread that makes it can come back in, through an asset that is made from this one.
-                if (held.IsBeingMade)
-                {
-                    throw new ContentException($"{file.Path} is made from itself.");
-                }
-
-                held.IsBeingMade = true;
-                try
-                {
-                    held.Asset = make();
-                }
-                finally
-                {
-                    held.IsBeingMade = false;
-                }
-
-                held.Weakly = new WeakReference<object>(held.Asset);
+                throw new ContentException($"{file.Path} is made from itself.");
             }
 
-            return held.Asset;
+            entry.IsBeingMade = true;
+            try
+            {
+                asset = make();
+            }
+            finally
+            {
+                entry.IsBeingMade = false;
+            }
+
+            entry.Held.Hold(asset, scene);
+            return asset;
         }
     }
 
@@ -53,28 +49,22 @@ internal sealed class SharedAssets
     public void NextScene()
     {
         int scene = Interlocked.Increment(ref _scene);
-        foreach (var (file, held) in _held)
+        foreach (var (file, entry) in _entries)
         {
-            lock (held)
+            lock (entry)
             {
-                if (held.AskedIn < scene - 1)
+                if (!entry.Held.Loosen(scene))
                 {
-                    held.Asset = null;
-                }
-
-                if (held.Asset is null && held.Weakly?.TryGetTarget(out _) != true)
-                {
-                    _held.TryRemove(file, out _);
+                    _entries.TryRemove(file, out _);
                 }
             }
         }
     }
 
-    private sealed class Held
+    private sealed class Entry
     {
-        public object? Asset;
-        public WeakReference<object>? Weakly;
-        public int AskedIn;
-        public bool IsBeingMade;
+        public required RecentlyAsked Held { get; init; }
+
+        public bool IsBeingMade { get; set; }
     }
 }
