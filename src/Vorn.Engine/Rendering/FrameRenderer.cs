@@ -127,7 +127,8 @@ internal sealed class FrameRenderer : IDisposable
     {
         IsLive = Runtime.Current.IsLive;
         int passesLeft = cameras.Sum(camera => EffectsOf(camera).Count);
-        var (surface, canvas, area) = Next();
+        int divisor = passesLeft > 0 && cameras[0] is { PixelDivisor: > 1 } first && EffectsOf(first).Count > 0 ? first.PixelDivisor : 1;
+        var (surface, canvas, area) = Next(divisor);
         using (new SKAutoCanvasRestore(canvas))
         {
             canvas.ClipRect(area);
@@ -147,9 +148,18 @@ internal sealed class FrameRenderer : IDisposable
             }
         }
 
-        (SKSurface?, SKCanvas, SKRect) Next() => passesLeft == 0
-            ? (null, final, finalArea)
-            : (Scratch(passesLeft % 2, finalArea.Size), Scratch(passesLeft % 2, finalArea.Size).Canvas, SKRect.Create(finalArea.Size));
+        (SKSurface?, SKCanvas, SKRect) Next(int divisor = 1)
+        {
+            if (passesLeft == 0)
+            {
+                return (null, final, finalArea);
+            }
+
+            // The small picture has a slot of its own, as the two that effects pass between are full size.
+            var size = new SKSizeI(Math.Max(finalArea.Width / divisor, 1), Math.Max(finalArea.Height / divisor, 1));
+            var scratch = Scratch(divisor > 1 ? 3 : passesLeft % 2, size);
+            return (scratch, scratch.Canvas, SKRect.Create(size));
+        }
     }
 
     private void Filter(Raster picture, Material effect, SKCanvas canvas, SKRect area, SKRect view)

@@ -41,6 +41,7 @@ public sealed partial class Core : Component
     public IDialoguesManager DialoguesManager { get; private set; } = null!;
     public IInputManager InputManager { get; private set; } = null!;
     public ColorCorrectionManager ColorCorrection { get; private set; } = null!;
+    public GameSettings GameSettings { get; private set; } = null!;
 
     // These exist from the end of that frame.
     public SettingsManager Settings { get; private set; } = null!;

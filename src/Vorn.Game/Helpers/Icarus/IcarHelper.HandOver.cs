@@ -62,6 +62,7 @@ public sealed partial class IcarHelper
         TimeUtils.SlowTime(0, StopSeconds, new() { IgnoreSlowModeEffect = true });
         core.WaitRealtime(StopSeconds, () =>
         {
+            core.LM.ActivateLoadedScene(IcarSceneName);
             Log.Info("[HELPERS] Icar Level Activated");
             _icarSceneLoaded = true;
             ShowBossBars(false);
