@@ -100,7 +100,7 @@ public sealed class CerberusTests : IDisposable
         var (core, cat) = (Core.Instance, Core.Instance.PlayerController);
         var lives = cat.Lifes;
         cat.IgnoreDamage = false;
-        var bullet = FeskObjectPool.instance.GetBullet(Assets.Get<Template>("Bullets/Orb"), cat.Position + new Vector3(0, 2, 0));
+        var bullet = FeskObjectPool.instance.GetBullet(Assets.Get<Template>("Bullets/Orb"), cat.Position + new Vector3(0, 2, 0))!;
         bullet.Shot(new BulletFlight(10, 180));
 
         core.GC.InputPauseLevel(true);
