@@ -145,6 +145,20 @@ public sealed class BaphometTests : IDisposable
         AssertNothingIsLeft();
     }
 
+    [Fact]
+    public void ADeathScreenEndsTheShotUnderWay()
+    {
+        var drag = _game.Cat.mouseDrag;
+        Level.ShowShot(BaphometHandler.Shot.Arena);
+        _game.Frames(2);
+        _game.Core.SM.SwitchState(States.PAUSE);
+        Assert.False(drag.canUseTimeIcon);
+
+        _game.Core.SM.SwitchState(States.DEATH);
+        Assert.True(drag.canUseTimeIcon);
+        Assert.IsType<DeathState>(_game.Core.SM.GetState(States.DEATH));
+    }
+
     [Theory]
     [InlineData(BaphometPhases.BattlePortals, (int)BaphometBattleStates.MegaAttack)]
     [InlineData(BaphometPhases.BattleTransformation, (int)BattleTransformationStates.Planets)]
