@@ -68,6 +68,11 @@ public sealed class HubTests : IDisposable
         BeatTheBossOf("COUNTERWORLD");
         _game.Until(() => PlayerHands.InDialogue);
         Assert.Equal(("level_Key", false), (Stage.ActiveScene.Name, Save.Worlds.IsWorldFinished("COUNTERWORLD")));
+        var post = Core.Instance.refs.Grayscale.material;
+        Assert.True(post.GetFloat("_Fadein") > 0.1f);
+        _game.Seconds(1.1f);
+        Assert.True(post.GetFloat("_Fadein") <= 0);
+        Assert.False(Core.Instance.UI.GetWindow<GameView>(Windows.GAME).IsVisible());
         _game.TalkThrough();
         Assert.True(Save.Worlds.IsWorldFinished("COUNTERWORLD"));
 
