@@ -87,7 +87,7 @@ public sealed class FeskObjectPool : FeskSingletonBehavior<FeskObjectPool>
     private FeskBullet Create(Template template, Stack<FeskBullet> home)
     {
         var copy = template.Spawn(Owner);
-        var bullet = copy.Get<FeskBullet>() ?? copy.Add<FeskBullet>();
+        var bullet = CoreUtils.GetOrAddComponent<FeskBullet>(copy);
         bullet.Home = home;
         return bullet;
     }
