@@ -59,6 +59,8 @@ internal static class BenchCommand
             Case = moment?.Scene ?? Bullets,
             At = moment?.Frame / 60,
             Pixels = $"{window.PixelSize.Width}x{window.PixelSize.Height}",
+            window.GraphicsMemory,
+            Environment.ProcessorCount,
             times.UpdateMs,
             times.UpdateP99Ms,
             times.FrameMs,
