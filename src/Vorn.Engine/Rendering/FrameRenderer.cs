@@ -11,7 +11,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly Roster<Renderer> _renderers = new();
     private readonly Painter _painter;
     private readonly Dictionary<(int Slot, SKSizeI Size), SKSurface> _scratch = [];
-    private (int Order, float Nearness, long Sequence)[] _keys = [];
+    private DrawKey[] _keys = [];
     private Renderer[] _sorted = [];
     private int _tidyAt;
     private int _tidies;
@@ -261,7 +261,7 @@ internal sealed class FrameRenderer : IDisposable
         _renderers.Sweep();
         if (_keys.Length < _renderers.Count)
         {
-            (_keys, _sorted) = (new (int, float, long)[2 * _renderers.Count], new Renderer[2 * _renderers.Count]);
+            (_keys, _sorted) = (new DrawKey[2 * _renderers.Count], new Renderer[2 * _renderers.Count]);
         }
 
         int count = 0;
@@ -275,7 +275,7 @@ internal sealed class FrameRenderer : IDisposable
                     order += above.Order;
                 }
 
-                _keys[count] = (order, -MathF.Round(renderer.Transform.Matrix.M43 * 100), renderer.Sequence);
+                _keys[count] = new DrawKey(order, -MathF.Round(renderer.Transform.Matrix.M43 * 100), renderer.Sequence);
                 _sorted[count++] = renderer;
             }
         }
@@ -289,5 +289,14 @@ internal sealed class FrameRenderer : IDisposable
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         return _scratch.GetValueOrDefault((slot, size))
             ?? (_scratch[(slot, size)] = Context is null ? SKSurface.Create(info) : SKSurface.Create(Context, budgeted: true, info));
+    }
+
+    /// <summary>Compared field by field in place: a tuple's comparison took half as long again over thousands of bullets.</summary>
+    private readonly record struct DrawKey(int Order, float Nearness, long Sequence) : IComparable<DrawKey>
+    {
+        public int CompareTo(DrawKey other) =>
+            Order != other.Order ? Order.CompareTo(other.Order)
+            : Nearness != other.Nearness ? Nearness.CompareTo(other.Nearness)
+            : Sequence.CompareTo(other.Sequence);
     }
 }
