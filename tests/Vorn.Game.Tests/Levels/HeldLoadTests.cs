@@ -1,4 +1,5 @@
 using Vorn.Game.Tests.Flow;
+using Vorn.Game.Tests.Helpers;
 using Vorn.Helpers.Icarus;
 using Vorn.Tools;
 
@@ -27,6 +28,22 @@ public sealed class HeldLoadTests
         levels.ActivateLoadedScene(Strike);
         levels.UnLoadDeactivatedLevelAsync(Strike);
         run.Until(() => !Stage.IsLoaded(Strike));
+    }
+
+    [Fact]
+    public void A_boss_level_leaves_a_held_strike_scene_to_its_holder()
+    {
+        using var run = HelpedRun.In(null, HelpersManager.HelpersIds.Icarus);
+        var levels = run.Core.LM;
+        levels.LoadDeactivatedLevelAsync(Strike, LoadMode.Additive);
+        levels.CurrentLevelID = LevelsConstans.BOSS_LEVEL_ID;
+        levels.LoadLevel("WORLD 1-BOSS");
+        run.UntilPlaying();
+        run.Seconds(2);
+        Assert.Equal(("WORLD 1-BOSS", false), (Stage.ActiveScene.Name, Stage.IsLoaded(Strike)));
+
+        levels.ActivateLoadedScene(Strike);
+        run.Until(() => Stage.IsLoaded(Strike));
     }
 
     [Fact]
