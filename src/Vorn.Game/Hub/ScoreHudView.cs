@@ -27,10 +27,13 @@ public abstract class ScoreHudView : UIWindowBase
 
     public override void Hide()
     {
+        // A level's start hides this HUD over the one that the intermission has shown, with its pause button.
+        var wasShown = IsVisible();
         base.Hide();
         RootGroup.Alpha = 0;
         Listen(false);
-        Core.Instance.UI.HideWindow(Windows.BACK_GAME_UI, 0);
+        if (wasShown)
+            Core.Instance.UI.HideWindow(Windows.BACK_GAME_UI, 0);
     }
 
     /// <summary>Starts or stops passing new best scores to <see cref="UpdateBestScore"/>.</summary>

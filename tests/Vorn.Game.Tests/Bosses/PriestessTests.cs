@@ -100,6 +100,17 @@ public sealed class PriestessTests : IDisposable
     }
 
     [Fact]
+    public void EvenInHerFrenzyAnIdleLeavesTheAnimatorNothingButIdle()
+    {
+        Boss.HealthController.CurrentHp = 300;
+        for (var i = 0; i < 20; i++)
+        {
+            Boss.ResetToIdleState();
+            Assert.Equal((1f, 0f), (Boss.animator.GetFloat("idle"), Boss.animator.GetFloat("multy_charge")));
+        }
+    }
+
+    [Fact]
     public void ThePrincessIsUnlockedBeforeTheLevelEnds()
     {
         Boss.ApplyDamage(new IcarDamage(100));

@@ -3,6 +3,7 @@ using Vorn.Scoring;
 using Vorn.Tools;
 using Vorn.Views;
 using Vorn.Views.Intermission;
+using Vorn.Views.Menu;
 
 namespace Vorn.Game.Tests.Views;
 
@@ -74,6 +75,21 @@ public sealed class IntermissionTests : WindowTest
 
         Assert.Equal((States.GAME, slot + 1), (Core.SM.CurrentId, Core.LM.CurrentLevelID));
         Assert.True(Core.GC.canPause && Core.GC.LevelStarted && Core.PlayerController.mouseDrag.canDrag && Mouse.Locked);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void ThePauseButtonComesBackWithTheHudOfTheNextLevel(int seed)
+    {
+        using var game = Play(seed: seed);
+        FinishAndWait(game);
+        game.Tap(Key.Space);
+        game.Until(() => !View.IsVisible() && Core.GC.LevelStarted);
+
+        Assert.True(Core.UI.GetWindow<GameView>(Windows.GAME).IsVisible());
+        Assert.True(Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI).IsVisible());
     }
 
     [Fact]
