@@ -16,6 +16,13 @@ public sealed partial class MouseDrag : Component
     public Vector3 InputDelta;
 
     public bool drag;
+
+    /// <summary>
+    /// Where the pointer is on the screen while the window holds it: on the cat while it is dragged, and from where the
+    /// cat was let go, moved as the mouse moves. A held pointer itself never moves.
+    /// </summary>
+    public Vector2 Pointer { get; private set; }
+
     public bool IsDragLocked;
     public bool CanLockCursor = true;
 
@@ -26,6 +33,7 @@ public sealed partial class MouseDrag : Component
     private float _dragStartTime;
     private float _dragEndTime;
     private int _polledFrame = -1;
+    private bool _isPointerPlaced;
     private Routine? _endDragDelayCor;
 
     public event Action? OnStartClick;
@@ -59,6 +67,7 @@ public sealed partial class MouseDrag : Component
     public void Reset()
     {
         drag = false;
+        _isPointerPlaced = false;
         _dragEndTime = Time.Now;
         ShowTimeIcon(false);
     }
@@ -98,6 +107,7 @@ public sealed partial class MouseDrag : Component
         }
 
         _polledFrame = Time.Frame;
+        MovePointer();
         if (!drag)
         {
             AwaitGrab();
@@ -117,7 +127,7 @@ public sealed partial class MouseDrag : Component
     private void AwaitGrab()
     {
         RaiseTimeIconWhenIdle();
-        if (!PlayersInput.GetMainActionDown())
+        if (!PlayersInput.GetMainActionDown() || Mouse.Locked && MenuButton.IsUnder(Pointer))
         {
             return;
         }
@@ -160,6 +170,19 @@ public sealed partial class MouseDrag : Component
         {
             InputDelta = ScaledInput;
             Player.TimeIconPosition = Dragged(Player.TimeIconPosition);
+        }
+    }
+
+    private void MovePointer()
+    {
+        if (drag || !_isPointerPlaced)
+        {
+            Pointer = Core.Instance.refs.GeneralCamera.WorldToScreen(cursorPosition).XY;
+            _isPointerPlaced = true;
+        }
+        else
+        {
+            Pointer = Vector2.Clamp(Pointer + Mouse.Delta, Vector2.Zero, Screen.Size);
         }
     }
 
