@@ -21,6 +21,8 @@ public sealed class LanguageCheckTests
         ("RU_Dialogues", "Any advice?", TooLong, "overflows Label"),
         ("RU_Dialogues", "THE CAT", TooLong, "overflows Title"),
         ("DE_Dialogues", "Mrow.", "Mrau {0}", "placeholders of \"Mrow.\""),
+        ("RU_Dialogues", "Cerberus_LastWord", "Так вот куда делся прошлый кот. Плохой", "without the close"),
+        ("DE_Achievements", "Shielded_Description", "Trage einen Schild.", "as if cut off"),
     ];
 
     [Fact]
