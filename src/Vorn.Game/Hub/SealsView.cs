@@ -14,6 +14,9 @@ public sealed class SealsView : ScoreHudView
 
     public void DeactivateTakedKeysText() => _keysRoot.SetActive(false);
 
+    /// <summary>The hot keys' bar takes the counter's place while it is up.</summary>
+    public void ShowTakedKeys(bool show) => _keysRoot.Alpha = show ? 1 : 0;
+
     protected override void Listen(bool listen)
     {
         if (listen)
