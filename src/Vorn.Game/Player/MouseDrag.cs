@@ -8,6 +8,9 @@ public sealed partial class MouseDrag : Component
     public float[] sensivitySteps = [];
     public int sensivityStep;
     public float endDragDelay = 0.01f;
+
+    /// <summary>How far from the cat the held pointer is drawn, past the hand that comes up beside it.</summary>
+    private const float StrayPixels = 48;
     [Authored] public ParticleSystem selectParticle = null!;
 
     public Vector3 cursorPosition;
@@ -22,6 +25,12 @@ public sealed partial class MouseDrag : Component
     /// cat was let go, moved as the mouse moves. A held pointer itself never moves.
     /// </summary>
     public Vector2 Pointer { get; private set; }
+
+    /// <summary>The held pointer once it has left a cat at rest, and so is to be drawn; otherwise nothing.</summary>
+    public Vector2? StrayPointer =>
+        Mouse.Locked && !drag && _polledFrame == Time.Frame && Vector2.Distance(Pointer, OnScreen(cursorPosition)) > StrayPixels
+            ? Pointer
+            : null;
 
     public bool IsDragLocked;
     public bool CanLockCursor = true;
@@ -177,7 +186,7 @@ public sealed partial class MouseDrag : Component
     {
         if (drag || !_isPointerPlaced)
         {
-            Pointer = Core.Instance.refs.GeneralCamera.WorldToScreen(cursorPosition).XY;
+            Pointer = OnScreen(cursorPosition);
             _isPointerPlaced = true;
         }
         else
@@ -185,6 +194,8 @@ public sealed partial class MouseDrag : Component
             Pointer = Vector2.Clamp(Pointer + Mouse.Delta, Vector2.Zero, Screen.Size);
         }
     }
+
+    private static Vector2 OnScreen(Vector3 point) => Core.Instance.refs.GeneralCamera.WorldToScreen(point).XY;
 
     // Adding the difference of two projections, instead of projecting there and back, leaves a resting hand no drift.
     private Vector3 Dragged(Vector3 point)

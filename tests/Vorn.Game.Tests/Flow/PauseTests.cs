@@ -62,9 +62,13 @@ public sealed class PauseTests
         using var run = FlowRun.In();
         var drag = run.Cat.mouseDrag;
         var button = run.Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI).Require<RectTransform>();
+        Assert.Null(drag.StrayPointer);
         run.Input.MoveMouse(button.ScreenCenter + button.Rect.Size * new Vector2(x, y) - drag.Pointer);
         run.Frames();
+
+        // Held in the window, the pointer is drawn once it leaves the cat.
         Assert.True(Mouse.Locked);
+        Assert.Equal(drag.Pointer, drag.StrayPointer);
         run.Tap(Key.MouseLeft);
 
         Assert.Equal((pauses, !pauses), (run.Core.GC.IsPaused, drag.drag));
