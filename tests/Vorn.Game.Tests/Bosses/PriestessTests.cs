@@ -30,6 +30,23 @@ public sealed class PriestessTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void HerCultistsWaitInThePoolAndOneLetOutWalksAtTheCatAndComesBackOnce()
+    {
+        var pool = Boss.cultistsHandler;
+        Assert.Equal((5, 0), (pool.PooledCultists, Stage.FindAll<CultistHandler>().Count()));
+
+        var cultist = Stage.FindAll<CultistHandler>(includeInactive: true).First();
+        Cat.Position = new Vector3(-8, -8, Cat.Position.Z);
+        cultist.Activate(new Vector2(8, -8), Vector3.UnitY);
+        _game.Seconds(2);
+        Assert.InRange(cultist.Transform.Position.X, -7.9f, 7);
+
+        pool.DeactivateCultist(cultist);
+        pool.DeactivateCultist(cultist);
+        Assert.Equal((5, false), (pool.PooledCultists, cultist.Owner.ActiveSelf));
+    }
+
+    [Fact]
     public void ASpikeStrikesOnceAndOnlyWhileSheDrifts()
     {
         var spike = Boss.spikesHandler.Spikes[0];

@@ -26,6 +26,8 @@ public sealed class PriestessStunState : BossState<PriestessAnimationHandler>
         Boss.audioHandler.PlaySound(PriestssSoundType.StunLoop, 0, 3.75f);
     }
 
+    public override void Deactivate() => Boss.audioHandler.PlaySound(PriestssSoundType.Stun2Idle, 1);
+
     private void FlingEyes()
     {
         Boss.eyesHandler.ActivateEyes();
