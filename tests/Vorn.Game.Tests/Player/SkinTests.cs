@@ -1,3 +1,5 @@
+using Vorn.Game.Tests.Services;
+
 namespace Vorn.Game.Tests.Player;
 
 public sealed class SkinTests
@@ -21,5 +23,23 @@ public sealed class SkinTests
         Assert.Equal("Soot", Wear(1));
         Assert.Equal(["Milk", "Mystery", "Soot"], Enumerable.Range(0, 40).Select(_ => Wear(6)).Distinct().Order());
         Assert.Equal(6, game.Core.Saves.SavesData.Player.SkinId);
+    }
+
+    [Fact]
+    public void ALockedSkinInTheSaveIsRefusedAtStartAndTheCatKeepsTheDefault()
+    {
+        using var pc = new Installation();
+        pc.Play().Frames();
+        Core.Instance.Saves.SavesData.Player.SkinId = 1;
+        Core.Instance.Saves.SaveUserProgress();
+
+        var game = pc.Bare();
+        List<string> log = [];
+        Runtime.Current.Logged += (_, line) => log.Add(line);
+        game.Begin("level_002").Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
+
+        Assert.Contains("Skin with ID: 1 not unlocked!", log);
+        Assert.Equal("Milk", Core.Instance.PlayerController.player_sprite.Material!.Name);
+        Assert.Equal((0, 1), (PlayerSkinsManager.Instance.GetCurrentSkinId(), Core.Instance.Saves.SavesData.Player.SkinId));
     }
 }
