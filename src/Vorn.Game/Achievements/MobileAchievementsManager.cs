@@ -47,7 +47,13 @@ public sealed class MobileAchievementsManager(ISocialManager social) : IAchievem
         });
     }
 
-    public void ShowAchievements() => social.LogIn(() => GameServices.Client.Show(ServicesScreen.Achievements));
+    public void ShowAchievements()
+    {
+        if (social.IsUserAuthenticated)
+            GameServices.Client.Show(ServicesScreen.Achievements);
+        else
+            social.LogIn(success => { if (success) ShowAchievements(); });
+    }
 
     private static void SetAchievement(AchievementModel model) => GameServices.Client.ReportAchievement(
         model.achievementID,

@@ -32,8 +32,8 @@ public sealed class GameServicesTests : IDisposable
     {
         _pc.Bare();
         Client.SignIn(_ => { });
-        Client.ReportScore("board", 5000);
-        Client.ReportScore("board", 100);
+        Client.ReportScore("best_score", 5000);
+        Client.ReportScore("best_score", 100);
 
         var page = ScoresAfterRestart();
         Assert.Equal([0, 1, 2], page.Rows.Select(row => row.Position));
@@ -134,7 +134,7 @@ public sealed class GameServicesTests : IDisposable
     {
         var game = _pc.Bare();
         ScorePage? page = null;
-        Client.SignIn(_ => Client.LoadScores("board", 3, answer => page = answer));
+        Client.SignIn(_ => Client.LoadScores("best_score", 3, answer => page = answer));
         game.Until(() => page != null);
         return page!;
     }
