@@ -1,6 +1,7 @@
 using Vorn.Flow;
 using Vorn.Saves;
 using Vorn.Services;
+using Vorn.Services.Social;
 using Vorn.Services.Vibration;
 
 namespace Vorn.Game.Tests.Services;
@@ -73,6 +74,40 @@ public sealed class GameServicesTests : IDisposable
         _pc.Boot();
         Assert.Equal("Swallowed", Assert.Single(Core.Instance.Saves.SavesData.Levels.FinishedLevels).LevelName);
         Assert.Equal(4321, Core.Instance.Score.BestScore);
+    }
+
+    [Fact]
+    public void ASignInTellsTheCallerAndTheWatcherAndOnlyTheServicesTellASignOut()
+    {
+        var game = _pc.Play();
+        List<string> told = [];
+        var dummy = new DummySocialManager();
+        dummy.Initialize();
+        foreach (var social in new[] { Core.Instance.Social, dummy })
+        {
+            social.Authenticated = signedIn => told.Add($"watcher {signedIn}");
+            social.LogIn(signedIn => told.Add($"caller {signedIn}"));
+            game.Frames();
+            social.LogOut(() => told.Add("out"));
+        }
+
+        Assert.Equal(["caller True", "watcher True", "out", "caller True", "watcher True", "watcher True"], told);
+    }
+
+    [Fact]
+    public void ABestScoreIsReportedOnlyAboveTheLoadedOneAndThenAtEveryCall()
+    {
+        var game = _pc.Play();
+        var boards = Core.Instance.Social.Leaderboards;
+        Client.ReportScore("best_score", 500);
+        boards.DownloadLeaderboards(null);
+        game.Frames(2);
+        List<string> log = [];
+        Runtime.Current.Logged += (_, line) => log.Add(line);
+
+        foreach (var score in new[] { 500, 600, 600 })
+            boards.SetPlayerBestScore(score);
+        Assert.Equal(["600", "600"], log.Where(line => line.StartsWith("[SOCIAL] [LEADERBOARD] SetPlayerBestScore:")).Select(line => line[^3..]));
     }
 
     [Fact]
