@@ -14,6 +14,8 @@ public sealed class SealsView : ScoreHudView
 
     public void DeactivateTakedKeysText() => _keysRoot.SetActive(false);
 
+    protected override string LogTag => "[SEALS VIEW]";
+
     protected override void Listen(bool listen)
     {
         if (listen)

@@ -11,7 +11,9 @@ public sealed class AssetBundlesLoader : IBundlesManager
 
     public AssetBundlesLoader(string folder, AssetBundlesSettings settings, Action onDataLoaded)
     {
+        Log.Warning("[Asset Bundles] Init AssetBundlesLoader");
         _onDataLoaded = onDataLoaded;
+        Log.Info("[Asset Bundles] LoadBundle:" + ManifestBundle);
         var manifest = new AssetBundle(Path.Join(folder, ManifestBundle));
         var names = manifest.PathOf("assetbundlemanifest") is { } path ? manifest.Load<string>(path) : null;
         _manifest = names?.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
