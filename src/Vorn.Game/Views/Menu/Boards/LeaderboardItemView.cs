@@ -1,8 +1,10 @@
 namespace Vorn.Views.Menu.Boards;
 
-/// <summary>One place on a board, as a row or as a podium card. Until an entry fills it, it shows its number alone.</summary>
+/// <summary>One place on a board, as a row or as a podium card. Until an entry fills it, it shows its number and a ghost.</summary>
 public sealed class LeaderboardItemView : Component
 {
+    private static readonly Color Ghost = new(1, 1, 1, 0.14f);
+
     [Authored] private Text _position = null!;
     [Authored] private Text _playerName = null!;
     [Authored] private Text _playerScores = null!;
@@ -16,7 +18,8 @@ public sealed class LeaderboardItemView : Component
     {
         _position.Value = Place(position);
         _playerName.Value = _playerScores.Value = "";
-        _playerCatSkin.Owner.SetActive(false);
+        _playerCatSkin.Material = PlayerSkinsManager.Instance.GetSkinMaterialByID(0);
+        _playerCatSkin.Color = Ghost;
         _ownLook.SetActive(false);
     }
 
@@ -28,7 +31,7 @@ public sealed class LeaderboardItemView : Component
         _playerName.Value = $"{item.playerName}";
         _playerScores.Value = $"{item.playerScores}";
         _playerCatSkin.Material = own ? skins.GetCurrentSkinMaterial() : skins.GetSkinMaterialByID(item.playerCatSkin);
-        _playerCatSkin.Owner.SetActive(true);
+        _playerCatSkin.Color = Color.White;
         _ownLook.SetActive(own);
     }
 
