@@ -42,4 +42,14 @@ public sealed class SkinTests
         Assert.Equal("Milk", Core.Instance.PlayerController.player_sprite.Material!.Name);
         Assert.Equal((0, 1), (PlayerSkinsManager.Instance.GetCurrentSkinId(), Core.Instance.Saves.SavesData.Player.SkinId));
     }
+
+    [Fact]
+    public void SkinsSortByIdOrByNameWithAMissingOneFirst()
+    {
+        var (two, ten) = (new PlayerSkinModel { skinID = 2, skinName = "Zebra" }, new PlayerSkinModel { skinID = 10, skinName = "apple" });
+        List<PlayerSkinModel?> skins = [ten, null, two];
+
+        Assert.Equal([null, two, ten], skins.Order(new PlayerSkinModelsIDComparer()));
+        Assert.Equal([null, ten, two], skins.Order(new PlayerSkinModelsNameComparer()));
+    }
 }
