@@ -77,6 +77,27 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
+    public void TheServicesTellHowTheyStart()
+    {
+        var game = _pc.Bare();
+        List<string> log = [];
+        Runtime.Current.Logged += (_, line) => log.Add(line);
+        game.Begin("level_002").Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
+
+        var count = Core.Instance.Social.Achievements.Achievements.Count;
+        Assert.Subset(log.ToHashSet(), new HashSet<string>
+        {
+            "[SOCIAL] MobileUserStats Initialize",
+            "[SOCIAL] [LEADERBOARD] AndroidLeaderboards Initialize",
+            $"[ACHIEVEMENTS] Load {count} Local achievements From Resources",
+            $"[ACHIEVEMENTS] OnLocalAchievementsLoaded: {count}",
+            "[ACHIEVEMENTS] MobileAchievementsManager Initialize",
+            "[SOCIAL] [LEADERBOARD] My ID:local",
+            "[SOCIAL] [LEADERBOARD] OnLeaderboardLoaded data.Valid:True",
+        });
+    }
+
+    [Fact]
     public void ASignInTellsTheCallerAndTheWatcherAndOnlyTheServicesTellASignOut()
     {
         var game = _pc.Play();

@@ -21,11 +21,17 @@ public sealed class AssetBundlesLoader : IBundlesManager
         Log.Warning("[Asset Bundles] Loaded Bundles Manifest");
         foreach (var name in settings.PreloadBackgroundBundles.Except(settings.PreloadRequiredBundles).Intersect(_manifest))
         {
-            InBackground(() => new AssetBundle(Path.Join(folder, name)), OnBundleLoaded);
+            var started = Time.RealNow;
+            InBackground(() => new AssetBundle(Path.Join(folder, name)), bundle =>
+            {
+                Log.Info($"[Asset Bundles] Loading Bundle: {name} Time:{Time.RealNow - started}");
+                OnBundleLoaded(bundle);
+            });
         }
 
         foreach (var name in settings.PreloadRequiredBundles.Intersect(_manifest))
         {
+            Log.Info("[Asset Bundles] LoadBundle:" + name);
             OnBundleLoaded(new AssetBundle(Path.Join(folder, name)));
         }
     }
