@@ -8,6 +8,7 @@ public sealed class AndroidLeaderboards : ILeaderboardsManager
     private readonly ISocialManager _social;
     private List<LeaderboardItem> _items = [];
     private Action? _pendingComplete;
+    private string? _pendingBoard;
     private int _playerScore;
 
     public AndroidLeaderboards(ISocialManager social)
@@ -41,7 +42,7 @@ public sealed class AndroidLeaderboards : ILeaderboardsManager
     {
         Log.Warning($"[SOCIAL] [LEADERBOARD] Android Starting Load Scores from global leaderboard:{leaderboardName}");
         Log.Warning($"[SOCIAL] [LEADERBOARD] My ID:{_social.UserStats.UserId}");
-        _pendingComplete = complete;
+        (_pendingComplete, _pendingBoard) = (complete, leaderboardName);
         GameServices.Client.LoadScores(leaderboardName, Rows, page => OnLeaderboardLoaded(leaderboardName, page));
     }
 
@@ -70,10 +71,16 @@ public sealed class AndroidLeaderboards : ILeaderboardsManager
         }
     }
 
-    // Each board answers with its own entries, empty or not, so that one board never shows another's; and only the
-    // global board holds the best score.
+    // Each board answers with its own entries, empty or not, and an answer for a board asked for before the last is
+    // dropped, so that one board never shows another's. Only the global board holds the best score.
     private void OnLeaderboardLoaded(string board, ScorePage? page)
     {
+        if (board != _pendingBoard)
+        {
+            return;
+        }
+
+        _pendingBoard = null;
         var complete = _pendingComplete;
         _pendingComplete = null;
         if (page == null)

@@ -1,6 +1,7 @@
 using Vorn.Flow;
 using Vorn.Game.Tests.Services;
 using Vorn.Services;
+using Vorn.Services.Social;
 using Vorn.Settings;
 using Vorn.Tools;
 using Vorn.Views;
@@ -164,7 +165,11 @@ public sealed class MenuTests : IDisposable
         Assert.Contains("6660", Texts("Front/LeaderboardPage/Leaderboard_Window_Daily"));
         Assert.DoesNotContain("52340", Texts("Front/LeaderboardPage/Leaderboard_Window_Daily"));
 
-        Click("Front/LeaderboardPage/Boards/Friends");
+        // The answer for everyone comes after the friends' board was asked for, and must not fill it.
+        var tab = Part("Front/LeaderboardPage").Require<LeaderboardTab>();
+        tab.SwitchBoard(LeaderboardType.Global);
+        tab.SwitchBoard(LeaderboardType.Friends);
+        _game.Seconds(0.5f);
         Assert.Equal(20, Stage.FindAll<LeaderboardItemView>().Count);
         Assert.False(Part("Front/LeaderboardPage/Leaderboard_Window_Daily").ActiveSelf);
         Assert.Contains("#020", Texts("Front/LeaderboardPage/Leaderboard_Window_Friends"));
