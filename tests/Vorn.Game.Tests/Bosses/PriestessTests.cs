@@ -30,6 +30,18 @@ public sealed class PriestessTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void AStunClearedFromOutsideSettlesWithItsOwnSound()
+    {
+        Boss.Enter(PriestessStates.Stun);
+        _game.Seconds(4);
+        Boss.SetCurrentState(-1);
+        _game.Frames(2);
+
+        Assert.EndsWith("Rally", Boss.audioHandler.AudioSources[1].Clip?.Name);
+        Assert.False(Boss.audioHandler.AudioSources[0].IsPlaying);
+    }
+
+    [Fact]
     public void HerCultistsWaitInThePoolAndOneLetOutWalksAtTheCatAndComesBackOnce()
     {
         var pool = Boss.cultistsHandler;
