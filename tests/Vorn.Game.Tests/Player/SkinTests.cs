@@ -44,6 +44,30 @@ public sealed class SkinTests
     }
 
     [Fact]
+    public void ANameChoosesEvenALockedSkinAndStepsMoveThePlaceBeforeTryingIt()
+    {
+        using var game = new Playground();
+        var skins = PlayerSkinsManager.Instance;
+        List<string> log = [];
+        Runtime.Current.Logged += (_, line) => log.Add(line);
+
+        skins.SetNewSkinByName("Ninja");
+        skins.SetNewSkinByName("Nobody");
+        Assert.Equal(("Ninja", 2), (game.Cat.player_sprite.Material!.Name, game.Core.Saves.SavesData.Player.SkinId));
+
+        skins.SetNextSkin();
+        Assert.Equal((3, 2), (skins.GetCurrentSkinId(), game.Core.Saves.SavesData.Player.SkinId));
+        skins.SetPrevSkin();
+        skins.SetPrevSkin();
+        Assert.Equal((1, 2), (skins.GetCurrentSkinId(), game.Core.Saves.SavesData.Player.SkinId));
+        skins.SetPrevSkin();
+        Assert.Equal((0, 0), (skins.GetCurrentSkinId(), game.Core.Saves.SavesData.Player.SkinId));
+        Assert.Equal(
+            ["Skin with Name: Nobody not found!", "Skin with ID: 3 not unlocked!", "Skin with ID: 2 not unlocked!", "Skin with ID: 1 not unlocked!"],
+            log.Where(line => line.StartsWith("Skin with")));
+    }
+
+    [Fact]
     public void SkinsSortByIdOrByNameWithAMissingOneFirst()
     {
         var (two, ten) = (new PlayerSkinModel { skinID = 2, skinName = "Zebra" }, new PlayerSkinModel { skinID = 10, skinName = "apple" });
