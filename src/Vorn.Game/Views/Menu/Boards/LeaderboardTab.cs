@@ -1,12 +1,15 @@
 namespace Vorn.Views.Menu.Boards;
 
 /// <summary>
-/// The leaderboard page, with a board for everyone, for today and for friends. A board is laid out as numbered cards,
+/// The leaderboard page, with a board for everyone, for the day and for friends. A board is laid out as numbered cards,
 /// which the board's entries fill as they arrive; a card with no entry stands empty.
 /// </summary>
 public sealed class LeaderboardTab : MenuTab
 {
     private const int PodiumCards = 3;
+    private const int BoardCards = 23;
+    private const int FriendsCards = 20;
+    private static readonly string[] Steps = ["First", "Second", "Third"];
     private static readonly Color OddCard = new(0.33333334f, 0.45882353f, 0.9254902f);
 
     [Authored] private Button _globalButton = null!;
@@ -22,7 +25,6 @@ public sealed class LeaderboardTab : MenuTab
 
     private readonly List<LeaderboardItemView> _cards = [];
     private Dictionary<LeaderboardType, (CanvasGroup Group, RowList Parent)>? _boards;
-    private static readonly string[] Steps = ["First", "Second", "Third"];
     private LeaderboardType? _shown;
 
     private static LeaderboardsManager Manager => Core.Instance.LeaderboardsManager;
@@ -65,7 +67,7 @@ public sealed class LeaderboardTab : MenuTab
         ClearCards();
         var (group, parent) = _boards![type];
         var podium = type == LeaderboardType.Friends ? 0 : PodiumCards;
-        for (var i = 0; i < (type == LeaderboardType.Friends ? 20 : 23); i++)
+        for (var i = 0; i < (type == LeaderboardType.Friends ? FriendsCards : BoardCards); i++)
         {
             var card = i < podium ? Podium(group, i) : parent.Add(_card);
             if (i >= podium && i % 2 == 1)
