@@ -13,10 +13,14 @@ public abstract class ScoreHudView : UIWindowBase
 
     protected static ScoreManager Score => Core.Instance.Score;
 
+    /// <summary>How the view names itself in the log.</summary>
+    protected abstract string LogTag { get; }
+
     public override bool IsVisible() => RootGroup.Alpha > 0;
 
     public override void Show()
     {
+        Log.Warning($"{LogTag} isNewSession:{Core.Instance.GameSession.IsNew}");
         _headerScore.Show(Core.Instance.GameSession.IsNew ? "UI_Best" : "UI_Score");
         UpdateBestScore(Score.VirtualBestScore);
         Listen(false);

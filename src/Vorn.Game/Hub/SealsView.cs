@@ -6,6 +6,8 @@ public sealed class SealsView : ScoreHudView
     [Authored] private SceneObject _keysRoot = null!;
     [Authored] private Text _keysText = null!;
 
+    protected override string LogTag => "[SEALS VIEW]";
+
     public override void Show()
     {
         base.Show();

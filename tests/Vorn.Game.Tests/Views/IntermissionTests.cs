@@ -44,6 +44,26 @@ public sealed class IntermissionTests : WindowTest
     }
 
     [Theory]
+    [InlineData(false, 540)]
+    [InlineData(true, 900)]
+    public void TheBossWinCountTakesFiveSecondsAndASkipOnlyEndsIt(bool skip, int standsAtTwoSeconds)
+    {
+        using var game = Score(from: 300, gain: 0);
+        var shown = () => Part<Text>(View, "Layout/BossWin/WinScore").Value;
+
+        View.Tally.Stop();
+        View.WinBossScoreCounter(900);
+        game.Seconds(2);
+        if (skip)
+            View.Tally.Skip();
+        game.Frames(2);
+        Assert.InRange(int.Parse(shown()[^7..]), standsAtTwoSeconds - 10, standsAtTwoSeconds + 10);
+
+        game.Seconds(3.2f);
+        Assert.Equal(("SCORE: 0000900", "SCORE: 0000300"), (shown(), Part<Text>(View, "Layout/Board/Score").Value));
+    }
+
+    [Theory]
     [InlineData(0, 10)]
     [InlineData(0.5f, 13)]
     public void SurvivingBrokenLivesPaysThreeOnceItsRowWasShown(float skipAfter, int lives)
