@@ -34,6 +34,7 @@ public sealed partial class Core : Component
     public IVibrationManager Vibration => coreManagersLinker.Vibration;
     public IFanArtLoader FanArt => coreManagersLinker.FanArt;
     public ScoreManager Score => Social.Score;
+    public LeaderboardsManager LeaderboardsManager => LeaderboardsManager.Instance;
     public CoreEventsManager EventsManager { get; } = new();
 
     // These exist from the moment Core wakes.

@@ -65,6 +65,9 @@ public sealed class BaphometTests : IDisposable
 
         Assert.Equal(5, closings);
         Assert.Equal(BaphometPhases.Transformation, Level.Boss.Phase);
+
+        // No big pentagram stood, so each of the six that the end puts away drops two bombs.
+        Assert.Equal(12, Stage.FindAll<BaphometBomb>().Count);
         Assert.False(Level.Boss.CanPrincessHelp());
         _game.Until(() =>
         {

@@ -48,6 +48,17 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
+    public void PickUpsAreReportedUpToTheFullBarAndTheKickViewReportsZero()
+    {
+        List<int> reported = [];
+        _level.OnPickUpAttackTrigger += reported.Add;
+        EnterKickPhase(pickUps: 9);
+        _game.Seconds(1.5f);
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 0], reported);
+    }
+
+    [Fact]
     public void KicksAreCappedAndCannotKillTheHound()
     {
         Dog.HealthController.CurrentHp = 100;

@@ -98,7 +98,9 @@ public sealed partial class IcarHelper
         core.Wait(ReleaseDelay, ReleaseCat);
         core.Wait(GraceSeconds, EndGrace);
         _levelAudioSources.FindAll(source => source.Exists).ForEach(source => source.UnPause());
+        Log.Info("Start Resume time:" + Time.Scale);
         TimeUtils.ResumeTime();
+        Log.Info("OnResumeTime:" + Time.Scale);
 
         // Before the blow, which may end the level and write the save.
         core.Saves.SavesData.Helpers.IcarUsed(core.LR.CurrentWorldId);
