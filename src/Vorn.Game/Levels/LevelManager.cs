@@ -31,13 +31,22 @@ public sealed partial class LevelManager : Component
     public void LoadLevelSettings() =>
         ReadSettings(Core.Instance.LevelTable.Find(_loadedLevelName) ?? new LevelData { levelId = "EMPTY LEVEL!!!" });
 
-    /// <summary>The same for the tutorial, the hub and the runner, which have no record in the table.</summary>
-    public void LoadSpecialLevelSettings() => ReadSettings(new LevelData
+    /// <summary>The same for the tutorial and the runner, which have no record in the table.</summary>
+    public void LoadTutorialSettings()
     {
-        levelDifficulty = 0,
-        IgnorePauseTimer = true,
-        steps = [new level_step { SaveProjecticles = Core.Instance.DoNotClearProjecticles }],
-    });
+        Log.Warning("-------------------- LoadTutorialSettings");
+        LoadLevelSettings();
+        Log.Warning("Cur Level Name:" + CurrentLevel.levelId);
+        BlankWhenNotInTable();
+    }
+
+    /// <summary>The same for the hub.</summary>
+    public void LoadSevenSealsSettings()
+    {
+        Log.Warning("-------------------- LoadSevenSealsSettings");
+        LoadLevelSettings();
+        BlankWhenNotInTable();
+    }
 
     /// <summary>Reads the settings and runs an ordinary level a few seconds forward, so that no two starts look alike.</summary>
     /// <remarks>A call while a run forward is under way hands that run its completion in place of the last one.</remarks>
@@ -107,6 +116,34 @@ public sealed partial class LevelManager : Component
         var complete = _completeGetFrame;
         _completeGetFrame = null;
         complete?.Invoke();
+    }
+
+    // A scene outside the table plays as one step that puts the cat back where it was, with no bonus and no pause clock.
+    private void BlankWhenNotInTable()
+    {
+        var record = CurrentLevel;
+        if (record.levelId != "EMPTY LEVEL!!!")
+            return;
+
+        record.levelId = record.levelName = record.except_level = "";
+        record.levelDifficulty = 0;
+        record.worldsList = [];
+        record.bonusTimeSeconds = 0;
+        record.hasBonus = false;
+        record.left_border = record.right_border = 0;
+        record.IgnorePauseTimer = true;
+        record.steps =
+        [
+            new level_step
+            {
+                DeathMecanics = LevelDeathMecanics.ResetPlayerPosition,
+                InPlaceDeath = false,
+                EnableTurrets = true,
+                SaveProjecticles = Core.Instance.DoNotClearProjecticles,
+            },
+        ];
+        if (Core.Instance.PlayerController?.mouseDrag is { } drag)
+            drag.canUseTimeIcon = true;
     }
 
     private void ReadSettings(LevelData record)

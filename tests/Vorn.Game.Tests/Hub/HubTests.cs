@@ -46,6 +46,25 @@ public sealed class HubTests : IDisposable
         Assert.Equal(1, counter.Alpha);
     }
 
+    [Theory]
+    [InlineData("level_000", "-------------------- LoadSevenSealsSettings", null)]
+    [InlineData("level_001", "-------------------- LoadTutorialSettings", "Cur Level Name:EMPTY LEVEL!!!")]
+    public void ASceneOutsideTheTablePlaysAsOneStepThatPutsTheCatBack(string scene, string reading, string? named)
+    {
+        List<string> log = [];
+        _game.Runtime.Logged += (_, line) => log.Add(line);
+        _game.Begin(scene);
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+
+        var level = Core.Instance.LM.CurrentLevel;
+        Assert.Contains(reading, log);
+        Assert.Equal(named is not null, log.Contains(named ?? "Cur Level Name:EMPTY LEVEL!!!"));
+        Assert.Equal(("", 0, true, false), (level.levelId, level.levelDifficulty, level.IgnorePauseTimer, level.hasBonus));
+        var step = Assert.Single(level.steps);
+        Assert.Equal((LevelDeathMecanics.ResetPlayerPosition, false, true, Core.Instance.DoNotClearProjecticles),
+            (step.DeathMecanics, step.InPlaceDeath, step.EnableTurrets, step.SaveProjecticles));
+    }
+
     [Fact]
     public void TheKeepersFirstTalkOpensThePortalsAndAPortalStartsItsWorld()
     {

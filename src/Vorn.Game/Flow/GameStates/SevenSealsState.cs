@@ -9,4 +9,8 @@ public sealed class SevenSealsState() : SpecialLevelState<SevenSealsController>(
 
         core.LR.CurrentWorldId = LevelsConstans.WORLD_FIRST;
     }
+
+    protected override void LogInit() => Log.Warning(">>>>>>>InitGC!!!");
+
+    protected override void LoadSettings(LevelManager levels) => levels.LoadSevenSealsSettings();
 }

@@ -8,10 +8,10 @@ public abstract class SpecialLevelState<TControl>(Windows hud) : IState where TC
         var core = Core.Instance;
         if (core.GC is not TControl)
         {
-            Log.Warning($">>>>>>>InitGC!!! :{GetType().Name}");
+            LogInit();
             core.ReplaceControl(new TControl());
             Prepare(core);
-            core.LM.LoadSpecialLevelSettings();
+            LoadSettings(core.LM);
             core.GC.Init();
         }
 
@@ -26,4 +26,9 @@ public abstract class SpecialLevelState<TControl>(Windows hud) : IState where TC
     protected virtual void Prepare(Core core)
     {
     }
+
+    protected virtual void LogInit() => Log.Warning($">>>>>>>InitGC!!! :{GetType().Name}");
+
+    /// <summary>The tutorial and the runner read theirs as the tutorial does; the hub has its own.</summary>
+    protected virtual void LoadSettings(LevelManager levels) => levels.LoadTutorialSettings();
 }
