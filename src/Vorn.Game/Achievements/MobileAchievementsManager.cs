@@ -60,6 +60,20 @@ public sealed class MobileAchievementsManager(ISocialManager social) : IAchievem
         return models;
     }
 
+    /// <summary>Reports no progress for one achievement; the models, and so what the menu shows, stay as they are.</summary>
+    public static void ClearAchievement(string? achievementID)
+    {
+        if (!string.IsNullOrEmpty(achievementID))
+            GameServices.Client.ReportAchievement(achievementID, 0);
+    }
+
+    public static void ClearAchievements()
+    {
+        Log.Warning("[ACHIEVEMENTS] ClearAchievements");
+        foreach (var definition in Assets.GetAll<AchievementLocalModel>(AchievementLocalModel.Folder))
+            ClearAchievement(definition.AchievementId);
+    }
+
     private static void SetAchievement(AchievementModel model) => GameServices.Client.ReportAchievement(
         model.achievementID,
         WonProgress,

@@ -98,6 +98,28 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
+    public void ClearingTheAchievementsResetsTheServicesAndLeavesTheModels()
+    {
+        var game = _pc.Bare();
+        game.Begin("level_002").Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
+        var won = Core.Instance.Social.Achievements.Achievements[0];
+        Client.ReportAchievement(won.achievementID, 100);
+        game.Frames();
+        var shown = won.isAchieved;
+        List<string> log = [];
+        Runtime.Current.Logged += (_, line) => log.Add(line);
+
+        MobileAchievementsManager.ClearAchievements();
+        List<StoreAchievement> stored = [];
+        Client.LoadAchievements(stored.AddRange);
+        game.Frames();
+
+        Assert.Contains("[ACHIEVEMENTS] ClearAchievements", log);
+        Assert.DoesNotContain(stored, achievement => achievement.Completed);
+        Assert.Equal(shown, won.isAchieved);
+    }
+
+    [Fact]
     public void ASignInTellsTheCallerAndTheWatcherAndOnlyTheServicesTellASignOut()
     {
         var game = _pc.Play();

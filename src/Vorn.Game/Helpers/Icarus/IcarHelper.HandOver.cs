@@ -94,6 +94,9 @@ public sealed partial class IcarHelper
         RunningScene = null;
         _icarHelped = true;
         ShowBossBars(true);
+        if (Stage.Find<UIDialoguePanel>(true) is null)
+            Log.Warning("NOT FIND DIALOG PANEL");
+
         core.refs.Grayscale.StartFadeOut(1, 0);
         core.Wait(ReleaseDelay, ReleaseCat);
         core.Wait(GraceSeconds, EndGrace);
