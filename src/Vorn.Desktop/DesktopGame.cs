@@ -11,12 +11,13 @@ internal static class DesktopGame
 {
     public static void Play(LaunchOptions options)
     {
+        using var data = UserSystem.OpenDataFolder(options.DataFolder);
         using var signals = new QuitSignals();
         using var window = new GameWindow(waitForMonitor: true);
         using var gamepads = new Gamepads();
         using var runtime = new Runtime(new RunOptions
         {
-            Machine = new Machine(UserSystem.OpenDataFolder(options.DataFolder))
+            Machine = new Machine(data)
             {
                 Vibrator = gamepads,
                 Speech = new EspeakSpeech(),

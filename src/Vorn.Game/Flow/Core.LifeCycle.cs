@@ -40,6 +40,7 @@ public sealed partial class Core
                 UI.JustShowAjust();
             }
 
+            Settings.SaveWhenDue();
             SM.Update();
         }
 
