@@ -48,7 +48,8 @@ internal static class DesktopGame
         var events = new WindowEvents(window, gamepads, runtime);
         var pacer = new FramePacer(TimeProvider.System);
         bool hasShown = false;
-        while (!runtime.QuitRequested && !signals.Received)
+        // A window closed by another program is a close too: the run ends, and its end saves.
+        while (!runtime.QuitRequested && !signals.Received && !window.IsGone)
         {
             Thread.Sleep(pacer.TimeToNextFrame());
             events.Deliver();
