@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Vorn.Engine.Platform;
 
-/// <summary>The player's own files. Failures are <see cref="IOException"/>s, a lack of permission too.</summary>
+/// <summary>The player's own files, for the thread of the run. Failures are <see cref="IOException"/>s, a lack of permission too.</summary>
 public sealed class DataFolder(string path) : IDisposable
 {
     /// <summary>The most that a file of the folder may hold. A save is a few kilobytes; anything near this is not one.</summary>
@@ -21,16 +21,7 @@ public sealed class DataFolder(string path) : IDisposable
     public bool Exists(string name) => File.Exists(PathOf(name));
 
     /// <summary>Every file set aside and every write that failed, in order, for the player to be told of.</summary>
-    public IReadOnlyList<DataTrouble> Troubles
-    {
-        get
-        {
-            lock (_troubles)
-            {
-                return [.. _troubles];
-            }
-        }
-    }
+    public IReadOnlyList<DataTrouble> Troubles => _troubles;
 
     /// <summary>Null when there is no such file.</summary>
     /// <exception cref="OversizedFileException">The file is larger than <see cref="MostBytes"/>, and was not read.</exception>
@@ -148,13 +139,7 @@ public sealed class DataFolder(string path) : IDisposable
         _lock = null;
     }
 
-    private void Note(DataTrouble trouble)
-    {
-        lock (_troubles)
-        {
-            _troubles.Add(trouble);
-        }
-    }
+    private void Note(DataTrouble trouble) => _troubles.Add(trouble);
 
     // The folder's own entries reach the disk only when it is flushed: before a rename, so that the draft is there to be
     // renamed, and after it, so that the new name is.
