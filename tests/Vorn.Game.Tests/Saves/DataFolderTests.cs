@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using Vorn.Tools;
 using Vorn.Game.Tests.Player;
 using static Vorn.Game.Tests.Saves.SaveFixtures;
 
@@ -75,6 +77,21 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal(length, new FileInfo(Path.Join(_folder, name + ".damaged-1")).Length);
         Assert.Contains(NoticeLine.SetAsideKey, told);
+    }
+
+    [Fact]
+    public void The_boot_screen_tells_of_a_damaged_save_in_the_players_language()
+    {
+        File.WriteAllText(Path.Join(_folder, UniversalSavesManager.FileName), "rubbish");
+        using var game = new HeadlessGame(dataFolder: _folder, adjust: options =>
+            options with { Machine = options.Machine with { Locale = CultureInfo.GetCultureInfo("ja-JP") } }).Begin();
+
+        game.Until(() => Stage.Find<NoticeLine>() is { } notice && notice.Require<CanvasGroup>().Alpha == 1);
+
+        Assert.Equal(GameStart.BootScene, Stage.ActiveScene.Name);
+        Assert.Equal(LanguageCode.JA, Language.CurrentLanguage());
+        Assert.Equal(Language.Get(NoticeLine.SetAsideKey), Stage.Find<NoticeLine>()!.Owner.Child("Line")!.Require<Text>().Value);
+        Assert.StartsWith("壊れた", Language.Get(NoticeLine.SetAsideKey));
     }
 
     [Fact]
