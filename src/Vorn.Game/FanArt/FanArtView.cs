@@ -7,6 +7,7 @@ public sealed class FanArtView : Component
     [Authored] private Image _previewImage = null!;
     [Authored] private Text _previewAuthorText = null!;
     [Authored] private FanArtFullView? _fullView;
+    private bool? _shrinks;
 
     public void ShowFullPreview() => _fullView?.PlayShow(_previewImage.Sprite);
 
@@ -20,16 +21,20 @@ public sealed class FanArtView : Component
         ShowAuthor(art?.AuthorName ?? "");
     }
 
-    // A name comes from outside, of any length: it is cut to what its line holds, with an ellipsis.
+    // A name comes from outside, of any length. One that does not fit even in smaller letters is cut, at the full size,
+    // to what its line holds, with an ellipsis.
     private void ShowAuthor(string name)
     {
         const int MostLetters = 80;
+        _shrinks ??= _previewAuthorText.Shrink;
+        _previewAuthorText.Shrink = _shrinks.Value;
         int fits = Math.Min(name.Length, MostLetters);
         if (Show(fits) && fits == name.Length)
         {
             return;
         }
 
+        _previewAuthorText.Shrink = false;
         int low = 0;
         while (low < fits)
         {
