@@ -5,8 +5,6 @@ namespace Vorn.Game.Tests.Levels;
 
 public sealed class BrokenLevelTests : IDisposable
 {
-    private const string Broken = "level_002";
-
     private readonly string _content = Directory.CreateTempSubdirectory("vorn-broken-").FullName;
 
     public BrokenLevelTests()
@@ -23,23 +21,25 @@ public sealed class BrokenLevelTests : IDisposable
     public void Dispose() => Directory.Delete(_content, recursive: true);
 
     [Theory]
-    [InlineData("a missing template, entered from the card", "/Rubble: {use: NoSuchLevelTemplate}", true)]
-    [InlineData("text that is no YAML, started directly", "/Rubble: {use: [Grave", false)]
-    public void A_level_that_cannot_load_is_a_fault_and_the_chain_goes_on_to_the_next(string what, string damage, bool asRun)
+    [InlineData("a missing template, entered from the card", "Levels/Crypt/level_002", "/Rubble: {use: NoSuchLevelTemplate}", true)]
+    [InlineData("text that is no YAML, started directly", "Levels/Crypt/level_002", "/Rubble: {use: [Grave", false)]
+    [InlineData("the runner, which is in no chain", "Helpers/Ric/level_Bonus_Ric", "/Rubble: {use: NoSuchLevelTemplate}", false)]
+    public void A_scene_that_cannot_load_is_a_fault_and_the_game_goes_on_to_the_next_level_or_the_hub(
+        string what, string file, string damage, bool asRun)
     {
-        var scene = Path.Join(_content, "Levels/Crypt", Broken + ".scene.yaml");
-        File.AppendAllText(scene, "\n" + damage + "\n");
+        var broken = Path.GetFileName(file);
+        File.AppendAllText(Path.Join(_content, file + ".scene.yaml"), "\n" + damage + "\n");
 
         using var run = new HeadlessGame(strict: false, adjust: options => options with { ContentFolder = _content });
         if (asRun)
-            GameStart.BeginAsRun(Broken);
+            GameStart.BeginAsRun(broken);
         else
-            run.Begin(Broken);
+            run.Begin(broken);
         run.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true }, seconds: 40, what);
 
-        Assert.NotEqual(Broken, Stage.ActiveScene.Name);
-        Assert.Contains(run.Runtime.Faults, fault => fault.Contains(Broken) || fault.Contains("NoSuchLevelTemplate"));
+        Assert.NotEqual(broken, Stage.ActiveScene.Name);
+        Assert.Contains(run.Runtime.Faults, fault => fault.Contains(broken));
         Assert.Equal([NoticeLine.LevelNotLoadedKey], NoticeLine.History);
-        Assert.Equal(States.GAME, run.State);
+        Assert.Equal(broken == "level_002" ? States.GAME : States.TUTORIAL, run.State);
     }
 }
