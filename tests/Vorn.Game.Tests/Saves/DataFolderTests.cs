@@ -120,17 +120,30 @@ public sealed class DataFolderTests : IDisposable
         }
     }
 
-    [Fact]
-    public void An_option_changed_by_a_hot_key_is_saved_within_a_second_without_a_quit()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_option_changed_by_a_hot_key_or_in_the_menu_is_saved_within_a_second_without_a_quit(bool inTheMenu)
     {
         using var game = new Playground(dataFolder: _folder);
-        int before = game.Core.Saves.SavesData.GameSettings.MusicVolume;
-        foreach (var _ in Enumerable.Range(0, 3))
+        var music = game.Core.Settings.GetOption(SettingsType.MUSIC);
+        int before = music.selectedValue;
+        if (inTheMenu)
         {
-            game.Input.SetKey(Key.Digit3, true);
-            game.Run(1);
-            game.Input.SetKey(Key.Digit3, false);
-            game.Run(1);
+            game.Core.GC.TooglePause();
+            game.Run(30);
+            Assert.True(game.Core.GC.IsPaused);
+            music.selectedValue = before - 2;
+        }
+        else
+        {
+            foreach (var _ in Enumerable.Range(0, 3))
+            {
+                game.Input.SetKey(Key.Digit3, true);
+                game.Run(1);
+                game.Input.SetKey(Key.Digit3, false);
+                game.Run(1);
+            }
         }
 
         game.Run(60);
