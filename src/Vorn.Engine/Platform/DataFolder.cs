@@ -99,7 +99,8 @@ public sealed class DataFolder(string path) : IDisposable
 
     /// <summary>
     /// Claims the folder for this process until it ends or the folder is disposed, and tells whether it could: false when
-    /// another process holds it. A folder that cannot be made or written is not anyone's, and counts as claimed.
+    /// another process holds it. A folder that cannot be made or written, or a system without locks, claims nothing and
+    /// counts as claimed.
     /// </summary>
     public bool TryClaim()
     {
@@ -123,13 +124,13 @@ public sealed class DataFolder(string path) : IDisposable
             _lock = new FileStream(PathOf(LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             return true;
         }
-        catch (UnauthorizedAccessException)
+        catch (IOException busy) when (IsHeldElsewhere(busy))
+        {
+            return false;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             return true;
-        }
-        catch (IOException)
-        {
-            return !File.Exists(PathOf(LockName));
         }
     }
 
@@ -138,6 +139,10 @@ public sealed class DataFolder(string path) : IDisposable
         _lock?.Dispose();
         _lock = null;
     }
+
+    // Linux and macOS give the number of the system's error, 'would block'; Windows its sharing and lock violations.
+    private static bool IsHeldElsewhere(IOException failure) =>
+        failure.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
     private void Note(DataTrouble trouble) => _troubles.Add(trouble);
 
