@@ -25,6 +25,7 @@ internal static class DesktopGame
                 Clock = new SystemClock(),
                 Memory = new Allocator(),
                 Locale = UserSystem.Locale(),
+                GraphicsMemory = window.GraphicsMemory,
             },
             Assemblies = [typeof(GameStart).Assembly],
             Seed = options.Seed ?? Random.Shared.Next(),

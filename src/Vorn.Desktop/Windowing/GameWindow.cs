@@ -33,7 +33,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(waitForMonitor ? 1 : 0);
     }
 
-    private SKSizeI PixelSize
+    /// <summary>In megabytes, as the graphics driver reports it: none on software OpenGL, null where the driver does not say.</summary>
+    public int? GraphicsMemory => _canvas.GraphicsMemory;
+
+    public SKSizeI PixelSize
     {
         get
         {
@@ -83,6 +86,24 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var (area, pixels) = (Area, point * SDL_GetWindowPixelDensity(_window));
         return new Vector2(pixels.X - area.Left, area.Bottom - pixels.Y) * (Screen.Size.Y / area.Height);
+    }
+
+    /// <summary>Waits until the window has filled the screen, as far as it can.</summary>
+    public void EnterFullScreen()
+    {
+        SDL_SetWindowFullscreen(_window, true);
+        SDL_SyncWindow(_window);
+        SDL_PumpEvents();
+
+        // A display with no window manager leaves the window as it was; it can still be made as large as the display.
+        SDL_Rect display;
+        if (SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window), &display) && PixelSize.Width < display.w)
+        {
+            SDL_SetWindowPosition(_window, display.x, display.y);
+            SDL_SetWindowSize(_window, display.w, display.h);
+            SDL_SyncWindow(_window);
+            SDL_PumpEvents();
+        }
     }
 
     public void ToggleFullScreen() =>

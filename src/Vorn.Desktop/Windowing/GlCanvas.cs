@@ -26,6 +26,8 @@ internal sealed unsafe class GlCanvas : IDisposable
     /// </summary>
     private const int ProgramsKept = 48;
 
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software", "swiftshader", "swrast"];
+
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;
     private SKSurface? _surface;
@@ -44,6 +46,7 @@ internal sealed unsafe class GlCanvas : IDisposable
         // play, and the busiest scenes drew up to a millisecond and a half slower a frame than with paths filled on the processor.
         _skia = (functions is null ? null : GRContext.CreateGl(functions, new GRContextOptions { RuntimeProgramCacheSize = ProgramsKept, AvoidStencilBuffers = true }))
             ?? throw new LaunchFailure("the graphics driver does not offer OpenGL 3.3");
+        GraphicsMemory = AskGraphicsMemory();
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -63,6 +66,9 @@ internal sealed unsafe class GlCanvas : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
+
+    /// <summary>Megabytes that the driver reports, none for a driver that draws on the processor, null when it does not say.</summary>
+    public int? GraphicsMemory { get; private set; }
 
     public SKSurface SurfaceOf(SKSizeI size)
     {
@@ -87,6 +93,36 @@ internal sealed unsafe class GlCanvas : IDisposable
         _skia.AbandonContext(releaseResources: true);
         _skia.Dispose();
         SDL_GL_DestroyContext(_context);
+    }
+
+    private static int? AskGraphicsMemory()
+    {
+        const uint Renderer = 0x1F01, DedicatedKilobytes = 0x9047, FreeTextureKilobytes = 0x87FC;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var getIntegers = (delegate* unmanaged<uint, int*, void>)SDL_GL_GetProcAddress("glGetIntegerv");
+        string renderer = getString is null ? "" : Marshal.PtrToStringUTF8((nint)getString(Renderer)) ?? "";
+        if (SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase)))
+        {
+            return 0;
+        }
+
+        Span<int> kilobytes = stackalloc int[4];
+        fixed (int* into = kilobytes)
+        {
+            if (getIntegers is not null && SDL_GL_ExtensionSupported("GL_NVX_gpu_memory_info"))
+            {
+                getIntegers(DedicatedKilobytes, into);
+                return kilobytes[0] / 1024;
+            }
+
+            if (getIntegers is not null && SDL_GL_ExtensionSupported("GL_ATI_meminfo"))
+            {
+                getIntegers(FreeTextureKilobytes, into);
+                return kilobytes[0] / 1024;
+            }
+        }
+
+        return null;
     }
 
     [UnmanagedCallersOnly]

@@ -19,6 +19,14 @@ public sealed record Machine(DataFolder Data)
 
     public IClock Clock { get; init; } = new FrameClock(new DateTime(2026, 1, 1, 12, 0, 0));
 
+    public int Processors { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>
+    /// Megabytes, as the graphics driver reports them: none for drawing on the processor, and null where the driver does
+    /// not say, or nothing is drawn.
+    /// </summary>
+    public int? GraphicsMemory { get; init; }
+
     /// <summary>The player's language and region.</summary>
     public CultureInfo Locale { get; init; } = CultureInfo.InvariantCulture;
 

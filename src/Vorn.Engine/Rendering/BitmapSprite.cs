@@ -21,5 +21,20 @@ public sealed class BitmapSprite : Sprite
         return bitmap is null ? null : new BitmapSprite(SKImage.FromBitmap(bitmap));
     }
 
+    /// <summary>A picture of alpha alone, in rows from the top, made here rather than read.</summary>
+    public static BitmapSprite FromAlpha(int width, int height, ReadOnlySpan<byte> alpha)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
+        alpha.CopyTo(bitmap.GetPixelSpan());
+        return new BitmapSprite(SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>From 0 to 1, of a pixel counted from the top left.</summary>
+    public float AlphaAt(int x, int y)
+    {
+        using var bitmap = SKBitmap.FromImage(_raster.Image);
+        return bitmap.GetPixel(x, y).Alpha / 255f;
+    }
+
     internal override Raster RasterFor(float wanted, FrameRenderer renderer) => _raster;
 }

@@ -26,6 +26,12 @@ public sealed class Camera : Component
     /// <summary>Draws there in place of the screen.</summary>
     public RenderTexture? Target { get; set; }
 
+    /// <summary>
+    /// Draws its view with this many times fewer pixels each way, which its first effect then stretches over the whole
+    /// picture. It holds for the first camera of a picture, which has nothing under it to lose, and only with an effect.
+    /// </summary>
+    public int PixelDivisor { get; set; } = 1;
+
     /// <summary>In logical pixels; z is the distance in front of the camera.</summary>
     public Vector3 WorldToScreen(Vector3 point)
     {

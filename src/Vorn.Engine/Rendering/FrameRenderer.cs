@@ -11,7 +11,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly Roster<Renderer> _renderers = new();
     private readonly Painter _painter;
     private readonly Dictionary<(int Slot, SKSizeI Size), SKSurface> _scratch = [];
-    private (int Order, float Nearness, long Sequence)[] _keys = [];
+    private DrawKey[] _keys = [];
     private Renderer[] _sorted = [];
     private int _tidyAt;
     private int _tidies;
@@ -127,7 +127,8 @@ internal sealed class FrameRenderer : IDisposable
     {
         IsLive = Runtime.Current.IsLive;
         int passesLeft = cameras.Sum(camera => EffectsOf(camera).Count);
-        var (surface, canvas, area) = Next();
+        int divisor = passesLeft > 0 && cameras[0] is { PixelDivisor: > 1 } first && EffectsOf(first).Count > 0 ? first.PixelDivisor : 1;
+        var (surface, canvas, area) = Next(divisor);
         using (new SKAutoCanvasRestore(canvas))
         {
             canvas.ClipRect(area);
@@ -147,9 +148,18 @@ internal sealed class FrameRenderer : IDisposable
             }
         }
 
-        (SKSurface?, SKCanvas, SKRect) Next() => passesLeft == 0
-            ? (null, final, finalArea)
-            : (Scratch(passesLeft % 2, finalArea.Size), Scratch(passesLeft % 2, finalArea.Size).Canvas, SKRect.Create(finalArea.Size));
+        (SKSurface?, SKCanvas, SKRect) Next(int divisor = 1)
+        {
+            if (passesLeft == 0)
+            {
+                return (null, final, finalArea);
+            }
+
+            // The small picture has a slot of its own, as the two that effects pass between are full size.
+            var size = new SKSizeI(Math.Max(finalArea.Width / divisor, 1), Math.Max(finalArea.Height / divisor, 1));
+            var scratch = Scratch(divisor > 1 ? 3 : passesLeft % 2, size);
+            return (scratch, scratch.Canvas, SKRect.Create(size));
+        }
     }
 
     private void Filter(Raster picture, Material effect, SKCanvas canvas, SKRect area, SKRect view)
@@ -251,7 +261,7 @@ internal sealed class FrameRenderer : IDisposable
         _renderers.Sweep();
         if (_keys.Length < _renderers.Count)
         {
-            (_keys, _sorted) = (new (int, float, long)[2 * _renderers.Count], new Renderer[2 * _renderers.Count]);
+            (_keys, _sorted) = (new DrawKey[2 * _renderers.Count], new Renderer[2 * _renderers.Count]);
         }
 
         int count = 0;
@@ -265,7 +275,7 @@ internal sealed class FrameRenderer : IDisposable
                     order += above.Order;
                 }
 
-                _keys[count] = (order, -MathF.Round(renderer.Transform.Matrix.M43 * 100), renderer.Sequence);
+                _keys[count] = new DrawKey(order, -MathF.Round(renderer.Transform.Matrix.M43 * 100), renderer.Sequence);
                 _sorted[count++] = renderer;
             }
         }
@@ -279,5 +289,14 @@ internal sealed class FrameRenderer : IDisposable
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         return _scratch.GetValueOrDefault((slot, size))
             ?? (_scratch[(slot, size)] = Context is null ? SKSurface.Create(info) : SKSurface.Create(Context, budgeted: true, info));
+    }
+
+    /// <summary>Compared field by field in place: a tuple's comparison took half as long again over thousands of bullets.</summary>
+    private readonly record struct DrawKey(int Order, float Nearness, long Sequence) : IComparable<DrawKey>
+    {
+        public int CompareTo(DrawKey other) =>
+            Order != other.Order ? Order.CompareTo(other.Order)
+            : Nearness != other.Nearness ? Nearness.CompareTo(other.Nearness)
+            : Sequence.CompareTo(other.Sequence);
     }
 }

@@ -127,7 +127,10 @@ public sealed class Painter
                 CornerPixel();
                 RehearseFills(area.ToSkia(), tiles, color * Tint, blend, whiteToo: true);
                 canvas.Restore();
+
+                // What the corner saved was the matrix that leads to it, and the fill would land there too.
                 _toPixels = kept;
+                canvas.SetMatrix(_toPixels);
             }
 
             Fill(area.ToSkia(), tiles, color * Tint, blend);

@@ -12,6 +12,24 @@ public sealed class AchievementModel(AchievementLocalModel definition)
 
     public bool isAchieved { get; internal set; }
 
+    public bool IsHiden => Definition.hidden;
+
+    /// <summary>Raised when a new picture is set for the achievement.</summary>
+    public event Action<Sprite>? OnIconFetched;
+
+    public Sprite icon
+    {
+        get => field ?? Definition.openedIcon;
+        set
+        {
+            field = value;
+            OnIconFetched?.Invoke(value);
+        }
+    }
+
+    /// <summary>In percent. The conditions tell only whether they are met, so it is all or nothing.</summary>
+    public float achievementProgress => isAchieved ? 100 : 0;
+
     public void Init()
     {
         if (Definition.Disabled || isAchieved)

@@ -7,12 +7,7 @@ public sealed class MobileAchievementsManager(ISocialManager social) : IAchievem
 
     private IReadOnlyList<StoreAchievement> _store = [];
 
-    public IReadOnlyList<AchievementModel> Achievements { get; } =
-    [
-        .. Assets.GetAll<AchievementLocalModel>(AchievementLocalModel.Folder)
-            .OrderBy(definition => definition.Order)
-            .Select(definition => new AchievementModel(definition)),
-    ];
+    public IReadOnlyList<AchievementModel> Achievements { get; } = Load();
 
     public void ForceInitialize()
     {
@@ -47,7 +42,23 @@ public sealed class MobileAchievementsManager(ISocialManager social) : IAchievem
         });
     }
 
-    public void ShowAchievements() => social.LogIn(() => GameServices.Client.Show(ServicesScreen.Achievements));
+    public void ShowAchievements()
+    {
+        if (social.IsUserAuthenticated)
+            GameServices.Client.Show(ServicesScreen.Achievements);
+        else
+            social.LogIn(success => { if (success) ShowAchievements(); });
+    }
+
+    private static List<AchievementModel> Load()
+    {
+        var local = Assets.GetAll<AchievementLocalModel>(AchievementLocalModel.Folder).OrderBy(definition => definition.Order).ToList();
+        Log.Warning($"[ACHIEVEMENTS] Load {local.Count} Local achievements From Resources");
+        Log.Warning($"[ACHIEVEMENTS] OnLocalAchievementsLoaded: {local.Count}");
+        List<AchievementModel> models = [.. local.Select(definition => new AchievementModel(definition))];
+        Log.Warning("[ACHIEVEMENTS] MobileAchievementsManager Initialize");
+        return models;
+    }
 
     private static void SetAchievement(AchievementModel model) => GameServices.Client.ReportAchievement(
         model.achievementID,

@@ -77,7 +77,8 @@ public abstract partial class SceneHandlerBase : Component
     /// <param name="OnSceneLoadedHandler">Runs when the player first sees the level.</param>
     protected void InternalInit(Action? OnSceneLoadedHandler)
     {
-        if (core.LM.CurrentLevel.IsBossLevel() && IcarHelper.Registered is { } icarus)
+        if (core.LM.CurrentLevel.IsBossLevel() && IcarHelper.Registered is { } icarus
+            && !core.LM.IsLoadedSceneReadyForActivate(icarus.IcarSceneName))
             core.LM.LoadLevelAsync(icarus.IcarSceneName, LoadMode.Additive);
 
         SyncCameras();

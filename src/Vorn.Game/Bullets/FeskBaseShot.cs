@@ -3,7 +3,7 @@ namespace Vorn.Bullets;
 /// <summary>A pattern of bullets, fired from its object's position. A subclass says only which bullets, and when.</summary>
 public abstract partial class FeskBaseShot : Component
 {
-    public Template m_bulletPrefab = null!;
+    public Template? m_bulletPrefab;
     public int m_bulletNum = 10;
     public float m_bulletSpeed = 2;
     public float m_accelerationSpeed;
@@ -19,6 +19,7 @@ public abstract partial class FeskBaseShot : Component
     public Signal m_shotFinishedCallbackEvents = new();
 
     private FeskShotCtrl? m_shotCtrl;
+    private bool _outOfBullets;
 
     public bool shooting { get; private set; }
     public FeskShotCtrl? shotCtrl => m_shotCtrl ??= GetInParent<FeskShotCtrl>();
@@ -41,13 +42,32 @@ public abstract partial class FeskBaseShot : Component
     /// <summary>Fires the bullets, yielding the seconds to wait between them.</summary>
     protected abstract IEnumerable<float> Fire();
 
+    /// <summary>A bullet from the pool at a place, or null when there is none to give.</summary>
+    public FeskBullet? GetBullet(Vector3 position, bool forceInstantiate = false)
+    {
+        if (m_bulletPrefab is null)
+        {
+            Log.Warning("Cannot generate a bullet because BulletPrefab is not set.");
+            return null;
+        }
+
+        return FeskObjectPool.instance.GetBullet(m_bulletPrefab, position, forceInstantiate);
+    }
+
     protected void ShotBullet(float speed, float angle) => ShotBullet(new BulletFlight(speed, angle));
 
+    /// <summary>Once no bullet comes, the pattern fires no more and goes to its end.</summary>
     /// <param name="from">Where the bullet starts; by default, where the pattern is now.</param>
     protected void ShotBullet(BulletFlight flight, Vector3? from = null)
     {
+        if (_outOfBullets || GetBullet(from ?? Transform.Position) is not { } bullet)
+        {
+            _outOfBullets = true;
+            return;
+        }
+
         var hangs = m_usePauseAndResume && m_pauseTime >= 0;
-        FeskObjectPool.instance.GetBullet(m_bulletPrefab, from ?? Transform.Position).Shot(flight with
+        bullet.Shot(flight with
         {
             AccelSpeed = m_accelerationSpeed,
             AccelTurn = m_accelerationTurn,
@@ -80,9 +100,12 @@ public abstract partial class FeskBaseShot : Component
         if (shooting)
             yield break;
 
-        shooting = true;
+        (shooting, _outOfBullets) = (true, false);
         foreach (var wait in Fire())
         {
+            if (_outOfBullets)
+                break;
+
             if (wait <= 0)
                 continue;
 
@@ -92,7 +115,13 @@ public abstract partial class FeskBaseShot : Component
         }
 
         m_shotFiredCallbackEvents.Invoke();
-        shooting = false;
+        FinishedShot();
+    }
+
+    /// <summary>The pattern is still shooting while the finished event runs, so a shot asked for there is ignored.</summary>
+    private void FinishedShot()
+    {
         m_shotFinishedCallbackEvents.Invoke();
+        shooting = false;
     }
 }

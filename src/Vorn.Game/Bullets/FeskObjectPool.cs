@@ -9,12 +9,16 @@ public sealed class FeskObjectPool : FeskSingletonBehavior<FeskObjectPool>
 
     public void CreatePool(Template goPrefab, int createNum)
     {
-        for (var i = 0; i < createNum; i++)
-            ReleaseBullet(GetBullet(goPrefab, Vector3.Zero, forceInstantiate: true));
+        for (var i = 0; i < createNum && GetBullet(goPrefab, Vector3.Zero, forceInstantiate: true) is { } bullet; i++)
+            ReleaseBullet(bullet);
     }
 
-    public FeskBullet GetBullet(Template goPrefab, Vector3 position, bool forceInstantiate = false)
+    /// <summary>Null without a template.</summary>
+    public FeskBullet? GetBullet(Template? goPrefab, Vector3 position, bool forceInstantiate = false)
     {
+        if (goPrefab is null)
+            return null;
+
         if (!m_pooledBulletDic.TryGetValue(goPrefab, out var idle))
             m_pooledBulletDic[goPrefab] = idle = new Stack<FeskBullet>(1024);
 
@@ -36,6 +40,22 @@ public sealed class FeskObjectPool : FeskSingletonBehavior<FeskObjectPool>
             bullet.Owner.Destroy();
         else
             bullet.Home.Push(bullet);
+    }
+
+    /// <summary>Null for a template that was never pooled, or that has no bullet out.</summary>
+    public List<FeskBullet>? GetActiveBulletsList(Template goPrefab)
+    {
+        if (!m_pooledBulletDic.TryGetValue(goPrefab, out var idle))
+            return null;
+
+        List<FeskBullet> active = [];
+        foreach (var bullet in FeskBulletManager.instance.Bullets)
+        {
+            if (bullet is { Exists: true } && bullet.Home == idle && bullet.Owner.ActiveSelf)
+                active.Add(bullet);
+        }
+
+        return active.Count == 0 ? null : active;
     }
 
     public int GetActiveBulletsCount() => FeskBulletManager.instance.Count;
@@ -67,7 +87,7 @@ public sealed class FeskObjectPool : FeskSingletonBehavior<FeskObjectPool>
     private FeskBullet Create(Template template, Stack<FeskBullet> home)
     {
         var copy = template.Spawn(Owner);
-        var bullet = copy.Get<FeskBullet>() ?? copy.Add<FeskBullet>();
+        var bullet = CoreUtils.GetOrAddComponent<FeskBullet>(copy);
         bullet.Home = home;
         return bullet;
     }

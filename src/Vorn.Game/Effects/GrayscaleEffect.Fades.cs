@@ -17,7 +17,7 @@ public sealed partial class GrayscaleEffect
     public bool InFade() => _fadeAmount > 0;
 
     public void StartFadeIn(string fadeColor, float sec, float amount, float delay, Action? onComplete = null) =>
-        StartFadeIn(Color.Parse(fadeColor), sec, amount, delay, onComplete);
+        StartFadeIn(ColorUtilities.HexToColor(fadeColor), sec, amount, delay, onComplete);
 
     public void StartFadeIn(Color fadeColor, float sec, float amount, float delay, Action? onComplete = null)
     {
@@ -45,7 +45,7 @@ public sealed partial class GrayscaleEffect
     public void RevealFrom(string fadeColor, float sec)
     {
         ResetFade();
-        material.SetColor(FADE_COLOR_ID, Color.Parse(fadeColor));
+        material.SetColor(FADE_COLOR_ID, ColorUtilities.HexToColor(fadeColor));
         material.SetFloat(FADE_IN_ID, 1);
         _fadeCor = Ramp(FADE_IN_ID, 1, 0, sec, null);
     }
@@ -65,7 +65,7 @@ public sealed partial class GrayscaleEffect
             source.PlayOneShot(lawaClips[0]);
         }
 
-        material.SetColor(FADE_COLOR_SECONDARY_ID, Color.Parse(fadeColor));
+        material.SetColor(FADE_COLOR_SECONDARY_ID, ColorUtilities.HexToColor(fadeColor));
         MoveIndicator(from => Math.Max(from, amount), sec);
     }
 

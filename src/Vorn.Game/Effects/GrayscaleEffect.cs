@@ -63,7 +63,11 @@ public sealed partial class GrayscaleEffect : BaseCameraEffect, ICameraEffect
 
     public void SetBrightness(float value) => material.SetFloat(VALUE_ID, value);
 
-    protected override void OnUpdated() => SetScreenShake();
+    protected override void OnUpdated()
+    {
+        SetScreenShake();
+        KeepRenderTexture();
+    }
 
     private static CustomCoroutine EachFrame(
         CustomCoroutine.ConitionDel condition, CustomCoroutine.BodyDelegate body, Action? onFinish) =>

@@ -31,6 +31,8 @@ public sealed class DefaultFanArtLoader : BaseFanArtLoader
             return;
         }
 
+        Log.Warning("[FAN ART] Start Load art in mode:Online");
+
         // Each load fills a list of its own, so stragglers of an earlier one cannot get into this one.
         var pictures = _loadedFanArtData = [];
         Download(url, maxSheetBytes, ReadSheet, "Unable to fetch CSV data: ", rows =>

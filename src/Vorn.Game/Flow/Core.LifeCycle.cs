@@ -19,6 +19,7 @@ public sealed partial class Core
     protected override void Wake()
     {
         FanArt.Initialize();
+        GameSettings = ResourcesManager.Instance.Get<GameSettings>(GameSettings.Path);
         GameSession = new MainGameSession(this);
         Vibration.Initialize();
         DialoguesManager = new DialoguesManager(UI.DialoguePanel);

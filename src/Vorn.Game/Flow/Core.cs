@@ -34,6 +34,7 @@ public sealed partial class Core : Component
     public IVibrationManager Vibration => coreManagersLinker.Vibration;
     public IFanArtLoader FanArt => coreManagersLinker.FanArt;
     public ScoreManager Score => Social.Score;
+    public LeaderboardsManager LeaderboardsManager => LeaderboardsManager.Instance;
     public CoreEventsManager EventsManager { get; } = new();
 
     // These exist from the moment Core wakes.
@@ -41,6 +42,7 @@ public sealed partial class Core : Component
     public IDialoguesManager DialoguesManager { get; private set; } = null!;
     public IInputManager InputManager { get; private set; } = null!;
     public ColorCorrectionManager ColorCorrection { get; private set; } = null!;
+    public GameSettings GameSettings { get; private set; } = null!;
 
     // These exist from the end of that frame.
     public SettingsManager Settings { get; private set; } = null!;

@@ -56,6 +56,9 @@ public static class CoreUtils
         }
     }
 
+    public static T GetOrAddComponent<T>(SceneObject gameObject) where T : Component, new() =>
+        gameObject.Get<T>() ?? gameObject.Add<T>();
+
     public static void DisableActiveFeskBullets() => Stage.Find<FeskObjectPool>()?.DisableActiveBullets();
 
     private static CustomCoroutine FadeVolume(AudioSource source, float target, float duration, Action? onFinish) =>

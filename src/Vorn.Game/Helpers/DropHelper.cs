@@ -46,6 +46,8 @@ public abstract class DropHelper<TRoot> : BaseHelper where TRoot : BaseBonusRoot
         var holder = BonusRootPref.Spawn().Transform;
         holder.Position = holder.Position.WithX(Chance.Range(Level.left_border, Level.right_border));
         _bonusSpawnInterval = CalculateBonusesSpawnInterval();
+        if (this is Princess.PrincessHelper)
+            Log.Error($"{GetType().Name} bonusSpawnInterval:{_bonusSpawnInterval}");
     }
 
     protected abstract bool IsAllowedBy(BossBase boss);

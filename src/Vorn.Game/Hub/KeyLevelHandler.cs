@@ -11,8 +11,11 @@ public sealed class KeyLevelHandler : Component
     [Authored] private WorldDress _dress = null!;
     [Authored] private Dictionary<string, DialogueBlueprint> _aviableDialogues = [];
 
+    private Action? _onComplete;
+
     public void Init(string worldId, Action onComplete)
     {
+        _onComplete = onComplete;
         var core = Core.Instance;
         var taken = core.Saves.SavesData.Worlds.IsWorldFinished(core.LR.CurrentWorldId);
         Log.Warning($"isKeyGetted:{taken} CurrentWorld:{worldId}");
@@ -22,7 +25,7 @@ public sealed class KeyLevelHandler : Component
             _keyRoot.SetActive(false);
             _playerFakeAvatar.SetActive(false);
             core.refs.Grayscale.StartFadeIn("FFFFFFFF", 0.3f, 1, 0, null);
-            core.Wait(1, onComplete);
+            core.Wait(1, CompleteKeyScene);
             return;
         }
 
@@ -31,18 +34,31 @@ public sealed class KeyLevelHandler : Component
         _playerFakeAvatar.Activate();
         _directorController.OnDirectorPlayingEvent += () => core.SyncCoreMainCameraWithEmulator(_cameraEmulator);
         _directorController.Play(
-            _getKeyTimeLine, PlayableDirectorController.PlayParams.GetDefaultParams(), () => StartRoutine(Talk(worldId, onComplete)));
+            _getKeyTimeLine, PlayableDirectorController.PlayParams.GetDefaultParams(), () => StartRoutine(Talk(worldId)));
     }
 
-    private IEnumerator<WaitFor> Talk(string worldId, Action onComplete)
+    public void CompleteKeyScene() => _onComplete?.Invoke();
+
+    private IEnumerator<WaitFor> Talk(string worldId)
     {
         // The director hands the avatar, the pause and the HUD back right after its callback; the dialogue takes them again.
         yield return WaitFor.EndOfFrame;
-        onComplete = HideAvatar + onComplete;
-        if (_aviableDialogues.TryGetValue(worldId, out var dialogue))
-            Core.Instance.DialoguesManager.StartDialog(dialogue, onComplete);
-        else
-            onComplete();
+        HideAvatar();
+        if (!_aviableDialogues.TryGetValue(worldId, out var dialogue))
+        {
+            CompleteKeyScene();
+            yield break;
+        }
+
+        // The timeline ends on a glow, which lifts as the keeper begins.
+        var core = Core.Instance;
+        core.refs.Grayscale.StartFadeOut(0.5f, 0.5f);
+        core.DialoguesManager.StartDialog(dialogue, () =>
+        {
+            HideAvatar();
+            CompleteKeyScene();
+        });
+        core.Wait(0.5f, () => core.UI.HideWindow(Windows.GAME, 0));
         HideAvatar();
     }
 

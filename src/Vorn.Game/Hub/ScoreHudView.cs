@@ -13,10 +13,14 @@ public abstract class ScoreHudView : UIWindowBase
 
     protected static ScoreManager Score => Core.Instance.Score;
 
+    /// <summary>How the view names itself in the log.</summary>
+    protected abstract string LogTag { get; }
+
     public override bool IsVisible() => RootGroup.Alpha > 0;
 
     public override void Show()
     {
+        Log.Warning($"{LogTag} isNewSession:{Core.Instance.GameSession.IsNew}");
         _headerScore.Show(Core.Instance.GameSession.IsNew ? "UI_Best" : "UI_Score");
         UpdateBestScore(Score.VirtualBestScore);
         Listen(false);
@@ -27,10 +31,13 @@ public abstract class ScoreHudView : UIWindowBase
 
     public override void Hide()
     {
+        // A level's start hides this HUD over the one that the intermission has shown, with its pause button.
+        var wasShown = IsVisible();
         base.Hide();
         RootGroup.Alpha = 0;
         Listen(false);
-        Core.Instance.UI.HideWindow(Windows.BACK_GAME_UI, 0);
+        if (wasShown)
+            Core.Instance.UI.HideWindow(Windows.BACK_GAME_UI, 0);
     }
 
     /// <summary>Starts or stops passing new best scores to <see cref="UpdateBestScore"/>.</summary>

@@ -6,6 +6,8 @@ public sealed class SealsView : ScoreHudView
     [Authored] private SceneObject _keysRoot = null!;
     [Authored] private Text _keysText = null!;
 
+    protected override string LogTag => "[SEALS VIEW]";
+
     public override void Show()
     {
         base.Show();
@@ -13,6 +15,9 @@ public sealed class SealsView : ScoreHudView
     }
 
     public void DeactivateTakedKeysText() => _keysRoot.SetActive(false);
+
+    /// <summary>The hot keys' bar takes the counter's place while it is up.</summary>
+    public void ShowTakedKeys(bool show) => _keysRoot.Alpha = show ? 1 : 0;
 
     protected override void Listen(bool listen)
     {

@@ -10,7 +10,11 @@ public class SevenSealsCharacter : Component
 
     protected override void Start() => Trigger.OnTriggered += OnEnterZone;
 
-    protected virtual void OnDialogueZoneTriggered() => Core.Instance.DialoguesManager.StartDialog(DefaultDialogue);
+    protected virtual void OnDialogueZoneTriggered()
+    {
+        Log.Error("Player Triggered");
+        Core.Instance.DialoguesManager.StartDialog(DefaultDialogue);
+    }
 
     private void OnEnterZone(CustomTrigger zone)
     {

@@ -3,6 +3,8 @@ namespace Vorn.Hub;
 /// <summary>The HUD of the tutorial and the runner.</summary>
 public sealed class TutorialView : ScoreHudView
 {
+    protected override string LogTag => "[TUTORIAL VIEW]";
+
     protected override void Listen(bool listen)
     {
         if (listen)

@@ -3,6 +3,7 @@ namespace Vorn.Levels;
 // Loading scenes. Every load finishes on a later frame.
 public sealed partial class LevelManager
 {
+    private readonly Dictionary<string, SceneLoad> _deactivatedLoadedLevels = [];
     private string _loadedLevelName = "";
 
     /// <summary>A level's scene is in: true from the chain, false when it was loaded again after a death.</summary>
@@ -71,6 +72,34 @@ public sealed partial class LevelManager
             Log.Warning($"[LEVELS SYSTEM] Async Unload scene complete:{sceneName}");
             onComplete?.Invoke();
         };
+
+    /// <summary>Loads a scene that waits to be let in by <see cref="ActivateLoadedScene"/>; calls back at once.</summary>
+    public void LoadDeactivatedLevelAsync(string sceneName, LoadMode mode, Action? onComplete = null)
+    {
+        if (!_deactivatedLoadedLevels.ContainsKey(sceneName))
+        {
+            var load = Stage.Load(sceneName, mode, hold: true);
+            load.Completed += () => Log.Warning($"[LEVELS SYSTEM] Async Load scene complete:{sceneName}");
+            _deactivatedLoadedLevels[sceneName] = load;
+        }
+
+        onComplete?.Invoke();
+    }
+
+    public bool IsLoadedSceneReadyForActivate(string sceneName) => _deactivatedLoadedLevels.ContainsKey(sceneName);
+
+    /// <summary>Lets a held scene in. Any other scene is left as it is.</summary>
+    public void ActivateLoadedScene(string sceneName)
+    {
+        if (_deactivatedLoadedLevels.Remove(sceneName, out var load))
+            load.Release();
+    }
+
+    public void UnLoadDeactivatedLevelAsync(string sceneName)
+    {
+        if (Stage.IsLoaded(sceneName))
+            UnloadLevelAsync(sceneName);
+    }
 
     public void RestartGame()
     {

@@ -10,6 +10,7 @@ public sealed partial class LevelManager : Component
     private SceneObject? _soundsGO;
     private Action? _completeGetFrame;
     private int _framesCount;
+    private bool _fwd;
     private float _timeScale;
 
     public LevelData CurrentLevel { get; private set; } = new();
@@ -39,25 +40,29 @@ public sealed partial class LevelManager : Component
     });
 
     /// <summary>Reads the settings and runs an ordinary level a few seconds forward, so that no two starts look alike.</summary>
+    /// <remarks>A call while a run forward is under way hands that run its completion in place of the last one.</remarks>
     public void GetRandomFrame(Action complete)
     {
         LoadLevelSettings();
-        if (CurrentLevel.DeathMecanics(LevelStep) == LevelDeathMecanics.LevelRestart
-            || Core.Instance.isDirectStart
-            || CurrentLevel.levelId.Contains("BOSS"))
+        _completeGetFrame = complete;
+        if (CurrentLevel.DeathMecanics(LevelStep) == LevelDeathMecanics.LevelRestart || Core.Instance.isDirectStart)
         {
-            complete();
-            return;
+            CompleteGetFrame();
         }
-
-        if (_completeGetFrame is null)
+        else if (_fwd)
+        {
+        }
+        else if (CurrentLevel.levelId.Contains("BOSS") || CurrentLevel.levelId.Contains("000"))
+        {
+            CompleteGetFrame();
+        }
+        else
         {
             _framesCount = Chance.Range(0, 10) * 60 + 1;
             _timeScale = Time.Scale;
             Time.Scale = 100;
+            _fwd = true;
         }
-
-        _completeGetFrame = complete;
     }
 
     public void SetStartTimeScale()
@@ -89,12 +94,19 @@ public sealed partial class LevelManager : Component
 
     protected override void PhysicsStep()
     {
-        if (_completeGetFrame is not { } complete || --_framesCount > 0)
+        if (!_fwd || --_framesCount > 0)
             return;
 
         Time.Scale = _timeScale;
+        _fwd = false;
+        CompleteGetFrame();
+    }
+
+    private void CompleteGetFrame()
+    {
+        var complete = _completeGetFrame;
         _completeGetFrame = null;
-        complete();
+        complete?.Invoke();
     }
 
     private void ReadSettings(LevelData record)

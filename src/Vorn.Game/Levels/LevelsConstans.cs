@@ -12,6 +12,7 @@ public static class LevelsConstans
     public const int BOSS_LEVEL_ID = 9;
 
     public const string WORLD_FIRST = "WORLD 1";
+    public const string WORLD_FIRST_BOSS = "WORLD 1-BOSS";
     public const string WORLD_INNERWORLD = "INNERWORLD";
     public const string WORLD_OUTERWORLD = "OUTERWORLD";
     public const string WORLD_OVERWORLD = "OVERWORLD";

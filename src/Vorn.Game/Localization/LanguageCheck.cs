@@ -33,6 +33,7 @@ public static partial class LanguageCheck
             }
 
             Placeholders(check, title);
+            EndingCheck.Sheet(check, original, title);
             LetteringCheck.Glyphs(check, title);
         }
     }

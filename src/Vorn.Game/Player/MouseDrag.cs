@@ -8,6 +8,9 @@ public sealed partial class MouseDrag : Component
     public float[] sensivitySteps = [];
     public int sensivityStep;
     public float endDragDelay = 0.01f;
+
+    /// <summary>How far from the cat the held pointer is drawn, past the hand that comes up beside it.</summary>
+    private const float StrayPixels = 48;
     [Authored] public ParticleSystem selectParticle = null!;
 
     public Vector3 cursorPosition;
@@ -16,6 +19,19 @@ public sealed partial class MouseDrag : Component
     public Vector3 InputDelta;
 
     public bool drag;
+
+    /// <summary>
+    /// Where the pointer is on the screen while the window holds it: on the cat while it is dragged, and from where the
+    /// cat was let go, moved as the mouse moves. A held pointer itself never moves.
+    /// </summary>
+    public Vector2 Pointer { get; private set; }
+
+    /// <summary>The held pointer once it has left a cat at rest, and so is to be drawn; otherwise nothing.</summary>
+    public Vector2? StrayPointer =>
+        Mouse.Locked && !drag && _polledFrame == Time.Frame && Vector2.Distance(Pointer, OnScreen(cursorPosition)) > StrayPixels
+            ? Pointer
+            : null;
+
     public bool IsDragLocked;
     public bool CanLockCursor = true;
 
@@ -26,6 +42,7 @@ public sealed partial class MouseDrag : Component
     private float _dragStartTime;
     private float _dragEndTime;
     private int _polledFrame = -1;
+    private bool _isPointerPlaced;
     private Routine? _endDragDelayCor;
 
     public event Action? OnStartClick;
@@ -59,6 +76,7 @@ public sealed partial class MouseDrag : Component
     public void Reset()
     {
         drag = false;
+        _isPointerPlaced = false;
         _dragEndTime = Time.Now;
         ShowTimeIcon(false);
     }
@@ -98,6 +116,7 @@ public sealed partial class MouseDrag : Component
         }
 
         _polledFrame = Time.Frame;
+        MovePointer();
         if (!drag)
         {
             AwaitGrab();
@@ -117,7 +136,7 @@ public sealed partial class MouseDrag : Component
     private void AwaitGrab()
     {
         RaiseTimeIconWhenIdle();
-        if (!PlayersInput.GetMainActionDown())
+        if (!PlayersInput.GetMainActionDown() || Mouse.Locked && MenuButton.IsUnder(Pointer))
         {
             return;
         }
@@ -162,6 +181,21 @@ public sealed partial class MouseDrag : Component
             Player.TimeIconPosition = Dragged(Player.TimeIconPosition);
         }
     }
+
+    private void MovePointer()
+    {
+        if (drag || !_isPointerPlaced)
+        {
+            Pointer = OnScreen(cursorPosition);
+            _isPointerPlaced = true;
+        }
+        else
+        {
+            Pointer = Vector2.Clamp(Pointer + Mouse.Delta, Vector2.Zero, Screen.Size);
+        }
+    }
+
+    private static Vector2 OnScreen(Vector3 point) => Core.Instance.refs.GeneralCamera.WorldToScreen(point).XY;
 
     // Adding the difference of two projections, instead of projecting there and back, leaves a resting hand no drift.
     private Vector3 Dragged(Vector3 point)

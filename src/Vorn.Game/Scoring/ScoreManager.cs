@@ -109,6 +109,8 @@ public sealed partial class ScoreManager
     private void RecalculateCurrentLevelScore()
     {
         LevelCurrentScore = _run.Total + _run.PendingBonus;
+        if (_run.PendingBonus < 0)
+            Log.Error("!!!WARNING BALLANCE ERROR!!!");
         if (IsScoreActive && _run.PendingBonus <= 0)
         {
             IsScoreActive = false;

@@ -11,7 +11,7 @@ public static class RateApp
         var now = Machine.Current.Clock.Now;
         if (GameLinks.Current.Store.Length == 0 || !ReadyForRequest(social, now))
         {
-            Log.Info("[RATE] Not ready for request.");
+            Log.Info("[RATE] [ANDROID] Not ready for request.");
             return false;
         }
 
@@ -19,6 +19,7 @@ public static class RateApp
         social.RateAppAmount++;
         Log.Info($"[RATE] ReteApp Time:{social.RateAppLastDateTime} Amount:{social.RateAppAmount}");
         GameLinks.Open(GameLinks.Current.Store);
+        Log.Info("[RATE] [ANDROID] Ask For Review Now.");
         return true;
     }
 
@@ -31,8 +32,18 @@ public static class RateApp
             return false;
         }
 
+        Log.Error("lastRateTimeString:" + social.RateAppLastDateTime);
+        if (social.RateAppLastDateTime.Length == 0)
+        {
+            Log.Info("[RATE] ReteApp lastRateTime is empty");
+            return true;
+        }
+
         // The time was written in the culture of its day, which may since have changed.
-        return !DateTime.TryParse(social.RateAppLastDateTime, CultureInfo.CurrentCulture, out var last)
-            || (now - last).TotalHours >= settings.RateHoursDelay;
+        if (!DateTime.TryParse(social.RateAppLastDateTime, CultureInfo.CurrentCulture, out var last))
+            return true;
+        var delayIsDone = (now - last).TotalHours >= settings.RateHoursDelay;
+        Log.Info($"[RATE] ReteApp delayIsDone:{delayIsDone} time difference:{now - last}");
+        return delayIsDone;
     }
 }

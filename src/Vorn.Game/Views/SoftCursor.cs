@@ -11,23 +11,27 @@ public sealed class SoftCursor : Component
 
     public UIMouseActiveWindow? Window { get; set; }
 
+    /// <summary>Where a pointer that the window holds is, or nothing to draw; without it the cursor follows the mouse.</summary>
+    public Func<Vector2?>? Aim { get; set; }
+
     protected override void OnEnable() => _picture.Enabled = false;
 
     protected override void LateUpdate()
     {
-        _picture.Enabled = Window?.CanShowCursor() ?? false;
-        if (!_picture.Enabled)
+        var at = Aim is { } aim ? aim() : Window?.CanShowCursor() == true ? Mouse.Position : null;
+        _picture.Enabled = at is not null;
+        if (at is not { } point)
             return;
 
-        Transform.LocalPosition = (Mouse.Position - Screen.Size / 2).WithZ(0);
+        Transform.LocalPosition = (point - Screen.Size / 2).WithZ(0);
         Transform.LocalScale = new Vector3(Mouse.Held ? PressedScale : 1);
 
         _hits.Clear();
-        Pointer.Raycast(Mouse.Position, _hits);
+        Pointer.Raycast(point, _hits);
         var overButton = _hits.Count > 0 && _hits[0].Get<Button>() != null;
         var core = Core.Instance;
         _picture.Sprite = overButton ? core.refs.FingerSprite : core.refs.CursorSprite;
-        if (overButton && PlayersInput.GetMainActionDown())
+        if (overButton && Window != null && PlayersInput.GetMainActionDown())
             core.Vibration.Vibrate(VibrationConstants.UIClick);
     }
 }

@@ -29,7 +29,13 @@ public abstract class UIMouseActiveWindow : UIWindowBase
 
     public virtual bool CanShowCursor() => Drag != null && RootGroup.Alpha > 0.5f;
 
-    public void SetActiveCursor(bool activeState) => _cursor?.Owner.SetActive(activeState);
+    public void SetActiveCursor(bool activeState)
+    {
+        if (_cursor == null)
+            Log.Error("[CURSOR] Not find cursor for:" + Owner.Name);
+        else
+            _cursor.Owner.SetActive(activeState);
+    }
 
     protected override void OnDestroy() => Drag?.LockCursor(this);
 }

@@ -77,6 +77,27 @@ public class DrawingTests
         Assert.All(Enumerable.Range(-100, 200), x => Assert.Equal("00ff00", at(x / 4.5f, 10)));
     }
 
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(4, true, false)]
+    [InlineData(4, false, true)]
+    public void ADividedCameraIsDrawnCoarseUnderItsEffectOnly(int divisor, bool withEffect, bool sharp)
+    {
+        using var run = TestRun.Of("""
+            /Eye: {Camera: {background: "000000"}, CameraEffect: {material: {shader: Plain}}}
+            /Floor: {ShapeRenderer: {outline: {rect: [5.3, 0, 12, 20]}, style: {fill: ffffff}}}
+            /Over: {Canvas: {}, /Bar: {anchor: left, size: [40, 720], Image: {}}}
+            """, ("Plain.sksl", "uniform shader image; half4 main(float2 uv) { return image.eval(uv); }"));
+        var eye = Stage.Find<Camera>()!;
+        (eye.PixelDivisor, eye.Owner.Require<CameraEffect>().Enabled) = (divisor, withEffect);
+        var at = run.Draw();
+
+        // Across the edge of the floor the picture goes from black to white in a pixel or two, or over many.
+        var edge = Enumerable.Range(-8, 16).Select(pixel => at(-0.7f + pixel / 4.5f, 0)).Distinct().Count();
+        Assert.Equal(sharp, edge <= 4);
+        Assert.Equal("ffffff", at(-28.3f, 0));
+    }
+
     [Fact]
     public void TextWrapsShrinksAndBorrowsLetters()
     {

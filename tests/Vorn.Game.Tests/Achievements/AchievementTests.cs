@@ -37,6 +37,7 @@ public sealed class AchievementTests : IDisposable
         // With the streak gone, only the profile can know.
         Core.Saves.SavesData.Player.CompleteLevelsAmountWithoutTouchWall = 0;
         _pc.Boot();
+        _pc.Game.Until(Core.Social.Achievements.IsAchievementsLoaded);
         Assert.True(IsWon("untouchable"));
         Assert.Contains(2, PlayerSkinsManager.Instance.GetUnlockedSkins());
         Assert.Equal(2, PlayerSkinsManager.Instance.GetCurrentSkinId());

@@ -65,6 +65,9 @@ public sealed class BaphometTests : IDisposable
 
         Assert.Equal(5, closings);
         Assert.Equal(BaphometPhases.Transformation, Level.Boss.Phase);
+
+        // No big pentagram stood, so each of the six that the end puts away drops two bombs.
+        Assert.Equal(12, Stage.FindAll<BaphometBomb>().Count);
         Assert.False(Level.Boss.CanPrincessHelp());
         _game.Until(() =>
         {
@@ -143,6 +146,20 @@ public sealed class BaphometTests : IDisposable
         _game.Until(() => _game.State == States.SEVEN_SEALS && _game.Core.GC.LevelStarted, seconds: 120);
         Assert.Equal((1, 1), (kills, finishes));
         AssertNothingIsLeft();
+    }
+
+    [Fact]
+    public void ADeathScreenEndsTheShotUnderWay()
+    {
+        var drag = _game.Cat.mouseDrag;
+        Level.ShowShot(BaphometHandler.Shot.Arena);
+        _game.Frames(2);
+        _game.Core.SM.SwitchState(States.PAUSE);
+        Assert.False(drag.canUseTimeIcon);
+
+        _game.Core.SM.SwitchState(States.DEATH);
+        Assert.True(drag.canUseTimeIcon);
+        Assert.IsType<DeathState>(_game.Core.SM.GetState(States.DEATH));
     }
 
     [Theory]

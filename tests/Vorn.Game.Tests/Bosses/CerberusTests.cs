@@ -48,6 +48,17 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
+    public void PickUpsAreReportedUpToTheFullBarAndTheKickViewReportsZero()
+    {
+        List<int> reported = [];
+        _level.OnPickUpAttackTrigger += reported.Add;
+        EnterKickPhase(pickUps: 9);
+        _game.Seconds(1.5f);
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 0], reported);
+    }
+
+    [Fact]
     public void KicksAreCappedAndCannotKillTheHound()
     {
         Dog.HealthController.CurrentHp = 100;
@@ -100,7 +111,7 @@ public sealed class CerberusTests : IDisposable
         var (core, cat) = (Core.Instance, Core.Instance.PlayerController);
         var lives = cat.Lifes;
         cat.IgnoreDamage = false;
-        var bullet = FeskObjectPool.instance.GetBullet(Assets.Get<Template>("Bullets/Orb"), cat.Position + new Vector3(0, 2, 0));
+        var bullet = FeskObjectPool.instance.GetBullet(Assets.Get<Template>("Bullets/Orb"), cat.Position + new Vector3(0, 2, 0))!;
         bullet.Shot(new BulletFlight(10, 180));
 
         core.GC.InputPauseLevel(true);

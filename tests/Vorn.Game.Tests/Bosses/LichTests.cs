@@ -114,7 +114,7 @@ public sealed class LichTests : IDisposable
         var cat = Core.Instance.PlayerController;
         var lives = cat.Lifes;
         cat.IgnoreDamage = false;
-        var wheel = FeskObjectPool.instance.GetBullet(Assets.Get<Template>("Bosses/Lich/King/Pinwheel"), cat.Position);
+        var wheel = FeskObjectPool.instance.GetBullet(Assets.Get<Template>("Bosses/Lich/King/Pinwheel"), cat.Position)!;
         // The hub is as far from the cat as the tip of an arm is from the hub.
         var tip = wheel.Owner.Children.Single(child => child.Name == "Root").Children[^1].Transform;
         wheel.Transform.Position += cat.Position - tip.Position;

@@ -83,7 +83,7 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
-    public void TheChaseTakesThirtyHitsAndNothingUndoesTheKill()
+    public void DeadCoresStayListedThroughTheChaseAndNothingUndoesTheKill()
     {
         StartBattle();
         var (kills, finishes) = (0, new List<bool>());
@@ -92,13 +92,14 @@ public sealed class MothershipTests : IDisposable
             finishes.Add(_game.Core.Saves.SavesData.Helpers.IsHelperUnlocked(HelpersManager.HelpersIds.Rarivovura));
         Assert.Equal(190, Mother.HealthController.CurrentHp);
 
-        // The strike walks the list that the last core's death empties, and leaves a wall out to end during the chase.
+        // The strike kills every core at once and leaves a wall out to end during the chase. No heal comes after the
+        // last core, so the dead stay listed and their health stays on her.
         Mother.ApplyDamage(new IcarDamage(100));
-        Assert.Empty(Mother.coresList);
+        Assert.Equal((4, 190f), (Mother.coresList.Count, Mother.HealthController.CurrentHp));
         _game.Seconds(12);
         Assert.Equal(MothershipState.Follow, Mother.State);
 
-        for (var hit = 0; hit < 29; hit++)
+        for (var hit = 0; hit < 189; hit++)
             Mother.HitMothership();
         Assert.Equal(MothershipState.Follow, Mother.State);
         Mother.HitMothership();

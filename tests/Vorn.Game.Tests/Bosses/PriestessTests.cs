@@ -30,6 +30,35 @@ public sealed class PriestessTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void AStunClearedFromOutsideSettlesWithItsOwnSound()
+    {
+        Boss.Enter(PriestessStates.Stun);
+        _game.Seconds(4);
+        Boss.SetCurrentState(-1);
+        _game.Frames(2);
+
+        Assert.EndsWith("Rally", Boss.audioHandler.AudioSources[1].Clip?.Name);
+        Assert.False(Boss.audioHandler.AudioSources[0].IsPlaying);
+    }
+
+    [Fact]
+    public void HerCultistsWaitInThePoolAndOneLetOutWalksAtTheCatAndComesBackOnce()
+    {
+        var pool = Boss.cultistsHandler;
+        Assert.Equal((5, 0), (pool.PooledCultists, Stage.FindAll<CultistHandler>().Count()));
+
+        var cultist = Stage.FindAll<CultistHandler>(includeInactive: true).First();
+        Cat.Position = new Vector3(-8, -8, Cat.Position.Z);
+        cultist.Activate(new Vector2(8, -8), Vector3.UnitY);
+        _game.Seconds(2);
+        Assert.InRange(cultist.Transform.Position.X, -7.9f, 7);
+
+        pool.DeactivateCultist(cultist);
+        pool.DeactivateCultist(cultist);
+        Assert.Equal((5, false), (pool.PooledCultists, cultist.Owner.ActiveSelf));
+    }
+
+    [Fact]
     public void ASpikeStrikesOnceAndOnlyWhileSheDrifts()
     {
         var spike = Boss.spikesHandler.Spikes[0];
@@ -97,6 +126,17 @@ public sealed class PriestessTests : IDisposable
         Assert.Equal((PriestessStates.Kill, 1), (Boss.State, deaths));
         Assert.True(_level.Princess.ActiveSelf);
         Assert.Equal(0, Boss.fade.material.GetFloat(MaterialConstants.FADE_IN_ID));
+    }
+
+    [Fact]
+    public void EvenInHerFrenzyAnIdleLeavesTheAnimatorNothingButIdle()
+    {
+        Boss.HealthController.CurrentHp = 300;
+        for (var i = 0; i < 20; i++)
+        {
+            Boss.ResetToIdleState();
+            Assert.Equal((1f, 0f), (Boss.animator.GetFloat("idle"), Boss.animator.GetFloat("multy_charge")));
+        }
     }
 
     [Fact]

@@ -20,6 +20,48 @@ public class BulletTests
     }
 
     [Fact]
+    public void WithoutATemplateAPatternWarnsOnceAndEndsWithBothEventsWhileStillShooting()
+    {
+        using var range = new ShootingRange();
+        var shot = ShootingRange.Pattern(typeof(FeskCircleShot), "bulletNum=6");
+        shot.m_bulletPrefab = null;
+        List<string> log = [];
+        range.Game.Runtime.Logged += (_, line) => log.Add(line);
+        var events = "";
+        shot.m_shotFiredCallbackEvents.Add(() => events += "fired ");
+        shot.m_shotFinishedCallbackEvents.Add(() => events += $"finished while shooting: {shot.shooting}");
+
+        Assert.Empty(range.Watch(shot.Shot, frames: 2));
+        Assert.Equal(("fired finished while shooting: True", false), (events, shot.shooting));
+        Assert.Single(log, "Cannot generate a bullet because BulletPrefab is not set.");
+    }
+
+    [Fact]
+    public void AHeldClockHoldsTheBulletsAndThePoolListsThoseOutByTemplate()
+    {
+        using var range = new ShootingRange();
+        var (pool, clock, orb) = (FeskObjectPool.instance, FeskTimer.instance, Assets.Get<Template>("Bullets/Orb"));
+        Assert.Null(pool.GetActiveBulletsList(orb));
+        range.Watch(ShootingRange.Pattern(typeof(FeskCircleShot), "bulletNum=4").Shot, frames: 2);
+        var orbs = pool.GetActiveBulletsList(orb)!;
+        Assert.Equal(4, orbs.Count);
+
+        clock.Pause();
+        var held = orbs[0].Transform.Position;
+        range.Game.Frames(10);
+        Assert.Equal((held, 0f, 0f), (orbs[0].Transform.Position, clock.deltaTime, clock.deltaFrameCount));
+        clock.Resume();
+        range.Game.Frames(1);
+        Assert.NotEqual(held, orbs[0].Transform.Position);
+        Assert.Null(pool.GetActiveBulletsList(Assets.Get<Template>("Bullets/Needle")));
+
+        pool.ReleaseBullet(orbs[0]);
+        Assert.Equal(3, pool.GetActiveBulletsList(orb)!.Count);
+        pool.DisableActiveBullets();
+        Assert.Null(pool.GetActiveBulletsList(orb));
+    }
+
+    [Fact]
     public void AHomingBulletTurnsTheShorterWayAtItsOwnPace()
     {
         using var range = new ShootingRange();

@@ -113,4 +113,20 @@ public sealed class EffectTests
 
         Assert.Same(shipped.Presets[^1], colors.CurrentPreset);
     }
+
+    [Theory]
+    [InlineData(Dither.MapEnum.Bayer4x4, 4, 1 / 16f, 6 / 16f)]
+    [InlineData(Dither.MapEnum.Bayer8x8, 8, 0, 21 / 64f)]
+    public void TheDitherBuildsItsThresholdMapAndGivesItsSize(Dither.MapEnum type, int side, float first, float last)
+    {
+        using var game = new Playground();
+        var dither = game.Core.refs.GeneralCamera.Owner.Require<Dither>();
+        dither.ditherType = type;
+        dither.SetThresholdMap();
+
+        Assert.Equal(new Vector4(side, side, 0, 0), dither.material.GetVector("_ThresholdMapSize"));
+        Assert.Equal(first, dither.thresholdMap.AlphaAt(0, 0), 0.003f);
+        Assert.Equal(last, dither.thresholdMap.AlphaAt(side - 1, side - 1), 0.003f);
+        Assert.Equal(side * side, Enumerable.Range(0, side * side).Select(i => dither.thresholdMap.AlphaAt(i % side, i / side)).Distinct().Count());
+    }
 }

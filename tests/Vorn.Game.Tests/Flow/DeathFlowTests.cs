@@ -75,6 +75,21 @@ public sealed class DeathFlowTests
     }
 
     [Fact]
+    public void Game_over_puts_out_every_picture_of_the_level_but_the_interface()
+    {
+        using var run = FlowRun.In();
+        var level = Stage.ActiveScene;
+        List<Renderer> Shown() => Stage.FindAll<Renderer>().FindAll(renderer => renderer.Enabled && renderer.Owner.Scene == level);
+        var interfaceParts = Shown().FindAll(renderer => renderer.GetInParent<Canvas>() is not null);
+        Assert.True(Shown().Count > interfaceParts.Count);
+
+        run.Cat.Lifes = 0;
+        run.Core.GC.FinishLevel();
+        Assert.Equal(States.GAME_OVER, run.State);
+        Assert.Equal(interfaceParts, Shown());
+    }
+
+    [Fact]
     public void A_restart_from_the_menu_leaves_nothing_of_the_level_running()
     {
         using var run = FlowRun.In();

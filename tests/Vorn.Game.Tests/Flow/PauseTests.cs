@@ -1,5 +1,6 @@
 using Vorn.Game.Tests.Bullets;
 using Vorn.Tools;
+using Vorn.Views.Menu;
 
 namespace Vorn.Game.Tests.Flow;
 
@@ -49,6 +50,28 @@ public sealed class PauseTests
         run.Tap(Key.MouseLeft);
 
         Assert.True(run.Core.GC.IsPaused && IsMenuUp(run));
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(-0.5f, -0.5f, true)]
+    [InlineData(0.5f, 0, false)]
+    [InlineData(0, 0.5f, false)]
+    public void A_click_on_the_pause_button_pauses_though_the_window_holds_the_pointer(float x, float y, bool pauses)
+    {
+        using var run = FlowRun.In();
+        var drag = run.Cat.mouseDrag;
+        var button = run.Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI).Require<RectTransform>();
+        Assert.Null(drag.StrayPointer);
+        run.Input.MoveMouse(button.ScreenCenter + button.Rect.Size * new Vector2(x, y) - drag.Pointer);
+        run.Frames();
+
+        // Held in the window, the pointer is drawn once it leaves the cat.
+        Assert.True(Mouse.Locked);
+        Assert.Equal(drag.Pointer, drag.StrayPointer);
+        run.Tap(Key.MouseLeft);
+
+        Assert.Equal((pauses, !pauses), (run.Core.GC.IsPaused, drag.drag));
     }
 
     [Fact]

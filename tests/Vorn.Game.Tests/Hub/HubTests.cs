@@ -1,5 +1,6 @@
 using Vorn.Game.Tests.Saves;
 using Vorn.Tools;
+using Vorn.Views.Menu;
 
 namespace Vorn.Game.Tests.Hub;
 
@@ -29,6 +30,20 @@ public sealed class HubTests : IDisposable
         Assert.Contains(Stage.Find<SealsView>()!.GetAllInChildren<Text>(), text => text.Value == "1/5");
         Assert.All(Stage.FindAll<HubPortal>(true), portal =>
             Assert.Equal(Core.Instance.LevelTable.IsWorldPlayable(portal.Trigger.worldId), portal.IsRunning));
+    }
+
+    [Fact]
+    public void TheBarOfTheHotKeysTakesThePlaceOfTheKeyCounter()
+    {
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var counter = Stage.Find<SealsView>()!.Owner.Child("Keys")!;
+
+        _game.Tap(Key.Digit2);
+        Assert.Equal(0, counter.Alpha);
+        _game.Seconds(3);
+        Assert.False(Core.Instance.UI.GetWindow<AjustView>(Windows.AJUST).IsVisible());
+        Assert.Equal(1, counter.Alpha);
     }
 
     [Fact]
@@ -68,6 +83,11 @@ public sealed class HubTests : IDisposable
         BeatTheBossOf("COUNTERWORLD");
         _game.Until(() => PlayerHands.InDialogue);
         Assert.Equal(("level_Key", false), (Stage.ActiveScene.Name, Save.Worlds.IsWorldFinished("COUNTERWORLD")));
+        var post = Core.Instance.refs.Grayscale.material;
+        Assert.True(post.GetFloat("_Fadein") > 0.1f);
+        _game.Seconds(1.1f);
+        Assert.True(post.GetFloat("_Fadein") <= 0);
+        Assert.False(Core.Instance.UI.GetWindow<GameView>(Windows.GAME).IsVisible());
         _game.TalkThrough();
         Assert.True(Save.Worlds.IsWorldFinished("COUNTERWORLD"));
 

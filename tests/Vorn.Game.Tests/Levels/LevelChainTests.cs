@@ -76,6 +76,27 @@ public sealed class LevelChainTests : IDisposable
     }
 
     [Fact]
+    public void A_world_without_a_boss_of_its_own_ends_with_the_first_worlds()
+    {
+        Add(1, First, Inner);
+        var cerberus = new BossesLevelsData.BossLevelData { BossWorldID = First, LevelsData = new() { levelId = "WORLD 1-BOSS" } };
+        _table.AddBoss(cerberus);
+        List<string> log = [];
+        _run.Runtime.Logged += (_, line) => log.Add(line);
+
+        var chains = new LevelRandomizator(_table);
+        chains.LoadGameSession();
+        Assert.Equal(["NOT FIND BOSS DATA BY WORLD ID:INNERWORLD", "NOT FIND BOSS DATA BY WORLD ID:OUTERWORLD",
+            "NOT FIND BOSS DATA BY WORLD ID:HELL"], log);
+
+        foreach (var world in _table.WorldsIds)
+        {
+            chains.CurrentWorldId = world;
+            Assert.Equal(("WORLD 1-BOSS", world), (chains.GetLevel(LevelsConstans.BOSS_LEVEL_ID), chains.CurrentWorldId));
+        }
+    }
+
+    [Fact]
     public void The_check_finds_rows_without_scenes_and_chains_that_cannot_be_filled()
     {
         Array.ForEach(Rising[1..], difficulty => Add(difficulty, Inner));

@@ -6,7 +6,7 @@ namespace Vorn.Game.Tests.Localization;
 
 public sealed class LanguageCheckTests
 {
-    private static readonly string TooLong = string.Concat(Enumerable.Repeat("viel zu lang ", 50));
+    private static readonly string TooLong = string.Concat(Enumerable.Repeat("viel zu lang ", 50)) + "?";
 
     /// <summary>A null text takes the entry out.</summary>
     private static readonly (string Sheet, string Key, string? Text, string Fault)[] Plants =
@@ -20,7 +20,9 @@ public sealed class LanguageCheckTests
         ("RU_Dialogues", "Is it a box?", TooLong, "overflows Line"),
         ("RU_Dialogues", "Any advice?", TooLong, "overflows Label"),
         ("RU_Dialogues", "THE CAT", TooLong, "overflows Title"),
-        ("DE_Dialogues", "Mrow.", "Mrau {0}", "placeholders of \"Mrow.\""),
+        ("DE_Dialogues", "Mrow.", "Mrau {0}.", "placeholders of \"Mrow.\""),
+        ("RU_Dialogues", "Cerberus_LastWord", "Так вот куда делся прошлый кот. Плохой", "without the close"),
+        ("DE_Achievements", "Shielded_Description", "Trage einen Schild.", "as if cut off"),
     ];
 
     [Fact]

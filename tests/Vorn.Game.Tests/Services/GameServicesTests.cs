@@ -1,6 +1,7 @@
 using Vorn.Flow;
 using Vorn.Saves;
 using Vorn.Services;
+using Vorn.Services.Social;
 using Vorn.Services.Vibration;
 
 namespace Vorn.Game.Tests.Services;
@@ -32,8 +33,8 @@ public sealed class GameServicesTests : IDisposable
     {
         _pc.Bare();
         Client.SignIn(_ => { });
-        Client.ReportScore("board", 5000);
-        Client.ReportScore("board", 100);
+        Client.ReportScore("best_score", 5000);
+        Client.ReportScore("best_score", 100);
 
         var page = ScoresAfterRestart();
         Assert.Equal([0, 1, 2], page.Rows.Select(row => row.Position));
@@ -73,6 +74,61 @@ public sealed class GameServicesTests : IDisposable
         _pc.Boot();
         Assert.Equal("Swallowed", Assert.Single(Core.Instance.Saves.SavesData.Levels.FinishedLevels).LevelName);
         Assert.Equal(4321, Core.Instance.Score.BestScore);
+    }
+
+    [Fact]
+    public void TheServicesTellHowTheyStart()
+    {
+        var game = _pc.Bare();
+        List<string> log = [];
+        Runtime.Current.Logged += (_, line) => log.Add(line);
+        game.Begin("level_002").Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
+
+        var count = Core.Instance.Social.Achievements.Achievements.Count;
+        Assert.Subset(log.ToHashSet(), new HashSet<string>
+        {
+            "[SOCIAL] MobileUserStats Initialize",
+            "[SOCIAL] [LEADERBOARD] AndroidLeaderboards Initialize",
+            $"[ACHIEVEMENTS] Load {count} Local achievements From Resources",
+            $"[ACHIEVEMENTS] OnLocalAchievementsLoaded: {count}",
+            "[ACHIEVEMENTS] MobileAchievementsManager Initialize",
+            "[SOCIAL] [LEADERBOARD] My ID:local",
+            "[SOCIAL] [LEADERBOARD] OnLeaderboardLoaded data.Valid:True",
+        });
+    }
+
+    [Fact]
+    public void ASignInTellsTheCallerAndTheWatcherAndOnlyTheServicesTellASignOut()
+    {
+        var game = _pc.Play();
+        List<string> told = [];
+        var dummy = new DummySocialManager();
+        dummy.Initialize();
+        foreach (var social in new[] { Core.Instance.Social, dummy })
+        {
+            social.Authenticated = signedIn => told.Add($"watcher {signedIn}");
+            social.LogIn(signedIn => told.Add($"caller {signedIn}"));
+            game.Frames();
+            social.LogOut(() => told.Add("out"));
+        }
+
+        Assert.Equal(["caller True", "watcher True", "out", "caller True", "watcher True", "watcher True"], told);
+    }
+
+    [Fact]
+    public void ABestScoreIsReportedOnlyAboveTheLoadedOneAndThenAtEveryCall()
+    {
+        var game = _pc.Play();
+        var boards = Core.Instance.Social.Leaderboards;
+        Client.ReportScore("best_score", 500);
+        boards.DownloadLeaderboards(null);
+        game.Frames(2);
+        List<string> log = [];
+        Runtime.Current.Logged += (_, line) => log.Add(line);
+
+        foreach (var score in new[] { 500, 600, 600 })
+            boards.SetPlayerBestScore(score);
+        Assert.Equal(["600", "600"], log.Where(line => line.StartsWith("[SOCIAL] [LEADERBOARD] SetPlayerBestScore:")).Select(line => line[^3..]));
     }
 
     [Fact]
@@ -134,7 +190,7 @@ public sealed class GameServicesTests : IDisposable
     {
         var game = _pc.Bare();
         ScorePage? page = null;
-        Client.SignIn(_ => Client.LoadScores("board", 3, answer => page = answer));
+        Client.SignIn(_ => Client.LoadScores("best_score", 3, answer => page = answer));
         game.Until(() => page != null);
         return page!;
     }

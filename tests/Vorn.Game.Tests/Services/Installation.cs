@@ -12,6 +12,8 @@ internal sealed class Installation : IDisposable, IClock, ILinks, IVibrator
 
     public DateTime Now { get; set; } = new(2026, 3, 1, 23, 58, 0);
 
+    public HeadlessGame Game => _game!;
+
     public List<Uri> Opened { get; } = [];
 
     public List<int> Pulses { get; } = [];

@@ -3,6 +3,7 @@ using Vorn.Scoring;
 using Vorn.Tools;
 using Vorn.Views;
 using Vorn.Views.Intermission;
+using Vorn.Views.Menu;
 
 namespace Vorn.Game.Tests.Views;
 
@@ -43,6 +44,26 @@ public sealed class IntermissionTests : WindowTest
     }
 
     [Theory]
+    [InlineData(false, 540)]
+    [InlineData(true, 900)]
+    public void TheBossWinCountTakesFiveSecondsAndASkipOnlyEndsIt(bool skip, int standsAtTwoSeconds)
+    {
+        using var game = Score(from: 300, gain: 0);
+        var shown = () => Part<Text>(View, "Layout/BossWin/WinScore").Value;
+
+        View.Tally.Stop();
+        View.WinBossScoreCounter(900);
+        game.Seconds(2);
+        if (skip)
+            View.Tally.Skip();
+        game.Frames(2);
+        Assert.InRange(int.Parse(shown()[^7..]), standsAtTwoSeconds - 10, standsAtTwoSeconds + 10);
+
+        game.Seconds(3.2f);
+        Assert.Equal(("SCORE: 0000900", "SCORE: 0000300"), (shown(), Part<Text>(View, "Layout/Board/Score").Value));
+    }
+
+    [Theory]
     [InlineData(0, 10)]
     [InlineData(0.5f, 13)]
     public void SurvivingBrokenLivesPaysThreeOnceItsRowWasShown(float skipAfter, int lives)
@@ -74,6 +95,21 @@ public sealed class IntermissionTests : WindowTest
 
         Assert.Equal((States.GAME, slot + 1), (Core.SM.CurrentId, Core.LM.CurrentLevelID));
         Assert.True(Core.GC.canPause && Core.GC.LevelStarted && Core.PlayerController.mouseDrag.canDrag && Mouse.Locked);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void ThePauseButtonComesBackWithTheHudOfTheNextLevel(int seed)
+    {
+        using var game = Play(seed: seed);
+        FinishAndWait(game);
+        game.Tap(Key.Space);
+        game.Until(() => !View.IsVisible() && Core.GC.LevelStarted);
+
+        Assert.True(Core.UI.GetWindow<GameView>(Windows.GAME).IsVisible());
+        Assert.True(Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI).IsVisible());
     }
 
     [Fact]

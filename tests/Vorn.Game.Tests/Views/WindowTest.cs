@@ -12,9 +12,9 @@ public abstract class WindowTest
 
     protected static int Lives => Core.PlayerController.Lifes;
 
-    protected static HeadlessGame Play(string scene = "level_002")
+    protected static HeadlessGame Play(string scene = "level_002", int seed = 1)
     {
-        var game = new HeadlessGame().Begin(scene);
+        var game = new HeadlessGame(seed).Begin(scene);
         game.Until(() => Core.HasControl && Core.SM.CurrentId == States.GAME);
         return game;
     }

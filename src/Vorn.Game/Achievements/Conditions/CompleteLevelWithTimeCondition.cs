@@ -19,7 +19,14 @@ public sealed class CompleteLevelWithTimeCondition : BaseAchievementCondition
     public override void Init()
     {
         Events.OnGameLevelStart += _ => _start = Machine.Current.Clock.Now;
-        Events.OnGameLevelFinish += _ => IsDone = _start is { } start && Meets((int)(Machine.Current.Clock.Now - start).TotalSeconds);
+        Events.OnGameLevelFinish += _ => IsDone = _start is { } start && Finished(start, Machine.Current.Clock.Now);
+    }
+
+    private bool Finished(DateTime start, DateTime end)
+    {
+        var result = Meets((int)(end - start).TotalSeconds);
+        Log.Error($"start:{start.TimeOfDay} end:{end.TimeOfDay} difference:{end - start} result:{result}");
+        return result;
     }
 
     private bool Meets(int seconds) => Condition switch

@@ -30,6 +30,15 @@ public sealed class BaphometHandler : SceneHandlerBase
         core.refs.Grayscale.ResetScreenShake();
         InternalInit(InitBossScene);
         core.PlayerController.OnGameOver += OnGameOver;
+        core.SM.OnStateSwitched -= OnStateSwitched;
+        core.SM.OnStateSwitched += OnStateSwitched;
+    }
+
+    /// <summary>A death that is not played in place leaves the shot, so the death screen sees the level as it stands.</summary>
+    public void OnStateSwitched(IState newState)
+    {
+        if (newState is DeathState)
+            StopCameraAnimation();
     }
 
     public override void InitStep(int phase)
@@ -71,6 +80,7 @@ public sealed class BaphometHandler : SceneHandlerBase
     {
         base.OnDestroy();
         Core.Existing?.PlayerController.OnGameOver -= OnGameOver;
+        Core.Existing?.SM?.OnStateSwitched -= OnStateSwitched;
     }
 
     private void InitBossScene()

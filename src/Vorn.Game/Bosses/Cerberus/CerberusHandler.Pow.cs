@@ -16,6 +16,9 @@ public sealed partial class CerberusHandler
 
     public int pow_count { get; private set; }
 
+    /// <summary>Raised with the count at each pick-up that counts, and with 0 as the kick view begins.</summary>
+    public event Action<int>? OnPickUpAttackTrigger;
+
     /// <summary>The dog was kicked to death, and the outro will end the level.</summary>
     public bool InOutro { get; private set; }
 
@@ -26,6 +29,7 @@ public sealed partial class CerberusHandler
 
         Boss.powBarHandler.SetPowBar(pow_count);
         sounds.source.PlayOneShot(sounds.pickUpPow, 0.5f);
+        OnPickUpAttackTrigger?.Invoke(pow_count);
         pickUpFx.Spawn(core.PlayerController.Position, 0);
         if (pow_count == CerberusPowHandler.FullCount)
             ShowFullPow();
@@ -47,6 +51,7 @@ public sealed partial class CerberusHandler
         Boss.HideBars();
         Boss.gameView.RootGroup.Alpha = 0;
         pow_count = 0;
+        OnPickUpAttackTrigger?.Invoke(0);
         pow_full.Stop();
         pow_screen.Volume = 1;
         Routines.Wait(1, SwitchCamToTrip);

@@ -8,7 +8,7 @@ public sealed partial class MothershipAnimationHandler
     /// <summary>What a shot takes from a core, by the number of listed cores.</summary>
     private static readonly float[] CoreLoss = [1, 0.75f, 1, 1.25f, 1.5f];
 
-    /// <summary>A destroyed core stays listed until the next heal ends, or the last core dies.</summary>
+    /// <summary>A destroyed core stays listed until the next heal ends, and with it the health it would take off her.</summary>
     public List<MothershipCore> coresList = [];
 
     public bool isAllCoresDestroyed { get; private set; }
@@ -88,9 +88,6 @@ public sealed partial class MothershipAnimationHandler
         walls.ResetWalls();
         SetCurrentState(NoState);
         Cue(ALL_CORS_DESTROYED_HASH);
-
-        // No heal will come to take the dead cores' health off her.
-        ResetCores();
     }
 
     private void ResetCores()

@@ -103,10 +103,17 @@ public sealed partial class PriestessAnimationHandler : BossBase
         if (IsDead)
             return;
 
-        // First, or the triggers that Idle sets would be lost with the stale ones.
-        ResetTriggers();
         base.ResetToIdleState();
+
+        // An Idle that finds her dead has entered Kill, whose trigger must stand.
+        if (IsDead)
+            return;
+
         SetRigidBodyVelocity(Vector2.Zero);
+
+        // After Idle's activation, so that its frenzied charge is cleared too: only "idle" is left to the animator.
+        ResetTriggers();
+        animator.SetTrigger(IDLE_HASH);
 
         // A fade-out starts from the last fade-in's strength, so on a clear screen it would be a flash.
         if (fade.material.GetFloat(MaterialConstants.FADE_IN_ID) > 0)

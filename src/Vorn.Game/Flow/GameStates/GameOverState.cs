@@ -16,8 +16,13 @@ public sealed partial class GameOverState : IState
         _pauseLockCor = _core.StartCoroutine(
             CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, () => true, () => _core.GC.canPause = false);
 
+        // The level goes dark behind the ending, all but the interface; the core's own pictures are the ending's, but for
+        // its particles. The cat is hidden as it always is.
         _core.PlayerController.SetVisible(false, true);
-        _hidden.AddRange(Stage.FindAll<ParticleSystem>().Select(particles => particles.Owner));
+        var kept = _core.Owner.Scene;
+        _hidden.AddRange(Stage.FindAll<Renderer>()
+            .Where(renderer => renderer.Enabled && (renderer is ParticleSystem || (renderer.Owner.Scene != kept && renderer.GetInParent<Canvas>() is null)))
+            .Select(renderer => renderer.Owner).Distinct());
         foreach (var hidden in _hidden)
             hidden.SetActive(false);
 

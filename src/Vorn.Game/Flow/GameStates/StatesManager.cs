@@ -34,5 +34,7 @@ public sealed class StatesManager
         OnStateSwitched?.Invoke(_current);
     }
 
+    public IState GetState(States stateId) => _states[stateId];
+
     public void Update() => _current?.Update();
 }

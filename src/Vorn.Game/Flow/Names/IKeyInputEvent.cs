@@ -1,6 +1,11 @@
 namespace Vorn.Flow.Names;
 
-public interface IKeyInputEvent
+/// <summary>What a settings asset names as an input event.</summary>
+public interface IInputEvent
+{
+}
+
+public interface IKeyInputEvent : IInputEvent
 {
     string KeyEventName { get; }
 }

@@ -62,6 +62,7 @@ public sealed partial class IcarHelper
         TimeUtils.SlowTime(0, StopSeconds, new() { IgnoreSlowModeEffect = true });
         core.WaitRealtime(StopSeconds, () =>
         {
+            core.LM.ActivateLoadedScene(IcarSceneName);
             Log.Info("[HELPERS] Icar Level Activated");
             _icarSceneLoaded = true;
             ShowBossBars(false);
@@ -97,7 +98,9 @@ public sealed partial class IcarHelper
         core.Wait(ReleaseDelay, ReleaseCat);
         core.Wait(GraceSeconds, EndGrace);
         _levelAudioSources.FindAll(source => source.Exists).ForEach(source => source.UnPause());
+        Log.Info("Start Resume time:" + Time.Scale);
         TimeUtils.ResumeTime();
+        Log.Info("OnResumeTime:" + Time.Scale);
 
         // Before the blow, which may end the level and write the save.
         core.Saves.SavesData.Helpers.IcarUsed(core.LR.CurrentWorldId);

@@ -65,8 +65,11 @@ public sealed partial class IcarHelper : BaseHelper
 
     public void AcceptHelpCalculateActivateIcarLifes() => ActivateCalculatedLifes /= RandomFactor();
 
-    public void DeclineHelpCalculateActivateIcarLifes() =>
+    public void DeclineHelpCalculateActivateIcarLifes()
+    {
         ActivateCalculatedLifes = RandomFactor() * ActivateCalculatedLifes / RandomFactor();
+        Log.Info("[HELPERS] Icar DeclineHelpCalculateActivateIcarLifes:" + ActivateCalculatedLifes);
+    }
 
     public bool CanActivateIcar()
     {
@@ -74,6 +77,7 @@ public sealed partial class IcarHelper : BaseHelper
             return Refuse("[HELPERS] Icar _activateCalculatedLifes < MinPlayerLivesForAvailableActivate");
         if (!CanHelpHere || Level.IsBonjourLevel())
             return Refuse("[HELPERS] !_isUnlocked || !isNeededLevel");
+        Log.Info($"[HELPERS] Is boss level:{Level.IsBossLevel()} levelId:{Core.Instance.LM.CurrentLevelID}");
         if (!Level.IsBossLevel())
             return Refuse("!isBossLevel");
 

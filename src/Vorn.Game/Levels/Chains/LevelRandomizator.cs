@@ -19,8 +19,7 @@ public sealed class LevelRandomizator(LevelTable table)
     public void LoadGameSession()
     {
         _worlds = ChainBuilder.Build(table, WorldsDifficultySettings.Load());
-        foreach (var world in _worlds.Where(world => table.HasBossScene(world.Id)))
-            world.Chain[LevelsConstans.BOSS_LEVEL_ID] = GetBossLevelDataByWorldId(world.Id)?.LevelsData;
+        _worlds.ForEach(AddBossByWorldId);
     }
 
     /// <summary>The id of the level in a slot of the current world. Past the chain's end, the next world begins.</summary>
@@ -72,4 +71,17 @@ public sealed class LevelRandomizator(LevelTable table)
         table.Bosses.Find(boss => boss.BossWorldID == worldId);
 
     public float GetBrokenLifesChance() => _brokenLifes.GetBrokenLifesChance(CurrentWorldId, CurrentLevelId);
+
+    /// <summary>A world that has no boss of its own is given the first world's.</summary>
+    private void AddBossByWorldId(World world)
+    {
+        var levelId = GetBossLevelDataByWorldId(world.Id)?.LevelsData.levelId;
+        if (levelId is null)
+        {
+            Log.Error($"NOT FIND BOSS DATA BY WORLD ID:{world.Id}");
+            levelId = LevelsConstans.WORLD_FIRST_BOSS;
+        }
+
+        world.Chain[LevelsConstans.BOSS_LEVEL_ID] = table.Find(levelId);
+    }
 }

@@ -17,7 +17,7 @@ public sealed class MobileCloudSaveSystem : BaseCloudSaveSystem
     {
         if (!socialManager.IsUserAuthenticated)
         {
-            Log.Info("[CLOUD SAVES] SaveDataToCloud NOT socialManager.IsUserAuthenticated " + socialManager.GetType().Name);
+            Log.Info($"[CLOUD SAVES] SaveDataToCloud NOT socialManager.IsUserAuthenticated {socialManager.GetType().Name} {socialManager.IsValid}");
             return;
         }
 

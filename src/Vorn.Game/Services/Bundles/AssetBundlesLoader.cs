@@ -11,7 +11,9 @@ public sealed class AssetBundlesLoader : IBundlesManager
 
     public AssetBundlesLoader(string folder, AssetBundlesSettings settings, Action onDataLoaded)
     {
+        Log.Warning("[Asset Bundles] Init AssetBundlesLoader");
         _onDataLoaded = onDataLoaded;
+        Log.Info("[Asset Bundles] LoadBundle:" + ManifestBundle);
         var manifest = new AssetBundle(Path.Join(folder, ManifestBundle));
         var names = manifest.PathOf("assetbundlemanifest") is { } path ? manifest.Load<string>(path) : null;
         _manifest = names?.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
@@ -19,11 +21,17 @@ public sealed class AssetBundlesLoader : IBundlesManager
         Log.Warning("[Asset Bundles] Loaded Bundles Manifest");
         foreach (var name in settings.PreloadBackgroundBundles.Except(settings.PreloadRequiredBundles).Intersect(_manifest))
         {
-            InBackground(() => new AssetBundle(Path.Join(folder, name)), OnBundleLoaded);
+            var started = Time.RealNow;
+            InBackground(() => new AssetBundle(Path.Join(folder, name)), bundle =>
+            {
+                Log.Info($"[Asset Bundles] Loading Bundle: {name} Time:{Time.RealNow - started}");
+                OnBundleLoaded(bundle);
+            });
         }
 
         foreach (var name in settings.PreloadRequiredBundles.Intersect(_manifest))
         {
+            Log.Info("[Asset Bundles] LoadBundle:" + name);
             OnBundleLoaded(new AssetBundle(Path.Join(folder, name)));
         }
     }

@@ -3,14 +3,15 @@ namespace Vorn.Services.Profile;
 /// <summary>The names that stand on the board before the player has scored, as on an arcade cabinet.</summary>
 public sealed class HouseScores : Asset
 {
-    public List<Entry> Entries = [];
+    /// <summary>The house's names by board. A board without any, as the friends' is, holds the player alone.</summary>
+    public Dictionary<string, List<Entry>> Boards = [];
 
     public static HouseScores Current => Assets.Get<HouseScores>("Services/HouseScores");
 
-    /// <summary>Ranks the player among the house, which wins ties. A score of 0 is not on the board.</summary>
-    public ScorePage Rank(LeaderboardItem player, int rows)
+    /// <summary>Ranks the player among the house on a board, which wins ties. A score of 0 is not on the board.</summary>
+    public ScorePage Rank(string board, LeaderboardItem player, int rows)
     {
-        var ranked = Entries
+        var ranked = Boards.GetValueOrDefault(board, [])
             .Select(entry => new LeaderboardItem(entry.NameKey, 0, Language.Get(entry.NameKey), entry.Skin, entry.Score))
             .Append(player)
             .Where(item => item.Scores > 0)
@@ -21,7 +22,11 @@ public sealed class HouseScores : Asset
         return new ScorePage([.. ranked.Take(rows)], own < 0 ? null : ranked[own]);
     }
 
-    public override void Check(ContentCheck check) => Entries.ForEach(entry => LanguageCheck.Key(check, entry.NameKey));
+    public override void Check(ContentCheck check)
+    {
+        foreach (var entry in Boards.Values.SelectMany(entries => entries))
+            LanguageCheck.Key(check, entry.NameKey);
+    }
 
     public sealed class Entry
     {

@@ -45,7 +45,7 @@ public sealed class LocalGameServices : IGameServices
     });
 
     public void LoadScores(string board, int rows, Action<ScorePage?> answer) => Request(answer, null, profile =>
-        HouseScores.Current.Rank(new LeaderboardItem(UserId, 0, UserName, 0, profile.Scores.GetValueOrDefault(board)), rows));
+        HouseScores.Current.Rank(board, new LeaderboardItem(UserId, 0, UserName, 0, profile.Scores.GetValueOrDefault(board)), rows));
 
     public void ReadSnapshot(string name, Action<byte[]?> answer) => Request(answer, null, _ => ReadSnapshot(name)?.Bytes);
 

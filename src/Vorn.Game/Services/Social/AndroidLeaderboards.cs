@@ -1,18 +1,29 @@
 namespace Vorn.Services.Social;
 
-/// <summary>The global board of the game services.</summary>
-public sealed class AndroidLeaderboards(ISocialManager social) : ILeaderboardsManager
+/// <summary>The boards of the game services.</summary>
+public sealed class AndroidLeaderboards : ILeaderboardsManager
 {
     private const int Rows = 15;
 
+    private readonly ISocialManager _social;
+    private List<LeaderboardItem> _items = [];
+    private Action? _pendingComplete;
+    private string? _pendingBoard;
     private int _playerScore;
+
+    public AndroidLeaderboards(ISocialManager social)
+    {
+        _social = social;
+        Log.Warning("[SOCIAL] [LEADERBOARD] AndroidLeaderboards Initialize");
+    }
 
     public event Action<List<LeaderboardItem>>? LeaderBoardsItemsRecievedEvent;
 
-    private string Board => social.Settings.GlobalLeaderboardID;
+    private string Global => _social.Settings.GlobalLeaderboardID;
 
     public int GetPlayerBestScore() => _playerScore;
 
+    /// <summary>The player's own score changes only when a board is loaded, so every higher best is reported again.</summary>
     public void SetPlayerBestScore(int value)
     {
         if (value <= _playerScore)
@@ -21,20 +32,57 @@ public sealed class AndroidLeaderboards(ISocialManager social) : ILeaderboardsMa
         }
 
         Log.Info($"[SOCIAL] [LEADERBOARD] SetPlayerBestScore:{value}");
-        GameServices.Client.ReportScore(Board, value,
-            result => Log.Warning($"[SOCIAL] [LEADERBOARD] Android ReportScore:{value} result:{result}"));
+        UpdateLeaderboard(Global, value);
     }
 
-    public void ShowLeaderboards() => social.LogIn(() => GameServices.Client.Show(ServicesScreen.Leaderboard));
+    public void UpdateLeaderboard(string leaderboardName, int scores) => GameServices.Client.ReportScore(leaderboardName, scores,
+        result => Log.Warning($"[SOCIAL] [LEADERBOARD] Android ReportScore:{scores} result:{result}"));
 
-    public void DownloadLeaderboards(Action? complete)
+    public void DownloadLeaderboard(string leaderboardName, Action? complete)
     {
-        Log.Warning($"[SOCIAL] [LEADERBOARD] Android Starting Load Scores from global leaderboard:{Board}");
-        GameServices.Client.LoadScores(Board, Rows, page => OnLeaderboardLoaded(page, complete));
+        Log.Warning($"[SOCIAL] [LEADERBOARD] Android Starting Load Scores from global leaderboard:{leaderboardName}");
+        Log.Warning($"[SOCIAL] [LEADERBOARD] My ID:{_social.UserStats.UserId}");
+        (_pendingComplete, _pendingBoard) = (complete, leaderboardName);
+        GameServices.Client.LoadScores(leaderboardName, Rows, page => OnLeaderboardLoaded(leaderboardName, page));
     }
 
-    private void OnLeaderboardLoaded(ScorePage? page, Action? complete)
+    public void DownloadLeaderboards(Action? complete) => DownloadLeaderboard(Global, complete);
+
+    public void ShowLeaderboards() => ShowSignedIn();
+
+    public void ShowLeaderboard(string leaderboardName) => ShowSignedIn();
+
+    // The services have one screen for every board.
+    private void ShowSignedIn()
     {
+        if (_social.IsUserAuthenticated)
+        {
+            GameServices.Client.Show(ServicesScreen.Leaderboard);
+        }
+        else
+        {
+            _social.LogIn(success =>
+            {
+                if (success)
+                {
+                    ShowLeaderboards();
+                }
+            });
+        }
+    }
+
+    // Each board answers with its own entries, empty or not, and an answer for a board asked for before the last is
+    // dropped, so that one board never shows another's. Only the global board holds the best score.
+    private void OnLeaderboardLoaded(string board, ScorePage? page)
+    {
+        if (board != _pendingBoard)
+        {
+            return;
+        }
+
+        _pendingBoard = null;
+        var complete = _pendingComplete;
+        _pendingComplete = null;
         if (page == null)
         {
             complete?.Invoke();
@@ -42,18 +90,23 @@ public sealed class AndroidLeaderboards(ISocialManager social) : ILeaderboardsMa
             return;
         }
 
-        List<LeaderboardItem> items = [.. page.Rows];
-        if (page.PlayerScore is { } own)
+        _items = [.. page.Rows];
+        if (page.Rows.Count > 0)
         {
-            _playerScore = own.Scores;
-            Log.Warning($"[SOCIAL] [LEADERBOARD] Android PlayerScore:{own.Id} Pos:{own.Position} Score:{own.Scores}");
-            if (!items.Contains(own))
+            Log.Warning($"[SOCIAL] [LEADERBOARD] Android LoadScores:{page.Rows.Count}");
+            if (page.PlayerScore is { } own)
             {
-                items.Add(own);
+                _playerScore = board == Global ? own.Scores : _playerScore;
+                Log.Warning($"[SOCIAL] [LEADERBOARD] Android PlayerScore:{own.Id} Pos:{own.Position} Score:{own.Scores}");
+                if (!_items.Contains(own))
+                {
+                    _items.Add(own);
+                }
             }
         }
 
+        Log.Warning("[SOCIAL] [LEADERBOARD] OnLeaderboardLoaded data.Valid:True");
         complete?.Invoke();
-        LeaderBoardsItemsRecievedEvent?.Invoke(items);
+        LeaderBoardsItemsRecievedEvent?.Invoke(_items);
     }
 }

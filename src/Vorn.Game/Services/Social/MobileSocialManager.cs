@@ -8,7 +8,10 @@ public sealed class MobileSocialManager : BaseSocialManager
     public override void Initialize(Action? complete = null)
     {
         Log.Warning("[SOCIAL] MobileSocialManager Initialize");
-        CreateManagers(new AndroidLeaderboards(this), new MobileAchievementsManager(this));
+
+        // On the desktop the services are the profile in the data folder, which every machine has.
+        IsValid = true;
+        CreateManagers(new MobileUserStats(), new AndroidLeaderboards(this), new MobileAchievementsManager(this));
         GameServices.Client.SignIn(success =>
         {
             Log.Error($"[SOCIAL] Init Android auth status:{(success ? "Success" : "Failed")}");
@@ -16,21 +19,16 @@ public sealed class MobileSocialManager : BaseSocialManager
         });
     }
 
-    public override void LogIn(Action onLogin)
+    public override void LogIn(Action<bool> onLogin) => GameServices.Client.SignIn(success =>
     {
-        if (IsUserAuthenticated)
-        {
-            onLogin();
-            return;
-        }
+        Log.Warning($"[SOCIAL] Authenticate success:{success}");
+        onLogin(success);
+        Authenticated?.Invoke(success);
+    });
 
-        GameServices.Client.SignIn(success =>
-        {
-            Log.Warning($"[SOCIAL] Authenticate success:{success}");
-            if (success)
-            {
-                onLogin();
-            }
-        });
+    public override void LogOut(Action onLogout)
+    {
+        Log.Error("[SOCIAL] Log out on android not supported");
+        onLogout();
     }
 }

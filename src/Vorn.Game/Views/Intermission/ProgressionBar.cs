@@ -12,9 +12,11 @@ public sealed class ProgressionBar : Component
     {
         _marker.LocalPosition = ChainBar.Slot(levelId);
         _travelled.Size = new Vector2(ChainBar.Slot(levelId).X - ChainBar.Slot(0).X, _travelled.Size.Y);
-        _cat.Material = PlayerSkinsManager.Instance.GetCurrentSkinMaterial();
+        UpdateProgressionPlayerSkin();
         Owner.SetActive(true);
     }
+
+    public void UpdateProgressionPlayerSkin() => _cat.Material = PlayerSkinsManager.Instance.GetCurrentSkinMaterial();
 
     public void Step() => _markerAnim.SetTrigger("next");
 

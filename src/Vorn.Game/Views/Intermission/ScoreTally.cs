@@ -6,6 +6,7 @@ public sealed class ScoreTally : Component
     private const float BarWidth = 350;
     private const float RowSeconds = 0.3f;
     private const int SurvivalLives = 3;
+    private const float BossWinSeconds = 5;
 
     [Authored] private Template _row = null!;
     [Authored] private SceneObject _rows = null!;
@@ -16,11 +17,15 @@ public sealed class ScoreTally : Component
     [Authored] private RectTransform _bar = null!;
     [Authored] private AudioSource _loopSource = null!;
     [Authored] private LifeReward _lives = null!;
+    [Authored] private Text _bossWinScoreText = null!;
+    [Authored] private Text _bossWinBestScoreText = null!;
 
     private readonly List<BonusItem> _created = [];
     private readonly Queue<BonusItem> _waiting = [];
     private int _scoreBefore;
     private int _total;
+    private float _currentScore;
+    private bool _isBossWin;
 
     public event Action? Finished;
 
@@ -54,13 +59,31 @@ public sealed class ScoreTally : Component
     public void Count()
     {
         _loopSource.Play();
+        ForceCalculateScore();
+    }
+
+    /// <summary>Shows the rows and counts, without the counting sound.</summary>
+    public void ForceCalculateScore()
+    {
         StartRoutine(ShowRows());
         StartRoutine(CountScore(_scoreBefore));
     }
 
+    /// <summary>
+    /// Counts the boss-win score up to the target in about five seconds, and calls back once it stands there. A skip
+    /// meanwhile ends the count and nothing else.
+    /// </summary>
+    public void WinBossScoreCounter(float targetScrore, Action? counted = null) => StartRoutine(CountBossWin(targetScrore, counted));
+
     public void Skip()
     {
         IsFinished = true;
+        if (_isBossWin)
+        {
+            _isBossWin = false;
+            return;
+        }
+
         Stop();
         ShowTotals();
         Finished?.Invoke();
@@ -85,14 +108,33 @@ public sealed class ScoreTally : Component
     public void ShowTotals()
     {
         Show(_total);
-        var best = $"{Language.Get("Inter_Best")}   {ScoreText.Padded(Core.Instance.Score.VirtualBestScore)}";
+        var best = BestLine("   ");
         _bestScoreTexts.ForEach(text => text.Value = best);
+        _bossWinBestScoreText.Value = BestLine("  ");
     }
 
     public override void Check(ContentCheck check)
     {
         foreach (var key in ScoreConstants.NameKeys.Values.Concat(["Inter_Score", "Inter_Best", "Inter_Level", "Inter_Three_Lives_Up"]))
             LanguageCheck.Key(check, key);
+    }
+
+    private IEnumerator<WaitFor> CountBossWin(float target, Action? counted)
+    {
+        var delta = (target - _currentScore) * Time.Delta / BossWinSeconds;
+        _isBossWin = true;
+        while (target > _currentScore + delta && !IsFinished)
+        {
+            yield return WaitFor.EndOfFrame;
+            _currentScore += delta;
+            _bossWinScoreText.Value = ScoreLine(_currentScore);
+        }
+
+        _currentScore = target;
+        _bossWinScoreText.Value = ScoreLine(target);
+        _bossWinBestScoreText.Value = BestLine("  ");
+        _loopSource.Stop();
+        counted?.Invoke();
     }
 
     private IEnumerator<WaitFor> ShowRows()
@@ -132,10 +174,16 @@ public sealed class ScoreTally : Component
         Skip();
     }
 
+    // The font has no tab: a blank stands for each.
+    private static string ScoreLine(float score) => $"{Language.Get("Inter_Score")} {ScoreText.Padded(score)}";
+
+    private static string BestLine(string gap) => Language.Get("Inter_Best") + gap + ScoreText.Padded(Core.Instance.Score.VirtualBestScore);
+
     private void Show(float score)
     {
+        _currentScore = score;
         var level = ScoreLevels.GetLevelByScore(score);
-        var line = $"{Language.Get("Inter_Score")} {ScoreText.Padded(score)}";
+        var line = ScoreLine(score);
         _scoreTexts.ForEach(text => text.Value = line);
         _levelLabel.Value = Language.Get("Inter_Level") + level;
         _scoreToAddLive.Value = ScoreLevels.GetLevelTargetScore(level).ToString();

@@ -21,7 +21,7 @@ public sealed partial class SplashState
     {
         Log.Error("Show tittles");
         View.SetActiveCursor(false);
-        View.Tally.ShowTotals();
+        View.UpdateScores();
         View.framesAnim.SetTrigger("LetGo");
         View.titles_layoutAnim.Owner.SetActive(true);
         Titles.OnFinishedAction = RestartGame;

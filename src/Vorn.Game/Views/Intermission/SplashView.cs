@@ -72,6 +72,24 @@ public sealed partial class SplashView : UIMouseActiveWindow
 
     public void ResetSplash() => Tally.Reset();
 
+    /// <summary>The titles' scores, written at once.</summary>
+    public void UpdateScores() => Tally.ShowTotals();
+
+    public void UpdateProgressionPlayerSkin() => Progression.UpdateProgressionPlayerSkin();
+
+    /// <summary>Starts the count as the layout's cue would, but without its sound and cursor.</summary>
+    public void ForceCalculateScore()
+    {
+        _takesKeys = true;
+        Tally.ForceCalculateScore();
+    }
+
+    public void WinBossScoreCounter(float targetScrore)
+    {
+        _takesKeys = true;
+        Tally.WinBossScoreCounter(targetScrore, () => _isComplete = true);
+    }
+
     public void Play()
     {
         if (!_takesKeys)

@@ -1,3 +1,5 @@
+using Vorn.Hub;
+
 namespace Vorn.Views.Menu;
 
 /// <summary>The bar that shows the option being changed by hot key. It stands in for the HUD's caption.</summary>
@@ -43,6 +45,8 @@ public sealed class AjustView : UIWindowBase
     private void SetUp(bool up)
     {
         Owner.SetActive(up);
-        Core.Instance.UI.GetWindow<GameView>(Windows.GAME).ShowWorldText(!up);
+        var windows = Core.Instance.UI;
+        windows.GetWindow<GameView>(Windows.GAME).ShowWorldText(!up);
+        windows.GetWindow<SealsView>(Windows.SEALS)?.ShowTakedKeys(!up);
     }
 }

@@ -1,6 +1,7 @@
 using Vorn.Flow;
 using Vorn.Game.Tests.Services;
 using Vorn.Services;
+using Vorn.Services.Social;
 using Vorn.Settings;
 using Vorn.Tools;
 using Vorn.Views;
@@ -130,6 +131,52 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void TheAchievementsPageHoldsItsPlaquesWhileShownAndARowFollowsAWin()
+    {
+        OpenMenu();
+        Click("Front/Top/AchievementsButton");
+        var content = Part("Front/AchievementsPage/Panel/List/Content");
+        Assert.Equal(20, content.Children.Count(child => child.Get<AchievementsItem>() == null));
+        Assert.Equal([(NotWon, "0 %")], Rows().Select(Look).Distinct());
+
+        Core.Saves.SavesData.Worlds.AddFinishedWorld("WORLD 1");
+        Assert.Equal((Color.White, "100 %"), Look(Rows().Single(row => Name(row) == "SIT. STAY.")));
+        Assert.Equal((NotWon, "0 %"), Look(Rows().First(row => Name(row) != "SIT. STAY.")));
+
+        Click("Front/Top/SettingsButton");
+        Assert.DoesNotContain(content.Children, child => child.Get<AchievementsItem>() == null);
+
+        IEnumerable<SceneObject> Rows() => content.Children.Where(child => child.Get<AchievementsItem>() != null);
+        static string Name(SceneObject row) => row.Child("Name")!.Require<Text>().Value;
+        static (Color, string) Look(SceneObject row) =>
+            (row.Child("Name")!.Require<Text>().Color, row.Child("Progress")!.Require<Text>().Value);
+    }
+
+    [Fact]
+    public void EachBoardLaysOutItsCardsAndShowsOnlyItsOwnEntries()
+    {
+        OpenMenu(() => Core.Score.Score = 52340);
+        Click("Front/Top/LeaderboardButton");
+        Assert.Equal(23, Stage.FindAll<LeaderboardItemView>().Count);
+        Assert.Contains("52340", Texts("Front/LeaderboardPage/Leaderboard_Window_Global"));
+
+        Click("Front/LeaderboardPage/Boards/Daily");
+        Assert.Equal(23, Stage.FindAll<LeaderboardItemView>().Count);
+        Assert.Contains("6660", Texts("Front/LeaderboardPage/Leaderboard_Window_Daily"));
+        Assert.DoesNotContain("52340", Texts("Front/LeaderboardPage/Leaderboard_Window_Daily"));
+
+        // The answer for everyone comes after the friends' board was asked for, and must not fill it.
+        var tab = Part("Front/LeaderboardPage").Require<LeaderboardTab>();
+        tab.SwitchBoard(LeaderboardType.Global);
+        tab.SwitchBoard(LeaderboardType.Friends);
+        _game.Seconds(0.5f);
+        Assert.Equal(20, Stage.FindAll<LeaderboardItemView>().Count);
+        Assert.False(Part("Front/LeaderboardPage/Leaderboard_Window_Daily").ActiveSelf);
+        Assert.Contains("#020", Texts("Front/LeaderboardPage/Leaderboard_Window_Friends"));
+        Assert.DoesNotContain("BAPHOMET", Texts("Front/LeaderboardPage/Leaderboard_Window_Friends"));
+    }
+
+    [Fact]
     public void AnotherLanguageShowsAtOnceAndOutlivesARestart()
     {
         OpenMenu();
@@ -141,6 +188,8 @@ public sealed class MenuTests : IDisposable
         Click("Front/Top/LeaderboardButton");
         Assert.Contains("EINE KERZE", Texts("Front/LeaderboardPage"));
     }
+
+    private static readonly Color NotWon = new(0.54901963f, 0.84313726f, 1);
 
     private static SceneObject Part(string path) => Menu.Owner.Child("Screen/" + path)!;
 

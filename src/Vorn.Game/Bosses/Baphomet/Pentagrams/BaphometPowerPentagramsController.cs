@@ -35,18 +35,21 @@ public sealed partial class BaphometPowerPentagramsController : BombingAttack
     public void Stop()
     {
         Routines.StopAll();
+        // Each one that leaves none standing drops its bombs: the battle ends in a shower of them.
         foreach (var pentagram in ChildPentagrams)
-        {
-            pentagram.OnDisappeared = null;
             pentagram.Deactivate();
-        }
 
         CometLoopSource.Stop();
     }
 
+    protected override void Wake()
+    {
+        foreach (var pentagram in ChildPentagrams)
+            pentagram.OnDisappeared += CheckOnCanSpawnBombs;
+    }
+
     private void ShowPentagrams(float windUp, Action attack) => InTurn(ChildPentagrams.Length, AppearDelay, i =>
     {
-        ChildPentagrams[i].OnDisappeared = CheckOnCanSpawnBombs;
         ChildPentagrams[i].Appear();
         ChildPentagrams[i].ActivateIdle();
         OneShotSource.PlayOneShot(AppearBigPentagramClip);

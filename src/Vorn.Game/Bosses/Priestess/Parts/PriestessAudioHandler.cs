@@ -45,7 +45,7 @@ public sealed class PriestessAudioHandler : Component
             yield return WaitFor.NextFrame;
 
         yield return WaitFor.Seconds(delay);
-        source.Loop = type is PriestssSoundType.Idle or PriestssSoundType.Spin or PriestssSoundType.Laser_Loop
+        source.Loop = type is PriestssSoundType.Idle or PriestssSoundType.Idle_Opened or PriestssSoundType.Spin or PriestssSoundType.Laser_Loop
             or PriestssSoundType.StunLoop;
         source.Clip = Chance.Cosmetic.Pick(_clips[type]);
         source.Play();

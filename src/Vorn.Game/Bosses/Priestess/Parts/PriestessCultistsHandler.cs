@@ -1,6 +1,9 @@
 namespace Vorn.Bosses.Priestess.Parts;
 
-/// <summary>The mouths in her palms. They begin one after another, and each spits its pattern several times.</summary>
+/// <summary>
+/// The mouths in her palms. They begin one after another, and each spits its pattern several times. The cultists she
+/// keeps at hand wait in a pool; no attack of hers lets them out.
+/// </summary>
 public sealed class PriestessCultistsHandler : Component
 {
     public List<Transform> mouthes = [];
@@ -10,13 +13,38 @@ public sealed class PriestessCultistsHandler : Component
     public float maxTimeBetweenMouthSpawn = 0.1f;
     public float minTimeBetweenSpawn = 0.1f;
     public float maxTimeBetweenSpawn = 1;
+    [Authored] public Template cultistPrefab = null!;
 
+    private readonly Queue<CultistHandler> _cultistsPool = [];
     private PriestessAnimationHandler _boss = null!;
 
-    public void Init(PriestessAnimationHandler boss) => _boss = boss;
+    public int PooledCultists => _cultistsPool.Count;
+
+    public void Init(PriestessAnimationHandler boss)
+    {
+        _boss = boss;
+        for (var i = 0; i < maxCultistCount; i++)
+            CreateNewCultist();
+    }
+
+    public void CreateNewCultist()
+    {
+        var cultist = cultistPrefab.Spawn().Require<CultistHandler>();
+        cultist.Init(this);
+        cultist.Deactivate();
+        _cultistsPool.Enqueue(cultist);
+    }
+
+    public void DeactivateCultist(CultistHandler cultist)
+    {
+        if (!_cultistsPool.Contains(cultist))
+            _cultistsPool.Enqueue(cultist);
+        cultist.Deactivate();
+    }
 
     public void SummonCultists()
     {
+        Log.Info("SummonCultists");
         var next = 0;
         Repeat(mouthes.Count, Chance.Range(minTimeBetweenMouthSpawn, maxTimeBetweenMouthSpawn), () => StartMoutheSummoning(next++));
     }

@@ -6,6 +6,7 @@ public enum PriestssSoundType
     Hurt,
     SmashLight,
     Open,
+    Idle_Opened,
     Cultist_Spawn,
     Close,
     Accelerate,
@@ -16,6 +17,8 @@ public enum PriestssSoundType
     Laser_Loop,
     Laser_End,
     StunLoop,
+    Stun2Idle,
     Explode,
+    StunHurt,
     Kill,
 }

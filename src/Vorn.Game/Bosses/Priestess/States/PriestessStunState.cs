@@ -26,6 +26,14 @@ public sealed class PriestessStunState : BossState<PriestessAnimationHandler>
         Boss.audioHandler.PlaySound(PriestssSoundType.StunLoop, 0, 3.75f);
     }
 
+    // Only a state cleared from outside ends this way; her own stun ends with its clip.
+    public override void Deactivate()
+    {
+        Log.Info("[PRIESTESS] tunState Deactivate");
+        Boss.audioHandler.StopSound(0);
+        Boss.audioHandler.PlaySound(PriestssSoundType.Stun2Idle, 1);
+    }
+
     private void FlingEyes()
     {
         Boss.eyesHandler.ActivateEyes();

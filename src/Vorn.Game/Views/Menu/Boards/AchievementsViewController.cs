@@ -1,24 +1,82 @@
 namespace Vorn.Views.Menu.Boards;
 
-/// <summary>The achievements screen: those still to win first, without the hidden ones, then those won.</summary>
-public sealed class AchievementsViewController : MenuTab
+/// <summary>
+/// The achievements: those still to win first, without the secret ones, then those won. The rows are made once the
+/// achievements have loaded, as the page opens.
+/// </summary>
+public sealed class AchievementsViewController : Component, IUITabs
 {
     [Authored] private Template _row = null!;
-    [Authored] private RowList _list = null!;
+    [Authored] private RowList _container = null!;
     [Authored] private Text _tally = null!;
     [Authored] private Image _tallyBar = null!;
 
-    public override void Show()
+    private IAchievementsManager? _achievementsManager;
+    private Routine? _waiting;
+
+    public bool isActive { get; private set; }
+
+    public void Init(IAchievementsManager achievementsManager)
     {
-        base.Show();
-        var all = Core.Instance.Social.Achievements.Achievements.Where(model => !model.Definition.Disabled).ToList();
+        _achievementsManager = achievementsManager;
+        WaitForAchievements();
+    }
+
+    public void Show()
+    {
+        CreateAchievementsItems();
+        SetShown(true);
+    }
+
+    public void Hide() => SetShown(false);
+
+    public void CreateAchievementsItems()
+    {
+        ClearAchievementsItems();
+        var all = _achievementsManager?.Achievements.Where(model => !model.Definition.Disabled).ToList() ?? [];
         var won = all.Count(model => model.isAchieved);
         _tally.Value = $"{won}/{all.Count}";
-        _tallyBar.FillAmount = won / (float)all.Count;
-        _list.Clear();
-        foreach (var model in all.Where(model => model.isAchieved || !model.Definition.hidden).OrderBy(model => model.isAchieved))
+        _tallyBar.FillAmount = all.Count == 0 ? 0 : won / (float)all.Count;
+        foreach (var model in all.Where(model => model.isAchieved || !model.IsHiden).OrderBy(model => model.isAchieved))
+            _container.Add(_row).Require<AchievementsItem>().Init(model);
+    }
+
+    public void ClearAchievementsItems()
+    {
+        _container.Owner.GetAllInChildren<AchievementsItem>(includeInactive: true).ForEach(row => row.Reset());
+        _container.Clear();
+    }
+
+    protected override void OnEnable()
+    {
+        _achievementsManager ??= Core.Existing?.Social.Achievements;
+        if (_achievementsManager == null)
         {
-            _list.Add(_row).Require<AchievementsItem>().Init(model);
+            Log.Error("NOT INIT ACHIEVEMENTS MANAGER FROM CORE");
+            return;
         }
+
+        WaitForAchievements();
+    }
+
+    private void WaitForAchievements()
+    {
+        _waiting?.Stop();
+        _waiting = StartRoutine(Waiting());
+    }
+
+    private IEnumerator<WaitFor> Waiting()
+    {
+        while (!_achievementsManager!.IsAchievementsLoaded())
+            yield return WaitFor.NextFrame;
+        CreateAchievementsItems();
+    }
+
+    private void SetShown(bool shown)
+    {
+        var group = Require<CanvasGroup>();
+        group.Alpha = shown ? 1 : 0;
+        group.BlocksRaycasts = group.Interactable = shown;
+        isActive = shown;
     }
 }

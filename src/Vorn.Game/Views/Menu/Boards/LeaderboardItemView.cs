@@ -1,24 +1,41 @@
 namespace Vorn.Views.Menu.Boards;
 
-/// <summary>One place on the leaderboard, as a row or as a podium card.</summary>
+/// <summary>One place on a board, as a row or as a podium card. Until an entry fills it, it shows its number and a ghost.</summary>
 public sealed class LeaderboardItemView : Component
 {
+    private static readonly Color Ghost = new(1, 1, 1, 0.14f);
+
     [Authored] private Text _position = null!;
     [Authored] private Text _playerName = null!;
     [Authored] private Text _playerScores = null!;
     [Authored] private Image _playerCatSkin = null!;
     [Authored] private SceneObject _ownLook = null!;
-    [Authored] private SceneObject? _oddLook;
 
-    public void Init(LeaderboardItem item)
+    /// <summary>The texts that take a podium step's metal.</summary>
+    [Authored] private List<Text> _metalTexts = [];
+
+    public void Placeholder(int position)
     {
-        var own = item.Id == GameServices.Client.UserId;
-        var skins = PlayerSkinsManager.Instance;
-        _position.Value = $"#{item.Position + 1:000}";
-        _playerName.Value = item.Name;
-        _playerScores.Value = $"{item.Scores}";
-        _playerCatSkin.Material = own ? skins.GetCurrentSkinMaterial() : skins.GetSkinMaterialByID(item.CatSkin);
-        _ownLook.SetActive(own);
-        _oddLook?.SetActive(item.Position % 2 == 1);
+        _position.Value = Place(position);
+        _playerName.Value = _playerScores.Value = "";
+        _playerCatSkin.Material = PlayerSkinsManager.Instance.GetSkinMaterialByID(0);
+        _playerCatSkin.Color = Ghost;
+        _ownLook.SetActive(false);
     }
+
+    public void Init(LeaderboardItemModel item)
+    {
+        var own = item.id == Core.Instance.Social.UserStats.UserId;
+        var skins = PlayerSkinsManager.Instance;
+        _position.Value = Place(item.position);
+        _playerName.Value = $"{item.playerName}";
+        _playerScores.Value = $"{item.playerScores}";
+        _playerCatSkin.Material = own ? skins.GetCurrentSkinMaterial() : skins.GetSkinMaterialByID(item.playerCatSkin);
+        _playerCatSkin.Color = Color.White;
+        _ownLook.SetActive(own);
+    }
+
+    public void Tint(Color metal) => _metalTexts.ForEach(text => text.Color = metal);
+
+    private static string Place(int position) => $"#{position + 1:000}";
 }

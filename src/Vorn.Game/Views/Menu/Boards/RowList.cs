@@ -20,11 +20,20 @@ public sealed class RowList : Component
         Require<ScrollView>().Offset = 0;
     }
 
+    public RectTransform Content => _content;
+
+    /// <summary>Where the row of that index stands in the content.</summary>
+    public Vector3 PlaceOf(int index)
+    {
+        var (line, column) = Math.DivRem(index, columns);
+        return new Vector3(column * step.X, -line * step.Y, 0);
+    }
+
     public SceneObject Add(Template template)
     {
-        var (line, column) = Math.DivRem(_rows.Count, columns);
+        var line = _rows.Count / columns;
         var row = template.Spawn(_content.Owner);
-        row.Transform.LocalPosition = new Vector3(column * step.X, -line * step.Y, 0);
+        row.Transform.LocalPosition = PlaceOf(_rows.Count);
         _rows.Add(row);
         _content.Size = _content.Size with { Y = (line + 1) * step.Y };
         return row;

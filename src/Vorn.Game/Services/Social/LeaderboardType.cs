@@ -1,0 +1,8 @@
+namespace Vorn.Services.Social;
+
+public enum LeaderboardType
+{
+    Global,
+    Daily,
+    Friends,
+}

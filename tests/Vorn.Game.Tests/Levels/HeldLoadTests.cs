@@ -1,0 +1,67 @@
+using Vorn.Game.Tests.Flow;
+using Vorn.Game.Tests.Helpers;
+using Vorn.Helpers.Icarus;
+using Vorn.Tools;
+
+namespace Vorn.Game.Tests.Levels;
+
+public sealed class HeldLoadTests
+{
+    private const string Strike = "level_Bonus_Icarus_Strike";
+
+    [Fact]
+    public void A_held_scene_is_asked_for_once_and_comes_in_only_when_let_in()
+    {
+        using var run = FlowRun.In();
+        var levels = run.Core.LM;
+        int called = 0;
+        levels.LoadDeactivatedLevelAsync(Strike, LoadMode.Additive, () => called++);
+        levels.LoadDeactivatedLevelAsync(Strike, LoadMode.Additive, () => called++);
+        run.Seconds(2);
+        Assert.Equal((2, true, false), (called, levels.IsLoadedSceneReadyForActivate(Strike), Stage.IsLoaded(Strike)));
+
+        levels.ActivateLoadedScene(Strike);
+        run.Until(() => Stage.IsLoaded(Strike));
+        Assert.False(levels.IsLoadedSceneReadyForActivate(Strike));
+        Assert.Single(Stage.FindAll<IcarSceneHandler>(includeInactive: true));
+
+        levels.ActivateLoadedScene(Strike);
+        levels.UnLoadDeactivatedLevelAsync(Strike);
+        run.Until(() => !Stage.IsLoaded(Strike));
+    }
+
+    [Fact]
+    public void A_boss_level_leaves_a_held_strike_scene_to_its_holder()
+    {
+        using var run = HelpedRun.In(null, HelpersManager.HelpersIds.Icarus);
+        var levels = run.Core.LM;
+        levels.LoadDeactivatedLevelAsync(Strike, LoadMode.Additive);
+        levels.CurrentLevelID = LevelsConstans.BOSS_LEVEL_ID;
+        levels.LoadLevel("WORLD 1-BOSS");
+        run.UntilPlaying();
+        run.Seconds(2);
+        Assert.Equal(("WORLD 1-BOSS", false), (Stage.ActiveScene.Name, Stage.IsLoaded(Strike)));
+
+        levels.ActivateLoadedScene(Strike);
+        run.Until(() => Stage.IsLoaded(Strike));
+    }
+
+    [Fact]
+    public void A_start_that_completes_at_once_during_a_run_forward_leaves_that_run_nothing_to_call()
+    {
+        using var run = FlowRun.In();
+        run.Core.GC.FinishLevel();
+        run.PressOnTo(States.GAME);
+        var levels = run.Core.LM;
+        var scale = Time.Scale;
+        var called = "";
+
+        levels.GetRandomFrame(() => called += "first ");
+        levels.CurrentLevel.steps[levels.LevelStep].DeathMecanics = LevelDeathMecanics.LevelRestart;
+        levels.GetRandomFrame(() => called += "second ");
+        Assert.Equal("second ", called);
+
+        run.Seconds(0.2f);
+        Assert.Equal(("second ", scale), (called, Time.Scale));
+    }
+}

@@ -1,0 +1,41 @@
+using Vorn.Services;
+using Timer = Vorn.Services.Timer;
+
+namespace Vorn.Game.Tests.Services;
+
+public sealed class UtilitiesTests
+{
+    [Theory]
+    [InlineData("#FF8000", 255, 128, 0, 255)]
+    [InlineData("#00FF0080", 0, 255, 0, 128)]
+    [InlineData("ff8000", 255, 128, 0, 255)]
+    [InlineData("0xff8000", 255, 128, 0, 255)]
+    [InlineData("0x#ff80000x80", 255, 128, 0, 128)]
+    [InlineData("#FF80001", 255, 128, 0, 255)]
+    [InlineData("#FF8000102", 255, 128, 0, 255)]
+    public void HexColoursDropTheirMarksAndTakeAlphaOnlyFromEightDigits(string hex, int r, int g, int b, int a) =>
+        Assert.Equal(Color.FromBytes(r, g, b, a), ColorUtilities.HexToColor(hex));
+
+    [Theory]
+    [InlineData("#FF80")]
+    [InlineData("#GG8000")]
+    public void AShortOrForeignHexColourIsRefused(string hex) =>
+        Assert.Throws<FormatException>(() => ColorUtilities.HexToColor(hex));
+
+    [Fact]
+    public void TheTimerWaitsInGameTimeAndOutlivesTheLevel()
+    {
+        using var pc = new Installation();
+        var game = pc.Play();
+        var fired = 0;
+        Timer.Instance.Wait(1, () => fired++);
+        Time.Scale = 0;
+        game.Seconds(2);
+        Assert.Equal(0, fired);
+
+        Time.Scale = 1;
+        Core.Instance.LM.SwitchLevel();
+        game.Seconds(1.1f);
+        Assert.Equal((1, "Timer (singleton)"), (fired, Timer.Instance.Owner.Name));
+    }
+}
