@@ -11,12 +11,13 @@ internal static class DesktopGame
 {
     public static void Play(LaunchOptions options)
     {
+        using var data = UserSystem.OpenDataFolder(options.DataFolder);
         using var signals = new QuitSignals();
         using var window = new GameWindow(waitForMonitor: true);
         using var gamepads = new Gamepads();
         using var runtime = new Runtime(new RunOptions
         {
-            Machine = new Machine(UserSystem.OpenDataFolder(options.DataFolder))
+            Machine = new Machine(data)
             {
                 Vibrator = gamepads,
                 Speech = new EspeakSpeech(),
@@ -48,7 +49,8 @@ internal static class DesktopGame
         var events = new WindowEvents(window, gamepads, runtime);
         var pacer = new FramePacer(TimeProvider.System);
         bool hasShown = false;
-        while (!runtime.QuitRequested && !signals.Received)
+        // A window closed by another program is a close too: the run ends, and its end saves.
+        while (!runtime.QuitRequested && !signals.Received && !window.IsGone)
         {
             Thread.Sleep(pacer.TimeToNextFrame());
             events.Deliver();

@@ -6,17 +6,24 @@ namespace Vorn.Tools;
 public sealed class HeadlessGame : IDisposable
 {
     private readonly string? _temporaryFolder;
+    private readonly DataFolder _data;
 
     /// <summary>Makes the run; <see cref="Begin"/> starts the game in it.</summary>
-    /// <param name="dataFolder">By default a fresh one, which goes with the run.</param>
+    /// <param name="dataFolder">By default a fresh one, which goes with the run. The run claims it, as the game does.</param>
     /// <param name="strict">A fault makes the frame throw, as tests want it.</param>
     /// <param name="adjust">Changes the options, for a run that draws, sounds or has another machine.</param>
     public HeadlessGame(int seed = 1, string? dataFolder = null, bool strict = true, Func<RunOptions, RunOptions>? adjust = null)
     {
         dataFolder ??= _temporaryFolder = Directory.CreateTempSubdirectory("vorn-").FullName;
+        _data = new DataFolder(dataFolder);
+        if (!_data.TryClaim())
+        {
+            throw new ArgumentException($"Another game is using the data folder {_data.Path}.");
+        }
+
         var options = new RunOptions
         {
-            Machine = new Machine(new DataFolder(dataFolder)),
+            Machine = new Machine(_data),
             Assemblies = [typeof(GameStart).Assembly],
             Seed = seed,
             Strict = strict,
@@ -100,6 +107,7 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
+        _data.Dispose();
         if (_temporaryFolder is not null)
         {
             Directory.Delete(_temporaryFolder, recursive: true);

@@ -1,5 +1,9 @@
+using System.Globalization;
 using Vorn.Tools;
 using Vorn.Tools.Commands;
+
+// What the commands print is read by scripts and people alike: 2.5 is 2.5 on any machine.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
 var commands = new Dictionary<string, Func<Arguments, bool>>
 {

@@ -7,6 +7,7 @@ namespace Vorn.Desktop.Devices;
 /// <summary>What the operating system knows about the player.</summary>
 internal static class UserSystem
 {
+    /// <summary>The folder, claimed for this game: a second game on it would overwrite the first's saves.</summary>
     public static DataFolder OpenDataFolder(string? chosen)
     {
         var folder = new DataFolder(chosen ?? SDL_GetPrefPath("", "VORN") ?? Path.Join(AppContext.BaseDirectory, "data"));
@@ -17,6 +18,11 @@ internal static class UserSystem
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Progress will not be saved: the folder {folder.Path} cannot be made.");
+        }
+
+        if (!folder.TryClaim())
+        {
+            throw new LaunchFailure($"another VORN! is already playing with the data folder {folder.Path}");
         }
 
         return folder;

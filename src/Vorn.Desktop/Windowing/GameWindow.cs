@@ -10,6 +10,7 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private readonly SDL_Window* _window;
     private readonly GlCanvas _canvas;
+    private long _lookedForAt;
 
     public GameWindow(bool waitForMonitor)
     {
@@ -46,6 +47,24 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     private SKRectI Area => SKRectI.Round(SKRect.Create(PixelSize).AspectFit(new SKSize(16, 9)));
+
+    /// <summary>
+    /// Another program has destroyed the window, which the system tells as no more than a window hidden or minimised.
+    /// Looked for twice a second.
+    /// </summary>
+    public bool IsGone
+    {
+        get
+        {
+            if (!field && Environment.TickCount64 - _lookedForAt > 500)
+            {
+                _lookedForAt = Environment.TickCount64;
+                field = !X11Window.Exists(_window);
+            }
+
+            return field;
+        }
+    }
 
     /// <summary>Draws a picture and puts it on the screen.</summary>
     public void Show(Action<SKSurface, SKRectI> draw)

@@ -17,12 +17,26 @@ internal sealed class YamlReader(ContentFile file, IParser parser)
         }
         catch (YamlException error)
         {
-            throw new ContentException(file.Path, (int)error.Start.Line, error.Message);
+            throw new ContentException(file.Path, LineOf(file, error), error.Message);
         }
         catch (InvalidOperationException)
         {
             throw new ContentException(file.Path, (int)(parser.Current?.Start.Line ?? 1), "a bracket or quote near here is not closed");
         }
+    }
+
+    // The parser places a tab where the mapping that holds it begins; the tab's own line is the one to mend.
+    private static int LineOf(ContentFile file, YamlException error)
+    {
+        int line = (int)error.Start.Line;
+        if (!error.Message.Contains("tab", StringComparison.Ordinal))
+        {
+            return line;
+        }
+
+        var lines = file.Text.Split('\n');
+        int tabbed = Array.FindIndex(lines, Math.Max(line - 1, 0), text => text.TrimStart(' ').StartsWith('\t'));
+        return tabbed < 0 ? line : tabbed + 1;
     }
 
     private Node Next()

@@ -23,7 +23,8 @@ public sealed class HttpWeb : IWeb
             await answer.EnsureSuccessStatusCode().Content.LoadIntoBufferAsync(maxBytes, limit.Token);
             return await answer.Content.ReadAsByteArrayAsync(limit.Token);
         }
-        catch (Exception cause) when (cause is HttpRequestException or IOException or OperationCanceledException)
+        // A redirect to an address of another kind, a file's for one, is refused as a bad address.
+        catch (Exception cause) when (cause is HttpRequestException or IOException or OperationCanceledException or UriFormatException)
         {
             throw new WebFailure(cause is OperationCanceledException ? "The answer took too long." : cause.Message, cause);
         }

@@ -29,15 +29,30 @@ public static class Preferences
         }
     }
 
+    // A damaged or oversized file is set aside before anything is written over it.
     private static Dictionary<string, string> Load()
     {
+        var data = Machine.Current.Data;
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(Machine.Current.Data.ReadText(FileName) ?? "{}") ?? [];
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(data.ReadText(FileName) ?? "{}")
+                ?? throw new JsonException("The preferences are empty.");
         }
         catch (Exception failure) when (failure is IOException or JsonException)
         {
             Log.Error($"The preferences were not read: {failure.Message}");
+            if (failure is JsonException or OversizedFileException)
+            {
+                try
+                {
+                    data.SetAside(FileName);
+                }
+                catch (IOException notMoved)
+                {
+                    Log.Error($"The preferences were not set aside: {notMoved.Message}");
+                }
+            }
+
             return [];
         }
     }

@@ -10,6 +10,9 @@ public sealed class SceneLoad
 
     public event Action? Completed;
 
+    /// <summary>The scene could not be read or built. The fault is reported, and <see cref="Completed"/> never comes.</summary>
+    public event Action? Failed;
+
     public string Name { get; }
 
     public bool IsDone { get; private set; }
@@ -25,6 +28,12 @@ public sealed class SceneLoad
 
     /// <summary>Lets a held load go on.</summary>
     public void Release() => IsHeld = false;
+
+    internal void Fail()
+    {
+        Built = null;
+        Faults.Guard(Failed);
+    }
 
     internal void Complete()
     {

@@ -58,6 +58,7 @@ internal sealed class SceneSet
             {
                 _loads.Remove(load);
                 Faults.Report(exception);
+                load.Fail();
             }
         }
     }

@@ -41,6 +41,7 @@ public sealed partial class Core
                 UI.JustShowAjust();
             }
 
+            Settings.SaveWhenDue();
             SM.Update();
         }
 

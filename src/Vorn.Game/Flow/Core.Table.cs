@@ -30,14 +30,17 @@ public sealed partial class Core
         onParseComplete();
     }
 
-    // The download is for a designer to put into the content; this start goes on with what it has.
-    private IEnumerator<WaitFor> DownloadLevelTable()
+    /// <summary>
+    /// Fetches the table from <see cref="url"/> into the data folder's levels.txt, for a designer to put into the content;
+    /// the start that asked goes on with what it has.
+    /// </summary>
+    public IEnumerator<WaitFor> DownloadLevelTable()
     {
         var download = Machine.Current.Web.Get(url, MostTableBytes, TimeSpan.FromSeconds(30));
         yield return WaitFor.Condition(() => download.IsCompleted);
         if (download.IsCompletedSuccessfully)
             Machine.Current.Data.WriteText("levels.txt", Encoding.UTF8.GetString(download.Result));
         else
-            Log.Error("Unable to fetch CSV data from Google");
+            Log.Error($"Unable to fetch CSV data from Google: {download.Exception?.InnerException?.Message}");
     }
 }

@@ -54,12 +54,17 @@ public sealed partial class LevelManager
     public void LoadAndEnter(string sceneName, States state, Action? onEntered = null) =>
         LoadLevelAsync(sceneName, LoadMode.Single, () => StartRoutine(EnterAtEndOfFrame(state, onEntered)));
 
-    public void LoadLevelAsync(string sceneName, LoadMode mode, Action? onComplete = null) =>
-        Stage.Load(sceneName, mode).Completed += () =>
+    public void LoadLevelAsync(string sceneName, LoadMode mode, Action? onComplete = null)
+    {
+        var load = Stage.Load(sceneName, mode);
+        load.Completed += () =>
         {
             Log.Warning($"[LEVELS SYSTEM] Async Load scene complete:{sceneName}");
+            _failedInARow = 0;
             onComplete?.Invoke();
         };
+        load.Failed += () => GoOnPast(sceneName, mode);
+    }
 
     public void UnloadLevelAsync(string sceneName, Action? onComplete = null) =>
         Stage.Unload(sceneName).Completed += () =>

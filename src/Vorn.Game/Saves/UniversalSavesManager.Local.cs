@@ -31,6 +31,7 @@ public sealed partial class UniversalSavesManager
         if (_unreadFileInPlace || !TryFile("write", () => Machine.Current.Data.WriteText(FileName, GetEncryptedSaveData())))
         {
             Log.Error("[SAVES] Save User progress FAILED");
+            NoticeLine.Tell(NoticeLine.NotWrittenKey);
             return;
         }
 

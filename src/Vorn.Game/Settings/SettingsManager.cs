@@ -7,15 +7,19 @@ public sealed class SettingsManager
     private const float MinSoundsVolume = -40;
     private const float Silence = -80;
 
+    // A run of presses of a hot key, or of steps along an option's row, makes one save.
+    private const float SaveDelay = 0.75f;
+
     private readonly Core _core = Core.Instance;
     private readonly OptionItem[] _options;
+    private float? _saveAt;
 
     public SettingsManager()
     {
         _options = OptionCatalog.Load(_core);
         foreach (var option in _options)
         {
-            option.OnValueChanged += SetOption;
+            option.OnValueChanged += ChangeOption;
 
             // Skins and presets are restored by their own managers; applying a random one again would draw it anew.
             if (option.type is not (SettingsType.SKIN or SettingsType.COLOR_CORRECTION))
@@ -29,6 +33,19 @@ public sealed class SettingsManager
     public OptionItem? currentOption { get; private set; }
 
     private SaveGameSettingsData Saved => _core.Saves.SavesData.GameSettings;
+
+    /// <summary>Asks for a save of an option that changed, which <see cref="SaveWhenDue"/> makes once the changes pause.</summary>
+    public void SaveSoon() => _saveAt = Time.RealNow + SaveDelay;
+
+    /// <summary>Saves the options a moment after they last changed, so that a crash or a kill later keeps them.</summary>
+    public void SaveWhenDue()
+    {
+        if (_saveAt <= Time.RealNow)
+        {
+            _saveAt = null;
+            _core.Saves.SaveUserProgress();
+        }
+    }
 
     public OptionItem GetOption(SettingsType type) => _options[(int)type];
 
@@ -56,6 +73,12 @@ public sealed class SettingsManager
 
     private static float Decibels(int value) =>
         value <= 0 ? Silence : Maths.Lerp(MinSoundsVolume, MaxSoundsVolume, value / (float)OptionItem.MaxValue);
+
+    private void ChangeOption(SettingsType type, int value)
+    {
+        SetOption(type, value);
+        SaveSoon();
+    }
 
     private void SetOption(SettingsType type, int value)
     {

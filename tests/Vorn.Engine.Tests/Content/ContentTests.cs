@@ -77,6 +77,7 @@ public class ContentTests
     [Theory]
     [InlineData(Scene, "/A:\n  at: [1, 2\n/B: {}", 2, "")]
     [InlineData(Scene, "/A: {}\n/A: {}", 2, "twice")]
+    [InlineData(Scene, "/A:\n  at: [1, 2]\n\t/B: {}", 3, "tab")]
     [InlineData(Scene, "/A:\n  colour: red", 2, "colour")]
     [InlineData(Scene, "/A:\n  Nonsense: {}", 2, "Nonsense")]
     [InlineData(Scene, "/A:\n  Probe:\n    amuont: 1", 3, "amuont")]

@@ -28,6 +28,20 @@ public sealed class FanArtTests : IDisposable
     }
 
     [Fact]
+    public void TheLevelTablesDownloadSaysWhyItFailed()
+    {
+        var game = _pc.Play();
+        List<string> log = [];
+        game.Runtime.Logged += (_, line) => log.Add(line);
+        Core.Instance.url = _server.AddressOf("missing");
+
+        Core.Instance.StartRoutine(Core.Instance.DownloadLevelTable());
+
+        Assert.True(game.Await(() => log.Exists(line => line.StartsWith("Unable to fetch CSV data from Google: "))));
+        Assert.Contains("404", log.Find(line => line.StartsWith("Unable to fetch CSV data from Google")));
+    }
+
+    [Fact]
     public void EachBadAddressCostsItsOwnPictureOnly()
     {
         _server.Pages["stalled"] = null;
@@ -35,7 +49,8 @@ public sealed class FanArtTests : IDisposable
         _server.Pages["wide"] = Picture(100);
         _server.Pages["text"] = "no picture"u8.ToArray();
         File.WriteAllBytes(_pc.Data.PathOf("local.png"), Picture(8));
-        string[] pages = ["missing", "stalled", "huge", "wide", "text", "good"];
+        _server.Moved["moved"] = new Uri(_pc.Data.PathOf("local.png")).ToString();
+        string[] pages = ["missing", "stalled", "huge", "wide", "text", "moved", "good"];
         var game = _pc.Bare();
         var loader = new DefaultFanArtLoader { maxImageBytes = 100_000, maxImageSide = 64, timeLimit = 5 };
         var file = new Uri(_pc.Data.PathOf("local.png"));
@@ -44,7 +59,7 @@ public sealed class FanArtTests : IDisposable
         game.Runtime.Logged += (_, line) => failures += line.StartsWith("[WWW]") ? 1 : 0;
 
         loader.StartLoad();
-        Assert.True(game.Await(() => failures + loader.GetAllFanArt().Count == 7));
+        Assert.True(game.Await(() => failures + loader.GetAllFanArt().Count == 8));
         Assert.Equal("good", Assert.Single(loader.GetAllFanArt()).AuthorName);
     }
 
@@ -62,13 +77,19 @@ public sealed class FanArtTests : IDisposable
         }
     }
 
-    [Fact]
-    public void TheScoreScreenShowsTheLevelsPictureAndEnlargesItWhilePressed()
+    [Theory]
+    [InlineData("Tom", false)]
+    [InlineData("M", true)]
+    [InlineData("Tom M", true)]
+    public void TheScoreScreenShowsTheLevelsPictureWithItsAuthorInTheBoxAndEnlargesItWhilePressed(string name, bool huge)
     {
+        if (huge)
+            name = name[..^1] + new string('M', 300_000);
         var game = _pc.Play();
         var loader = (DefaultFanArtLoader)Core.Instance.FanArt;
         Assert.False(loader.IsAvailable);
-        loader.url = Sheet(Enumerable.Repeat($"Tom,{_server.AddressOf("good")}", 9));
+        loader.maxSheetBytes = 4 << 20;
+        loader.url = Sheet(Enumerable.Repeat($"{name},{_server.AddressOf("good")}", 9));
         loader.StartLoad();
         Assert.True(game.Await(() => loader.GetAllFanArt().Count == 9));
 
@@ -77,7 +98,12 @@ public sealed class FanArtTests : IDisposable
         game.Seconds(1);
         var preview = Stage.Find<FanArtView>()!;
         Assert.IsType<BitmapSprite>(preview.Owner.Child("Picture")!.Require<Image>().Sprite);
-        Assert.Equal("Tom", preview.Owner.Child("Author")!.Require<Text>().Value);
+        var author = preview.Owner.Child("Author")!.Require<Text>();
+        Assert.False(author.Overflows);
+        if (huge)
+            Assert.True(author.Value.EndsWith("...") && name.StartsWith(author.Value[..^3]) && author.Value.Length > 10);
+        else
+            Assert.Equal(name, author.Value);
 
         game.Input.PointAt(preview.Require<RectTransform>().ScreenCenter);
         foreach (var pressed in new[] { true, false })

@@ -4,7 +4,10 @@ using System.Text;
 
 namespace Vorn.Game.Tests.FanArt;
 
-/// <summary>Serves pages by name. An unknown name is a 404, and a page without a body is begun and never finished.</summary>
+/// <summary>
+/// Serves pages by name, on this machine only, until disposed. An unknown name is a 404, a page without a body is begun and
+/// never finished, and a moved page is sent on to its new address, whatever that is.
+/// </summary>
 internal sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
@@ -16,6 +19,8 @@ internal sealed class LoopbackServer : IDisposable
     }
 
     public Dictionary<string, byte[]?> Pages { get; } = [];
+
+    public Dictionary<string, string> Moved { get; } = [];
 
     public string AddressOf(string page) => $"http://{_listener.LocalEndpoint}/{page}";
 
@@ -42,9 +47,12 @@ internal sealed class LoopbackServer : IDisposable
         {
             using var stream = client.GetStream();
             using var request = new StreamReader(stream);
-            var known = Pages.TryGetValue(request.ReadLine()?.Split(' ')[1][1..] ?? "", out var body);
+            var page = request.ReadLine()?.Split(' ')[1][1..] ?? "";
+            var known = Pages.TryGetValue(page, out var body);
             var length = known ? body?.Length ?? 100 : 0;
-            var head = $"HTTP/1.1 {(known ? 200 : 404)} X\r\nConnection: close\r\nContent-Length: {length}\r\n\r\n";
+            var head = Moved.TryGetValue(page, out var next)
+                ? $"HTTP/1.1 302 X\r\nConnection: close\r\nLocation: {next}\r\nContent-Length: 0\r\n\r\n"
+                : $"HTTP/1.1 {(known ? 200 : 404)} X\r\nConnection: close\r\nContent-Length: {length}\r\n\r\n";
             stream.Write(Encoding.ASCII.GetBytes(head));
             stream.Write(body);
             request.ReadToEnd();

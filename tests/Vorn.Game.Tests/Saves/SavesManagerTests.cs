@@ -40,7 +40,7 @@ public sealed class SavesManagerTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedAsFailedAndLeavesTheOldSave()
+    public void AFailedWriteIsLoggedAsFailedTellsThePlayerAndLeavesTheOldSave()
     {
         File.WriteAllText(SaveFile, Enciphered);
         Directory.CreateDirectory(SaveFile + ".new");
@@ -51,6 +51,7 @@ public sealed class SavesManagerTests : IDisposable
             Runtime.Current.Logged += (_, line) => log.Add(line);
             game.Core.Saves.SaveUserProgress();
             game.Run(5);
+            Assert.Equal(NoticeLine.NotWrittenKey, NoticeLine.History[^1]);
         }
 
         Assert.Equal(Enciphered, File.ReadAllText(SaveFile));

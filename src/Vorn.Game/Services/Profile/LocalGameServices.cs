@@ -8,6 +8,7 @@ public sealed class LocalGameServices : IGameServices
     private const double Complete = 100;
 
     private readonly DataFolder _data = Machine.Current.Data;
+    private readonly HashSet<string> _snapshotsRead = [];
     private PlayerProfile? _profile;
 
     public event Action<ServicesScreen>? ScreenRequested;
@@ -46,14 +47,28 @@ public sealed class LocalGameServices : IGameServices
     public void LoadScores(string board, int rows, Action<ScorePage?> answer) => Request(answer, null, profile =>
         HouseScores.Current.Rank(board, new LeaderboardItem(UserId, 0, UserName, 0, profile.Scores.GetValueOrDefault(board)), rows));
 
-    public void ReadSnapshot(string name, Action<byte[]?> answer) => Request(answer, null, _ => Snapshot.Load(_data, name)?.Bytes);
+    public void ReadSnapshot(string name, Action<byte[]?> answer) => Request(answer, null, _ => ReadSnapshot(name)?.Bytes);
 
-    public void WriteSnapshot(string name, byte[] bytes, string description, Action<bool>? answer = null) =>
-        Change(answer, _ => new Snapshot(description, bytes).Save(_data, name));
+    // A start that never read the snapshot still sets a damaged one aside before it writes over it.
+    public void WriteSnapshot(string name, byte[] bytes, string description, Action<bool>? answer = null) => Change(answer, _ =>
+    {
+        if (!_snapshotsRead.Contains(name))
+        {
+            ReadSnapshot(name);
+        }
+
+        new Snapshot(description, bytes).Save(_data, name);
+    });
 
     public void DeleteSnapshot(string name, Action<bool>? answer = null) => Change(answer, _ => Snapshot.Delete(_data, name));
 
     public void Show(ServicesScreen screen) => Answer(ScreenRequested, screen);
+
+    private Snapshot? ReadSnapshot(string name)
+    {
+        _snapshotsRead.Add(name);
+        return Snapshot.Load(_data, name);
+    }
 
     private static void Answer<T>(Action<T>? answer, T value)
     {

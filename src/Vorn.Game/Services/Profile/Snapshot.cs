@@ -5,8 +5,28 @@ namespace Vorn.Services.Profile;
 /// <summary>A saved game. Each has a file of its own, so that damage to one file costs nothing else.</summary>
 internal sealed record Snapshot(string Description, byte[] Bytes)
 {
-    public static Snapshot? Load(DataFolder data, string name) =>
-        data.Exists(FileName(name)) ? JsonSerializer.Deserialize<Snapshot>(data.ReadText(FileName(name)) ?? "") : null;
+    /// <summary>Null when there is none. A damaged one is set aside, so that the next write cannot destroy it.</summary>
+    public static Snapshot? Load(DataFolder data, string name)
+    {
+        var file = FileName(name);
+        if (!data.Exists(file))
+        {
+            return null;
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<Snapshot>(data.ReadText(file) ?? "") is { Bytes: not null } snapshot
+                ? snapshot
+                : throw new JsonException("The snapshot holds no save.");
+        }
+        catch (Exception damage) when (damage is JsonException or OversizedFileException)
+        {
+            Log.Error($"[SERVICES] The snapshot {file} is damaged: {damage.Message}");
+            data.SetAside(file);
+            return null;
+        }
+    }
 
     public static void Delete(DataFolder data, string name) => data.Delete(FileName(name));
 

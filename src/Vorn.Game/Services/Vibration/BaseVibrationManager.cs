@@ -17,5 +17,9 @@ public abstract class BaseVibrationManager : Asset, IVibrationManager
 
     public abstract void StopVibration();
 
-    private void Choose(bool active) => Core.Instance.Saves.SavesData.GameSettings.Vibration = IsActive = active;
+    private void Choose(bool active)
+    {
+        Core.Instance.Saves.SavesData.GameSettings.Vibration = IsActive = active;
+        Core.Instance.Settings.SaveSoon();
+    }
 }

@@ -1,0 +1,45 @@
+using Vorn.Game.Tests.Flow;
+using Vorn.Tools;
+
+namespace Vorn.Game.Tests.Levels;
+
+public sealed class BrokenLevelTests : IDisposable
+{
+    private readonly string _content = Directory.CreateTempSubdirectory("vorn-broken-").FullName;
+
+    public BrokenLevelTests()
+    {
+        using var shipped = new HeadlessGame();
+        foreach (var file in shipped.Runtime.Library.Files)
+        {
+            var copy = Path.Join(_content, file.Path);
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file.FullPath, copy);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(_content, recursive: true);
+
+    [Theory]
+    [InlineData("a missing template, entered from the card", "Levels/Crypt/level_002", "/Rubble: {use: NoSuchLevelTemplate}", true)]
+    [InlineData("text that is no YAML, started directly", "Levels/Crypt/level_002", "/Rubble: {use: [Grave", false)]
+    [InlineData("the runner, which is in no chain", "Helpers/Ric/level_Bonus_Ric", "/Rubble: {use: NoSuchLevelTemplate}", false)]
+    public void A_scene_that_cannot_load_is_a_fault_and_the_game_goes_on_to_the_next_level_or_the_hub(
+        string what, string file, string damage, bool asRun)
+    {
+        var broken = Path.GetFileName(file);
+        File.AppendAllText(Path.Join(_content, file + ".scene.yaml"), "\n" + damage + "\n");
+
+        using var run = new HeadlessGame(strict: false, adjust: options => options with { ContentFolder = _content });
+        if (asRun)
+            GameStart.BeginAsRun(broken);
+        else
+            run.Begin(broken);
+        run.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true }, seconds: 40, what);
+
+        Assert.NotEqual(broken, Stage.ActiveScene.Name);
+        Assert.Contains(run.Runtime.Faults, fault => fault.Contains(broken));
+        Assert.Equal([NoticeLine.LevelNotLoadedKey], NoticeLine.History);
+        Assert.Equal(broken == "level_002" ? States.GAME : States.TUTORIAL, run.State);
+    }
+}

@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vorn.Tools;
+using Vorn.Game.Tests.Player;
+using static Vorn.Game.Tests.Saves.SaveFixtures;
+
+namespace Vorn.Game.Tests.Saves;
+
+/// <summary>The data folder under faults from outside: a second game, a huge or damaged file, a planted link, a kill.</summary>
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("vorn-data").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("Vorn.dll", "VORN! cannot start: another VORN! is already playing with the data folder")]
+    [InlineData("Vorn.Tools.dll", "Another game is using the data folder")]
+    public void A_second_game_on_a_folder_in_use_ends_at_once_and_the_first_plays_on(string program, string sentence)
+    {
+        File.WriteAllText(Path.Join(_folder, UniversalSavesManager.FileName), Enciphered);
+        using var first = new Playground(dataFolder: _folder);
+        string[] arguments = program == "Vorn.dll" ? ["--data-dir", _folder] : ["play", "level_002", "--data-dir", _folder];
+        var start = new ProcessStartInfo("dotnet", [Path.Join(AppContext.BaseDirectory, program), .. arguments])
+        {
+            RedirectStandardError = true,
+        };
+
+        // A line or two: nothing fills the pipe before the end.
+        using var second = Process.Start(start)!;
+        bool ended = second.WaitForExit(TimeSpan.FromSeconds(60));
+        if (!ended)
+        {
+            second.Kill();
+        }
+
+        string said = second.StandardError.ReadToEnd();
+        Assert.True(ended, "the second game went on");
+        Assert.NotEqual(0, second.ExitCode);
+        Assert.StartsWith(sentence, said);
+        Assert.Single(said.Trim().Split('\n'));
+        first.Core.Saves.SaveUserProgress();
+        Assert.Equal(2, SaveText.Decode(File.ReadAllText(Path.Join(_folder, UniversalSavesManager.FileName)), Passphrase)
+            .Worlds.FinishedWorldsAmount);
+    }
+
+    [Theory]
+    [InlineData(UniversalSavesManager.FileName, true)]
+    [InlineData("Profile.json", true)]
+    [InlineData("Preferences.json", true)]
+    [InlineData("cloudSave.snapshot.json", true)]
+    [InlineData("Preferences.json", false)]
+    [InlineData("cloudSave.snapshot.json", false)]
+    public void A_huge_or_damaged_file_is_set_aside_the_game_starts_and_the_player_is_told(string name, bool huge)
+    {
+        var file = Path.Join(_folder, name);
+        if (huge)
+        {
+            // Sparse: it takes no room on the disk.
+            using var stream = new FileStream(file, FileMode.CreateNew);
+            stream.Seek(1_200_000_000, SeekOrigin.Begin);
+            stream.WriteByte((byte)'}');
+        }
+        else
+        {
+            File.WriteAllText(file, "{\"Bytes\": \"c2F2ZQ");
+        }
+
+        long length = new FileInfo(file).Length;
+        List<string> told;
+        using (var game = new Playground(dataFolder: _folder))
+        {
+            game.Core.Saves.SaveUserProgress();
+            game.Run(2);
+            told = [.. NoticeLine.History];
+        }
+
+        Assert.Equal(length, new FileInfo(Path.Join(_folder, name + ".damaged-1")).Length);
+        Assert.Contains(NoticeLine.SetAsideKey, told);
+    }
+
+    [Fact]
+    public void The_boot_screen_tells_of_a_damaged_save_in_the_players_language()
+    {
+        File.WriteAllText(Path.Join(_folder, UniversalSavesManager.FileName), "rubbish");
+        using var game = new HeadlessGame(dataFolder: _folder, adjust: options =>
+            options with { Machine = options.Machine with { Locale = CultureInfo.GetCultureInfo("ja-JP") } }).Begin();
+
+        game.Until(() => Stage.Find<NoticeLine>() is { } notice && notice.Require<CanvasGroup>().Alpha == 1);
+
+        Assert.Equal(GameStart.BootScene, Stage.ActiveScene.Name);
+        Assert.Equal(LanguageCode.JA, Language.CurrentLanguage());
+        Assert.Equal(Language.Get(NoticeLine.SetAsideKey), Stage.Find<NoticeLine>()!.Owner.Child("Line")!.Require<Text>().Value);
+        Assert.StartsWith("壊れた", Language.Get(NoticeLine.SetAsideKey));
+    }
+
+    [Fact]
+    public void A_link_planted_at_the_draft_is_replaced_and_the_save_stays_in_the_folder()
+    {
+        var outside = Directory.CreateTempSubdirectory("vorn-outside").FullName;
+        try
+        {
+            var target = Path.Join(outside, "victim.txt");
+            File.WriteAllText(target, "mine");
+            File.CreateSymbolicLink(Path.Join(_folder, UniversalSavesManager.FileName + ".new"), target);
+
+            using (var game = new Playground(dataFolder: _folder))
+            {
+                game.Core.Saves.SaveUserProgress();
+            }
+
+            Assert.Equal("mine", File.ReadAllText(target));
+            var save = new FileInfo(Path.Join(_folder, UniversalSavesManager.FileName));
+            Assert.Null(save.LinkTarget);
+            Assert.Equal(0, SaveText.Decode(File.ReadAllText(save.FullName), Passphrase).Worlds.FinishedWorldsAmount);
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_option_changed_by_a_hot_key_or_in_the_menu_is_saved_within_a_second_without_a_quit(bool inTheMenu)
+    {
+        using var game = new Playground(dataFolder: _folder);
+        var music = game.Core.Settings.GetOption(SettingsType.MUSIC);
+        int before = music.selectedValue;
+        if (inTheMenu)
+        {
+            game.Core.GC.TooglePause();
+            game.Run(30);
+            Assert.True(game.Core.GC.IsPaused);
+            music.selectedValue = before - 2;
+        }
+        else
+        {
+            foreach (var _ in Enumerable.Range(0, 3))
+            {
+                game.Input.SetKey(Key.Digit3, true);
+                game.Run(1);
+                game.Input.SetKey(Key.Digit3, false);
+                game.Run(1);
+            }
+        }
+
+        game.Run(60);
+
+        // Read while the game still runs, as a kill or a crash would leave the file; its end would save.
+        var stored = SaveText.Decode(File.ReadAllText(Path.Join(_folder, UniversalSavesManager.FileName)), Passphrase);
+        Assert.Equal(before - 2, stored.GameSettings.MusicVolume);
+    }
+}
