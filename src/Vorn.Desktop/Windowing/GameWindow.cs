@@ -19,6 +19,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_RELATIVE_SYSTEM_SCALE, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!WaylandIsReachable())
+        {
+            // Asked anyway, the Wayland library prints its own complaint before the game can say a word.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
             throw new LaunchFailure("there is no display to open a window on");
@@ -32,6 +38,11 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(_window, 480, 270);
         SDL_GL_SetSwapInterval(waitForMonitor ? 1 : 0);
     }
+
+    // A Wayland display is found in the user's runtime folder, unless it is named by a full path.
+    private static bool WaylandIsReachable() =>
+        !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"))
+        || Path.IsPathRooted(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") ?? "");
 
     /// <summary>In megabytes, as the graphics driver reports it: none on software OpenGL, null where the driver does not say.</summary>
     public int? GraphicsMemory => _canvas.GraphicsMemory;
