@@ -110,6 +110,9 @@ public sealed class SettingsManager
             case SettingsType.COLOR_CORRECTION:
                 _core.ColorCorrection.ApplyPresetById(value);
                 break;
+            default:
+                Log.Error("Need implement type:" + type);
+                break;
         }
     }
 

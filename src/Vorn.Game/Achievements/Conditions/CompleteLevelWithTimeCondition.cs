@@ -18,8 +18,16 @@ public sealed class CompleteLevelWithTimeCondition : BaseAchievementCondition
 
     public override void Init()
     {
-        Events.OnGameLevelStart += _ => _start = Machine.Current.Clock.Now;
-        Events.OnGameLevelFinish += _ => IsDone = _start is { } start && Finished(start, Machine.Current.Clock.Now);
+        Events.OnGameLevelStart += _ =>
+        {
+            Log.Error("OnGameLevelStart");
+            _start = Machine.Current.Clock.Now;
+        };
+        Events.OnGameLevelFinish += _ =>
+        {
+            Log.Error("OnGameLevelFinish");
+            IsDone = _start is { } start && Finished(start, Machine.Current.Clock.Now);
+        };
     }
 
     private bool Finished(DateTime start, DateTime end)
@@ -34,6 +42,13 @@ public sealed class CompleteLevelWithTimeCondition : BaseAchievementCondition
         eConditionOperator.Greater => seconds >= CompleteTime,
         eConditionOperator.Less => seconds <= CompleteTime,
         eConditionOperator.Equals => seconds == CompleteTime,
-        _ => seconds != CompleteTime,
+        eConditionOperator.NotEquals => seconds != CompleteTime,
+        _ => NotImplemented(),
     };
+
+    private bool NotImplemented()
+    {
+        Log.Error("Condition not implemented:" + Condition);
+        return false;
+    }
 }

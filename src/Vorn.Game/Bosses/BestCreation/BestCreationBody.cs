@@ -18,9 +18,15 @@ public sealed class BestCreationBody : Component
     {
         if (animHandler.Band != HealthBand.High)
         {
-            var shots = bulletHell.m_goShotCtrlList[0].Require<FeskShotCtrl>().m_shotList;
-            shots.RemoveAt(1);
-            shots.Add(randomShot);
+            if (bulletHell.m_goShotCtrlList.FirstOrDefault()?.Get<FeskShotCtrl>() is { } controller)
+            {
+                controller.m_shotList.RemoveAt(1);
+                controller.m_shotList.Add(randomShot);
+            }
+            else
+            {
+                Log.Error("NOT FIND BULLET HELL FOR BODY Shot");
+            }
         }
 
         bulletHell.ChangeShot(true);

@@ -8,6 +8,7 @@ public sealed class BestCreationFullState : BossState<BestCreationAnimationHandl
     private const int MostVolleys = 7;
 
     private int shootCount;
+    private CustomCoroutine? _appearWait;
 
     public override int ID => (int)BestCreationState.Full;
 
@@ -16,7 +17,7 @@ public sealed class BestCreationFullState : BossState<BestCreationAnimationHandl
     public override void Activate()
     {
         Boss.head.ShowHead(false);
-        Boss.Attack.Wait(Boss.FullStateAppearDelay, Appear);
+        _appearWait = Boss.Attack.Wait(Boss.FullStateAppearDelay, Appear);
     }
 
     public override void OnAnimationCompleteHandler() => Body.Shoot();
@@ -35,6 +36,12 @@ public sealed class BestCreationFullState : BossState<BestCreationAnimationHandl
         End();
         Boss.SetCurrentState(BossBase.NoState);
         Body.StopShooting();
+        if (_appearWait is { } wait)
+        {
+            Log.Error("PREVENT THE WORSED!");
+            Core.Instance.StopCoroutine(wait);
+            _appearWait = null;
+        }
     }
 
     private void End()

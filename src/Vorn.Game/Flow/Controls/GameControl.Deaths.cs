@@ -44,8 +44,16 @@ public sealed partial class GameControl
         else
         {
             LevelStarted = false;
-            Core.pool.GetFreeRandom(position.X, position.Y);
-            Core.SM.SwitchState(States.DEATH);
+            if (Player.Lifes <= 0)
+            {
+                // Game over takes it from here.
+                Log.Error("Player Lifes <= 0");
+            }
+            else
+            {
+                Core.pool.GetFreeRandom(position.X, position.Y);
+                Core.SM.SwitchState(States.DEATH);
+            }
         }
 
         Core.Score.PlayerDeath();

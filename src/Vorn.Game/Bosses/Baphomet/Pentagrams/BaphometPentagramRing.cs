@@ -68,7 +68,11 @@ public sealed class BaphometPentagramRing : BombingAttack
         foreach (var pentagram in ChildPentagrams)
             pentagram.Disappear();
         OneShotSource.PlayOneShot(ExplodeChildPentagramsClip);
-        AttackFor(GetDestroyedPortalsAmount())?.Shot();
+        var standing = GetDestroyedPortalsAmount();
+        if (AttackFor(standing) is { } attack)
+            attack.Shot();
+        else
+            Log.Error($"Not Find Attack MinDestoyedPortals == GetDestroyedPortalsAmount:{standing}");
         DropBombs(1);
         Routines.Wait(RestSeconds, () =>
         {
@@ -86,6 +90,12 @@ public sealed class BaphometPentagramRing : BombingAttack
 
         public void Shot()
         {
+            if (Turrets.Length == 0)
+            {
+                Log.Error("Not Find Turrets for MinDestoyedPortals:" + MinDestoyedPortals);
+                return;
+            }
+
             var turret = Chance.Pick(Turrets);
             turret.StopShotRoutine();
             turret.StartShotRoutine();

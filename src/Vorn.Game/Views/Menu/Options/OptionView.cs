@@ -37,7 +37,12 @@ public class OptionView : Component
 
     public void OnMinBtnClicked() => Step(-1);
 
-    public void OnMaxBtnClicked() => Step(1);
+    public void OnMaxBtnClicked()
+    {
+        if (type == SettingsType.LANGUAGE)
+            Log.Info("Get Next Language!");
+        Step(1);
+    }
 
     public void SetDescription(bool isIn)
     {
