@@ -55,6 +55,11 @@ public sealed class Material(Shader shader)
         }
     }
 
+    /// <summary>The first picture that the shader takes besides the one it is drawn over, or null when it takes no other.</summary>
+    public string? MainPicture => _pictures.Keys.FirstOrDefault(name => name != "image");
+
+    public Sprite? GetSprite(string name) => Knows(_pictures, name) ? _pictures[name] : null;
+
     public void SetSprite(string name, Sprite? picture)
     {
         if (Knows(_pictures, name))

@@ -46,6 +46,12 @@ public static class Language
 
     public static bool SwitchLanguage(LanguageCode code, bool ignoreCurrent) => Current.Switch(code, ignoreCurrent);
 
+    /// <summary>The current language's own version of an asset, or null when it has none.</summary>
+    public static T? GetAsset<T>(string name) where T : class => Assets.Find<T>($"Languages/Assets/{Current.Code}/{name}");
+
+    /// <summary>The current language's own version of a picture, or null when it has none.</summary>
+    public static Sprite? GetAsset(string name) => GetAsset<Sprite>(name);
+
     /// <summary>Null when the language is content with the font that the text was authored in.</summary>
     public static Font? CurrentLanguageFont(string groupId) => LocalizedFontsDatabase.Load().GetFont(Current.Code, groupId);
 }

@@ -84,6 +84,8 @@ public sealed class Localizer
         Plurals = new PluralisationForms(Get("plural_forms", DefaultSheet));
         foreach (var component in Stage.FindAll<ILocalize>(includeInactive: true))
             component.OnLanguageSwitch();
+        foreach (var asset in Stage.FindAll<LocalizedAsset>().Where(asset => asset.IsRunning))
+            asset.LocalizeAsset();
         Switched?.Invoke();
     }
 }

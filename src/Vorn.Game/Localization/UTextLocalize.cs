@@ -10,6 +10,7 @@ public sealed class UTextLocalize : Component, ILocalize
     public string GroupId = "";
 
     private Font? _authoredFont;
+    private bool _heldAuthoredFont;
 
     private string SheetOrCommon => SheetTitle == "" ? "Common" : SheetTitle;
 
@@ -27,7 +28,8 @@ public sealed class UTextLocalize : Component, ILocalize
         var text = Require<Text>();
         if (TextKey != "")
             text.Value = Language.Get(TextKey, SheetOrCommon);
-        _authoredFont ??= text.Font;
+        if (!_heldAuthoredFont)
+            (_authoredFont, _heldAuthoredFont) = (text.Font, true);
         if (AutoUpdateFont && GroupId != "")
             text.Font = Language.CurrentLanguageFont(GroupId) ?? _authoredFont;
     }
