@@ -22,22 +22,16 @@ public sealed class CutsceneTests : IDisposable
               - {class: SingleInGameEventPA, at: 2, inGameEvent: {class: ActivateGameObjectEvent}}
         """;
 
-    private readonly string _content = Directory.CreateTempSubdirectory("vorn-cutscene-").FullName;
+    private readonly ContentCopy _content = new();
     private readonly HeadlessGame _run;
     private readonly SceneObject _theatre;
 
     public CutsceneTests()
     {
-        using (var shipped = new HeadlessGame())
-        {
-            foreach (var file in shipped.Runtime.Library.Files)
-                File.Copy(file.FullPath, Place(file.Path));
-        }
-
-        File.WriteAllText(Place("Test/Theatre.template.yaml"), Theatre);
-        File.WriteAllText(Place("Test/Act.timeline.yaml"), Act);
-        File.WriteAllText(Place("Test/Aside.dialogue"), "Cat: Hm.");
-        _run = new HeadlessGame(adjust: options => options with { ContentFolder = _content }).Begin(FlowRun.FirstLevel);
+        _content.Write("Test/Theatre.template.yaml", Theatre);
+        _content.Write("Test/Act.timeline.yaml", Act);
+        _content.Write("Test/Aside.dialogue", "Cat: Hm.");
+        _run = _content.Run().Begin(FlowRun.FirstLevel);
         _run.UntilPlaying();
         _theatre = Assets.Get<Template>("Test/Theatre").Spawn();
     }
@@ -45,7 +39,7 @@ public sealed class CutsceneTests : IDisposable
     public void Dispose()
     {
         _run.Dispose();
-        Directory.Delete(_content, recursive: true);
+        _content.Dispose();
     }
 
     [Fact]
@@ -66,12 +60,5 @@ public sealed class CutsceneTests : IDisposable
         _run.Seconds(1);
         Assert.Equal(1, finished);
         Assert.True(_run.Core.GC is { LevelStarted: true, canPause: true } && _run.Cat.mouseDrag.canDrag && !_run.Cat.IsFrezze());
-    }
-
-    private string Place(string path)
-    {
-        var fullPath = Path.Join(_content, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
-        return fullPath;
     }
 }

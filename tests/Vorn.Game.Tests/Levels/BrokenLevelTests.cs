@@ -5,20 +5,9 @@ namespace Vorn.Game.Tests.Levels;
 
 public sealed class BrokenLevelTests : IDisposable
 {
-    private readonly string _content = Directory.CreateTempSubdirectory("vorn-broken-").FullName;
+    private readonly ContentCopy _content = new();
 
-    public BrokenLevelTests()
-    {
-        using var shipped = new HeadlessGame();
-        foreach (var file in shipped.Runtime.Library.Files)
-        {
-            var copy = Path.Join(_content, file.Path);
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file.FullPath, copy);
-        }
-    }
-
-    public void Dispose() => Directory.Delete(_content, recursive: true);
+    public void Dispose() => _content.Dispose();
 
     [Theory]
     [InlineData("a missing template, entered from the card", "Levels/Crypt/level_002", "/Rubble: {use: NoSuchLevelTemplate}", true)]
@@ -28,9 +17,9 @@ public sealed class BrokenLevelTests : IDisposable
         string what, string file, string damage, bool asRun)
     {
         var broken = Path.GetFileName(file);
-        File.AppendAllText(Path.Join(_content, file + ".scene.yaml"), "\n" + damage + "\n");
+        File.AppendAllText(_content.Place(file + ".scene.yaml"), "\n" + damage + "\n");
 
-        using var run = new HeadlessGame(strict: false, adjust: options => options with { ContentFolder = _content });
+        using var run = _content.Run(strict: false);
         if (asRun)
             GameStart.BeginAsRun(broken);
         else

@@ -1,3 +1,4 @@
+using Vorn.Game.Tests.Flow;
 using Vorn.Localization;
 using Vorn.Tools;
 
@@ -19,26 +20,20 @@ public sealed class LocalizedComponentTests : IDisposable
         }
         """;
 
-    private readonly string _content = Directory.CreateTempSubdirectory("vorn-localized-").FullName;
+    private readonly ContentCopy _content = new();
     private readonly HeadlessGame _game;
     private readonly List<string> _log = [];
 
     public LocalizedComponentTests()
     {
-        using (var shipped = new HeadlessGame())
-        {
-            foreach (var file in shipped.Runtime.Library.Files)
-                File.Copy(file.FullPath, Place(file.Path));
-        }
-
-        File.WriteAllText(Place("Test/Flag.svg"), Square);
-        File.WriteAllText(Place("Languages/Assets/DE/Flag.svg"), Circle);
-        File.WriteAllText(Place("Test/Card.sksl"), Card);
-        File.WriteAllText(Place("Languages/LocalizedFontsDatabase.asset.yaml"), """
+        _content.Write("Test/Flag.svg", Square);
+        _content.Write("Languages/Assets/DE/Flag.svg", Circle);
+        _content.Write("Test/Card.sksl", Card);
+        _content.Write("Languages/LocalizedFontsDatabase.asset.yaml", """
             class: LocalizedFontsDatabase
             groups: {Title: {JA: Fonts/ZenKakuGothicNew}}
             """);
-        _game = new HeadlessGame(adjust: options => options with { ContentFolder = _content });
+        _game = _content.Run();
         Language.SwitchLanguage("EN");
         _game.Runtime.Logged += (_, line) => _log.Add(line);
     }
@@ -46,7 +41,7 @@ public sealed class LocalizedComponentTests : IDisposable
     public void Dispose()
     {
         _game.Dispose();
-        Directory.Delete(_content, recursive: true);
+        _content.Dispose();
     }
 
     [Fact]
@@ -134,13 +129,6 @@ public sealed class LocalizedComponentTests : IDisposable
     {
         target.Owner.Add(new LocalizedAsset { localizeTarget = target });
         return target;
-    }
-
-    private string Place(string path)
-    {
-        var fullPath = Path.Join(_content, path);
-        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
-        return fullPath;
     }
 
     private sealed class Counter : Component, ILocalize
