@@ -42,6 +42,19 @@ public abstract partial class BossBase
 
     public virtual void ResetToIdleState() => SetCurrentState(0);
 
+    /// <summary>Where the current state stands in the table, in the order the states were added; -1 with none.</summary>
+    public int GetCurrentStateIndex()
+    {
+        var index = 0;
+        foreach (var state in _states.Values)
+        {
+            if (state == _currentState)
+                return index;
+            index++;
+        }
+        return -1;
+    }
+
     /// <summary>Picks the next state and enters it.</summary>
     public virtual void GetRandomState() => Log.Info("GetRandomState");
 

@@ -34,6 +34,26 @@ public sealed class BossKitTests : IDisposable
     }
 
     [Fact]
+    public void TheCurrentStateIsFoundByItsPlaceInTheTableNotByItsId()
+    {
+        var boss = new SceneObject("Tabled", new SceneObject("Root")).Add<Tabled>();
+        boss.Init(Stage.Find<SceneHandlerBase>()!, null);
+        boss.Fill(new Plain(0), new Plain(1), new Plain(5));
+
+        Assert.Equal(-1, boss.GetCurrentStateIndex());
+        List<int> places = [];
+        foreach (var id in (int[])[5, 0, 1])
+        {
+            boss.SetCurrentState(id);
+            places.Add(boss.GetCurrentStateIndex());
+        }
+
+        boss.SetCurrentState(BossBase.NoState);
+        Assert.Equal([2, 0, 1], places);
+        Assert.Equal(-1, boss.GetCurrentStateIndex());
+    }
+
+    [Fact]
     public void ThePowBarFillsByStepsAndReportsTheEndOfItsDrainOnce()
     {
         var bar = Assets.Get<Template>("Bosses/Shared/PowBar").Spawn(Stage.FindObject("Bars"));
@@ -81,6 +101,18 @@ public sealed class BossKitTests : IDisposable
     }
 
     private sealed class Dummy : BossBase;
+
+    private sealed class Tabled : BossBase
+    {
+        public void Fill(params IBossState[] states) => AddStates(states);
+    }
+
+    private sealed class Plain(int id) : BossState<Tabled>
+    {
+        public override int ID => id;
+
+        public override void Activate() { }
+    }
 
     private sealed class Phase(List<string> story) : BossBasePhase
     {

@@ -26,7 +26,7 @@ public sealed partial class CerberusAnimationHandler : BossBase
     }
 
     public float Hp => HealthController.CurrentHp;
-    public CerberState? State => (CerberState?)_currentState?.ID;
+    public CerberState? State => GetCurrentStateIndex() is var index and >= 0 ? (CerberState)index : null;
     public CerberusHandler Level => (CerberusHandler)handler!;
     public GrayscaleEffect fade => Core.Instance.refs.Grayscale;
     public GameView gameView => Core.Instance.UI.GetWindow<GameView>(Windows.GAME);

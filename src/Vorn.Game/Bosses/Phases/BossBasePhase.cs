@@ -6,7 +6,15 @@ public abstract class BossBasePhase : Component, IBossPhase
     protected readonly OrderedDictionary<int, IBossState> _states = [];
 
     public IBossState? CurrentState { get; private set; }
-    public abstract int ID { get; }
+    /// <summary>Each kind gives its own fixed id; one that does not is never found by it.</summary>
+    public virtual int ID
+    {
+        get
+        {
+            Log.Error("NEED IMPLEMENT <GET ID> IN:" + GetType().Name);
+            return BossBase.NoState;
+        }
+    }
 
     /// <summary>Runs before the boss knows its handler and root.</summary>
     public virtual void Init(BossBase boss)

@@ -3,7 +3,15 @@ namespace Vorn.Bosses.Phases;
 /// <summary>A state that is a component under a phase.</summary>
 public abstract class BossBaseState : Component, IBossState
 {
-    public abstract int ID { get; }
+    /// <summary>Each kind gives its own fixed id; one that does not is never found by it.</summary>
+    public virtual int ID
+    {
+        get
+        {
+            Log.Error("NEED IMPLEMENT <GET ID> IN:" + GetType().Name);
+            return BossBase.NoState;
+        }
+    }
 
     public virtual void Init(BossBase boss) { }
 
