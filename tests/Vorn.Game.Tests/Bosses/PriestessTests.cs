@@ -27,19 +27,53 @@ public sealed class PriestessTests : IDisposable
 
     private PriestessAnimationHandler Boss => _level.Boss;
 
+    private float Fade => Boss.fade.material.GetFloat(MaterialConstants.FADE_IN_ID);
+
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void AStunClearedFromOutsideSettlesWithItsOwnSound()
+    public void AStunClearedFromOutsideSettlesWithItsOwnSoundAndPassesThroughIdle()
     {
         Boss.Enter(PriestessStates.Stun);
         _game.Seconds(4);
+        var stunLoop = Boss.audioHandler.AudioSources[0].Clip;
         Boss.SetCurrentState(-1);
         _game.Frames(2);
 
+        // Idle's activation is cleared again with the state, but its drift and its hum stay.
+        Assert.Null(Boss.State);
         Assert.EndsWith("Rally", Boss.audioHandler.AudioSources[1].Clip?.Name);
-        Assert.False(Boss.audioHandler.AudioSources[0].IsPlaying);
+        Assert.True(Boss.audioHandler.AudioSources[0] is { IsPlaying: true, Loop: true });
+        Assert.NotEqual(stunLoop, Boss.audioHandler.AudioSources[0].Clip);
     }
+
+    [Fact]
+    public void TheStunsOrangeFlashIsGoneInUnderHalfASecond()
+    {
+        Boss.Enter(PriestessStates.Stun);
+        _game.Seconds(0.2f);
+        Assert.InRange(Fade, 0.1f, 0.75f);
+        Assert.Equal(ColorUtilities.HexToColor("FF7810FF").ToVector(), Boss.fade.material.GetVector(MaterialConstants.FADE_COLOR_ID));
+
+        // The later fade-out of 0.5 s for the whole way replaces the first one of 1 s: 0.75 of the way takes 0.375 s.
+        _game.Seconds(0.2f);
+        Assert.Equal(0, Fade);
+    }
+
+    [Fact]
+    public void TheLasersTintTheArenaBeforeTheyFadeOut()
+    {
+        Boss.Enter(PriestessStates.Lasers);
+        _game.Until(Boss.fade.InFade);
+        _game.Seconds(2);
+
+        // Were the fade-out asked for at the arrival with its delay, it would call off the waiting tint at once.
+        Assert.Equal(0.4f, Fade, 0.02f);
+        Assert.Equal(Boss.lasersHandler.lasersAttackFadeColor.ToVector(), Boss.fade.material.GetVector(MaterialConstants.FADE_COLOR_ID));
+        _game.Seconds(0.5f);
+        Assert.Equal(0, Fade);
+    }
+
 
     [Fact]
     public void HerCultistsWaitInThePoolAndOneLetOutWalksAtTheCatAndComesBackOnce()

@@ -48,7 +48,7 @@ public sealed partial class PriestessAnimationHandler : BossBase
         Lasers,
     }
 
-    public PriestessStates? State => (PriestessStates?)CurrentState?.ID;
+    public PriestessStates? State => GetCurrentStateIndex() is var index and >= 0 ? (PriestessStates)index : null;
     public float Hp => HealthController.CurrentHp;
 
     /// <summary>The waits of the current state, which end with it.</summary>

@@ -15,6 +15,7 @@ public sealed partial class PriestessHandler
 
     private void InitFirstPart()
     {
+        Log.Info("<color=red>InitFirstPart</color>");
         ShowShot(Shot.Maze);
         firstPartEndTrigger.OnTriggerEnter += FirstPartComplete;
         GatesRelay.OnRelayTriggered.Add(ListenToGates);
@@ -40,6 +41,7 @@ public sealed partial class PriestessHandler
         fade.StartFadeIn(White, WhiteOutSeconds, 1, 0);
         Routines.Wait(WhiteOutSeconds, () =>
         {
+            Log.Error("switch to cultists!");
             SwitchLevelStep((int)Step.Dialogue);
             fade.StartFadeOut(WhiteOutSeconds, 0);
         });

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorn.Bosses.Priestess;
 
 /// <summary>The level of the Priestess: a maze, her waking, the battle, and the Princess whom she had swallowed.</summary>
@@ -46,6 +48,7 @@ public sealed partial class PriestessHandler : SceneHandlerBase
     public override void InitStep(int step)
     {
         fade.screenShake = 0;
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "<color=red>InitStep: {0}</color>", step));
         switch ((Step)step)
         {
             case Step.Maze:

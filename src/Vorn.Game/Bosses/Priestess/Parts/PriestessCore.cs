@@ -18,5 +18,8 @@ public sealed class PriestessCore : Component, IProjectileTarget
         _boss.animator.SetTrigger(AnimatorConstants.STUN_HURT_HASH);
         DamageExplosionFX.Play();
         DamageBloodFX.Play();
+
+        // Over the hurt reaction's own cry, which every kind of damage gives.
+        _boss.audioHandler.PlaySound(PriestssSoundType.Hurt, 2);
     }
 }

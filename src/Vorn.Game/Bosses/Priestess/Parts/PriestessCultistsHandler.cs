@@ -44,7 +44,7 @@ public sealed class PriestessCultistsHandler : Component
 
     public void SummonCultists()
     {
-        Log.Info("SummonCultists");
+        Log.Info("<color=green>SummonCultists</color>");
         var next = 0;
         Repeat(mouthes.Count, Chance.Range(minTimeBetweenMouthSpawn, maxTimeBetweenMouthSpawn), () => StartMoutheSummoning(next++));
     }

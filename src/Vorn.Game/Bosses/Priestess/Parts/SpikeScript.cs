@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorn.Bosses.Priestess.Parts;
 
 /// <summary>A spike of the arena, which hurts the Priestess and not the cat.</summary>
@@ -18,6 +20,7 @@ public sealed class SpikeScript : SpikeBase
             return;
 
         CloseSpike();
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "<color=magenta>OnTriggerEnter with {0}</color>", other.Owner.Name));
         _struck?.Invoke();
         _boss.ApplyDamage(new SpikesDamage(spikeDamage));
     }

@@ -9,7 +9,10 @@ public sealed class SpikeTrigger : SpikeBase
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Owner.Tag == "Player")
-            CloseSpike();
+        if (other.Owner.Tag != "Player")
+            return;
+
+        Log.Info("<color=blue>OnTriggerEnter with Player</color>");
+        CloseSpike();
     }
 }

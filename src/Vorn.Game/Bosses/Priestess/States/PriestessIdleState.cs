@@ -26,6 +26,7 @@ public sealed class PriestessIdleState : BossState<PriestessAnimationHandler>
 
     public override void Activate()
     {
+        Log.Info("[PRIESTESS] IdleState Activate");
         Boss.fade.ResetScreenShake();
         if (Boss.Hp <= 0)
         {
@@ -55,8 +56,11 @@ public sealed class PriestessIdleState : BossState<PriestessAnimationHandler>
             Deactivate();
     }
 
+    public override void OnAnimationFinishedHandler() => Log.Error("IDLE -> OnAnimationFinishedHandler");
+
     public override void Deactivate()
     {
+        Log.Info("[PRIESTESS] IdleState Deactivate");
         Boss.turretsHandler.DeactivateTurrets();
         Boss.animator.ResetTrigger(MULTY_CHARGE_HASH);
         Boss.animator.SetTrigger(MULTY_END_HASH);

@@ -7,14 +7,20 @@ namespace Vorn.Bosses.Priestess.States;
 /// <summary>Whatever she was doing stops, and the level's ending begins.</summary>
 public sealed class PriestessKillState : BossState<PriestessAnimationHandler>
 {
+    private const float DeathShake = 5;
+
     public override int ID => (int)PriestessStates.Kill;
 
     public override void Activate()
     {
+        Log.Info("[PRIESTESS] KillState Activate");
         CallOffAttacks();
         Boss.animator.SetTrigger(KILL_HASH);
         Boss.audioHandler.PlaySound(PriestssSoundType.Kill, 0);
         Boss.healthBarHandler.Hide();
+
+        // A standing shake, which holds until the white comes.
+        Boss.fade.screenShake = DeathShake;
         Boss.StateRoutines.Wait(2, () =>
         {
             Boss.fade.screenShake = 0;
@@ -22,6 +28,15 @@ public sealed class PriestessKillState : BossState<PriestessAnimationHandler>
         });
         Boss.handler!.SetActiveBonusses(false);
         Boss.handler.SwitchLevelStep((int)PriestessHandler.Step.Ending);
+    }
+
+    /// <summary>The end of her death's clip.</summary>
+    public override void OnAnimationFinishedHandler() => Deactivate();
+
+    public override void Deactivate()
+    {
+        Log.Info("[PRIESTESS] KillState Deactivate");
+        Log.Info("<color=red>Finish battle with Priestess</color>");
     }
 
     private void CallOffAttacks()

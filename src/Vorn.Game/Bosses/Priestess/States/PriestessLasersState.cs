@@ -26,6 +26,7 @@ public sealed class PriestessLasersState : BossState<PriestessAnimationHandler>
 
     public override void Activate()
     {
+        Log.Info("[PRIESTESS] LasersState Activate");
         Boss.spikesHandler.HideSpikes();
         _repeat_count = 0;
         _repeat_target = Chance.Range(Boss.lasersHandler.minLasersAttackRepeat, Boss.lasersHandler.maxLasersAttackRepeat);
@@ -46,6 +47,7 @@ public sealed class PriestessLasersState : BossState<PriestessAnimationHandler>
 
     public override void Deactivate()
     {
+        Log.Info("[PRIESTESS] LasersState Deactivate");
         Boss.fade.ResetFade();
         Boss.ResetToIdleState();
     }

@@ -14,6 +14,7 @@ public sealed class PriestessOpenedState : BossState<PriestessAnimationHandler>
 
     public override void Activate()
     {
+        Log.Info("[PRIESTESS] OpenedState Activate");
         repeat_count = 0;
         repeat_target = Chance.Range(5, 11);
         Boss.moveHadler.StopFollow();
@@ -34,6 +35,7 @@ public sealed class PriestessOpenedState : BossState<PriestessAnimationHandler>
 
     public override void Deactivate()
     {
+        Log.Info("[PRIESTESS] OpenedState Deactivate");
         Boss.ResetToIdleState();
         Boss.audioHandler.PlaySound(PriestssSoundType.Close, 1);
     }

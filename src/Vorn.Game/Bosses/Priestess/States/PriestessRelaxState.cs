@@ -7,5 +7,9 @@ public sealed class PriestessRelaxState : BossState<PriestessAnimationHandler>
 
     public override void Activate() => Log.Info("[PRIESTESS] RelaxState Activate");
 
-    public override void Deactivate() => Boss.ResetToIdleState();
+    public override void Deactivate()
+    {
+        Log.Info("[PRIESTESS] RelaxState Deactivate");
+        Boss.ResetToIdleState();
+    }
 }

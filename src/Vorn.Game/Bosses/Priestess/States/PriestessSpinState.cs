@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorn.Bosses.Priestess.Parts;
 using static Vorn.Bosses.Priestess.PriestessAnimationHandler;
 using static Vorn.Flow.Names.AnimatorConstants;
@@ -13,6 +14,7 @@ public sealed class PriestessSpinState : BossState<PriestessAnimationHandler>
 
     public override void Activate()
     {
+        Log.Info("[PRIESTESS] SpinState Activate");
         Boss.moveHadler.StopFollow();
         Boss.rotationHandler.StopRotation();
         Boss.spikesHandler.HideSpikes();
@@ -31,13 +33,16 @@ public sealed class PriestessSpinState : BossState<PriestessAnimationHandler>
 
     public override void Deactivate()
     {
+        Log.Info("[PRIESTESS] SpinState Deactivate");
         Boss.audioHandler.StopSound(1);
         Boss.ResetToIdleState();
     }
 
     private void CheckForForceStop()
     {
-        if (Boss.Velocity.Length() >= Boss.MinSpinSpeed)
+        var priestessSpeed = Boss.Velocity.Length();
+        Log.Warning("priestessSpeed:" + priestessSpeed.ToString(CultureInfo.InvariantCulture));
+        if (priestessSpeed >= Boss.MinSpinSpeed)
             return;
 
         Boss.wallDetectionHandler.CompleteSpin();

@@ -11,9 +11,11 @@ public sealed class PriestessStunState : BossState<PriestessAnimationHandler>
 
     public override void Activate()
     {
+        Log.Info("[PRIESTESS] StunState Activate");
+
+        // An orange flash. The second fade-out, asked for while the flash still counts as a fade, is the one that runs.
         Boss.fade.StartFadeIn("FF7810FF", 0.01f, 0.75f, 0);
-        Boss.fade.StartFadeOut(0.5f, 0);
-        Boss.fade.StartScreenShake(2, 2);
+        Boss.fade.StartFadeOut(1, 0);
         Boss.StateRoutines.Wait(1, FlingEyes);
         Boss.spikesHandler.HideSpikes();
         Boss.rotationHandler.StopRotation();
@@ -24,6 +26,9 @@ public sealed class PriestessStunState : BossState<PriestessAnimationHandler>
         Boss.animator.SetTrigger(EXPLODE_HASH);
         Boss.audioHandler.PlaySound(PriestssSoundType.Explode, 1);
         Boss.audioHandler.PlaySound(PriestssSoundType.StunLoop, 0, 3.75f);
+        if (Boss.fade.InFade())
+            Boss.fade.StartFadeOut(0.5f, 0);
+        Boss.fade.StartScreenShake(2, 2);
     }
 
     // Only a state cleared from outside ends this way; her own stun ends with its clip.
@@ -32,6 +37,7 @@ public sealed class PriestessStunState : BossState<PriestessAnimationHandler>
         Log.Info("[PRIESTESS] tunState Deactivate");
         Boss.audioHandler.StopSound(0);
         Boss.audioHandler.PlaySound(PriestssSoundType.Stun2Idle, 1);
+        Boss.ResetToIdleState();
     }
 
     private void FlingEyes()
