@@ -19,7 +19,9 @@ public sealed class MothershipTests : IDisposable
     {
         _level.SwitchLevelStep((int)MothershipHandler.Step.Appearance);
         _game.Until(() => Mother.eyeTurret.shooting);
+        Mother.animator.SetBool(AnimatorConstants.IS_ALL_CORES_DESTROYED_HASH, true);
         _level.ClockBonus.Take();
+        Assert.Equal((1f, 0f), (Mother.animator.GetFloat("idle"), Mother.animator.GetFloat(AnimatorConstants.IS_ALL_CORES_DESTROYED_HASH)));
         _game.Until(() => _game.Core.UI.DialoguePanel.DialogueStarted);
         Assert.Equal(0, Time.Scale, 0.01f);
         Assert.False(_game.Core.GC.canPause);
@@ -144,6 +146,7 @@ public sealed class MothershipTests : IDisposable
     public void AnInvadersFlashKeepsToGameTime()
     {
         StartBattle();
+        _game.Seconds(0.2f);
         var wall = Mother.walls.walls.First(candidate => candidate.IsRunning);
         var hit = wall.invaders.Where(invader => invader.IsRunning).Take(2).ToList();
         hit.ForEach(wall.HitInvader);
@@ -153,6 +156,50 @@ public sealed class MothershipTests : IDisposable
         Assert.All(hit, invader => Assert.True(invader.Owner.Flash > 0));
         _game.Seconds(1.1f);
         Assert.All(hit, invader => Assert.Equal(0, invader.Owner.Flash));
+    }
+
+    [Fact]
+    public void AWallFillsAMomentAfterItIsSentAndEmptiesWhenItLeaves()
+    {
+        StartBattle();
+        var wall = Mother.walls.walls[0];
+        wall.StopWall();
+        Assert.DoesNotContain(wall.invaders, invader => invader.IsRunning);
+
+        wall.StartWall();
+        _game.Seconds(0.05f);
+        Assert.DoesNotContain(wall.invaders, invader => invader.IsRunning);
+        _game.Seconds(0.1f);
+        Assert.InRange(wall.invaders.Count(invader => invader.IsRunning), 16, 18);
+    }
+
+    [Fact]
+    public void AShotAtASoldierThatIsGoneStillRingsUntilTheyAreAllDestroyed()
+    {
+        StartBattle();
+        var soldiers = Mother.soldiers;
+        var gone = soldiers.soldiers[^1];
+        _level.oneShotSource.Stop();
+        soldiers.Damage(gone);
+        Assert.True(_level.oneShotSource.IsPlaying);
+
+        soldiers.DestroyAllSoldiers();
+        _level.oneShotSource.Stop();
+        soldiers.Damage(gone);
+        Assert.False(_level.oneShotSource.IsPlaying);
+    }
+
+    [Fact]
+    public void HerDeathSilencesTheGunsWithoutResettingThem()
+    {
+        StartBattle(firing: true);
+        _game.Until(() => Mother.soldiers.SoldiersCount > 0 && Stage.FindAll<TurretProjecticle>().Any());
+        var turrets = Stage.FindAll<Turret>().ToList();
+        turrets.ForEach(turret => turret.head.LocalAngle = 30);
+
+        Mother.Enter(MothershipState.Kill);
+        Assert.Empty(Stage.FindAll<TurretProjecticle>());
+        Assert.All(turrets, turret => Assert.Equal((false, 30f), (turret.turret_active, turret.head.LocalAngle)));
     }
 
     private void StartBattle(bool firing = false)

@@ -22,7 +22,7 @@ public sealed partial class MothershipAnimationHandler : BossBase
     public Animator level_7 = null!;
 
     public MothershipHandler Level => (MothershipHandler)handler!;
-    public MothershipState? State => (MothershipState?)_currentState?.ID;
+    public MothershipState? State => GetCurrentStateIndex() is var index and >= 0 ? (MothershipState)index : null;
 
     protected override bool IsHurtByIcar => true;
     protected override int? KillStateId => (int)MothershipState.Kill;

@@ -55,10 +55,15 @@ public sealed partial class MothershipHandler : SceneHandlerBase
     public override void PickUpAttackTrigger()
     {
         Boss.Cue(AnimatorConstants.EYE_SHOT_OFF_HASH);
+        Boss.animator.SetTrigger(AnimatorConstants.IDLE_HASH);
+        Boss.animator.SetBool(AnimatorConstants.IS_ALL_CORES_DESTROYED_HASH, false);
         PlayOneShotSfx(MothershipSound.ClockTaken);
         ClockTakenFx.Spawn(core.PlayerController.Position, 0);
         InitDialogue();
     }
+
+    /// <summary>Animation event.</summary>
+    public void PlayerKillBoss() => Log.Error("[MOTHERSHIP] KILL!");
 
     // A level that is left in mid-flash has lost the routine that would end the flash.
     protected override void OnDestroy()

@@ -4,6 +4,7 @@ namespace Vorn.Bosses.Mothership.Brood;
 public sealed class InvaderWall : Component
 {
     private const int Width = 20;
+    private const float FillDelay = 0.1f;
 
     private static readonly int[][] GapPatterns =
     [
@@ -22,16 +23,20 @@ public sealed class InvaderWall : Component
     public void StartWall()
     {
         Owner.SetActive(true);
-        invaders.ForEach(invader => invader.Enable(invaderTotalHp));
-        foreach (var gap in Chance.Pick(GapPatterns))
-            invaders[gap].Disable();
+        Core.Instance.Wait(FillDelay, () =>
+        {
+            invaders.ForEach(invader => invader.Enable(invaderTotalHp));
+            foreach (var gap in Chance.Pick(GapPatterns))
+                invaders[gap].Disable();
+        });
     }
 
     /// <summary>Animation event: it has left the arena.</summary>
     public void StopWall()
     {
-        Owner.SetActive(false);
         handler.WallFinished();
+        Owner.SetActive(false);
+        invaders.ForEach(invader => invader.Disable());
     }
 
     public void HitInvader(Invader invader) =>

@@ -35,8 +35,15 @@ public sealed class MothershipSoldiersHanlder : Component
 
     public void Damage(Soldier soldier)
     {
-        if (!activeSoldiers.Contains(soldier))
+        if (destroyAll)
             return;
+
+        // A shot that meets one already falling still rings.
+        if (!activeSoldiers.Contains(soldier))
+        {
+            bossHandler.PlayOneShotSfx(MothershipSound.Hit);
+            return;
+        }
 
         if (soldier.Survives(DecreaseSoldierHpPerCore[bossHandler.Boss.coresList.Count], bossHandler))
         {

@@ -16,6 +16,7 @@ public sealed class PlayerSpaceShip : Component
     {
         Owner.SetActive(false);
         Cat.SetVisible(true, true);
+        Cat.SetTrailVisible(true);
     }
 
     public void ActivateTurret() => _firePool.StartBullets();

@@ -32,13 +32,17 @@ public sealed class MothershipKillState : BossState<MothershipAnimationHandler>
         Boss.KillBoss();
     }
 
+    public override void Deactivate() => Log.Error("Mothership KILL!");
+
     private void ClearTheSky()
     {
         foreach (var gun in Stage.FindAll<FeskShotCtrl>().ToArray())
             gun.Owner.SetActive(false);
         CoreUtils.DisableActiveFeskBullets();
         foreach (var turret in Stage.FindAll<Turret>(includeInactive: true).ToArray())
-            turret.Deactivate(resetPool: true);
+            turret.Deactivate(resetPool: false);
+        foreach (var projectile in Stage.FindAll<TurretProjecticle>().ToArray())
+            projectile.Owner.SetActive(false);
         foreach (var collider in Boss.GetAllInChildren<Collider>(includeInactive: true))
             collider.Enabled = false;
         Boss.walls.Owner.SetActive(false);

@@ -25,13 +25,18 @@ public sealed class MothershipLaserState : BossState<MothershipAnimationHandler>
 
     public override void OnAnimationCompleteHandler()
     {
-        if (++repeat_count >= repeat_target)
-            SwitchOff();
+        Log.Warning("[MOTHERSHIP] OnAnimationCompleteHandler");
+        if (++repeat_count < repeat_target)
+            return;
+
+        Log.Warning("[MOTHERSHIP] LASER OnAnimationCompleteHandler");
+        SwitchOff();
     }
 
     public override void OnAnimationFinishedHandler()
     {
         Boss.isHurtComplete = true;
+        Log.Warning("[MOTHERSHIP] LASER OnAnimationFinishedHandler");
         var calm = !isHit && Chance.Range(0, 100) < CalmPercent;
         Boss.Enter(
             (isHit || calm) && Boss.walls.isWallsReadyToSpawn ? MothershipState.Walls
