@@ -106,6 +106,19 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
+    public void ThePowLauncherThatHisIdleSwitchedOnGoesOnWhileHeDigs()
+    {
+        var launcher = _level.powLuncher;
+        launcher.Appear();
+        Dog.ApplyDamage(new IcarDamage(95));
+        Assert.True(launcher.turret_active);
+        _game.Seconds(1);
+
+        Assert.False(Dog.isMegaform);
+        Assert.True(launcher.turret_active);
+    }
+
+    [Fact]
     public void ABulletHangsInAPauseAndKillsAfterIt()
     {
         var (core, cat) = (Core.Instance, Core.Instance.PlayerController);

@@ -14,7 +14,6 @@ public sealed partial class CerberusAnimationHandler
     {
         Log.Error("Megaform");
         _transforming = true;
-        Core.Instance.GC.EnableTurrets(false);
         fade.screenShake = 0.05f;
         animator.ResetTrigger(AnimatorConstants.IDLE_HASH);
         animator.SetBool(AnimatorConstants.MEGAFORM_HASH, true);
