@@ -116,24 +116,42 @@ public sealed class BestCreationTests : IDisposable
         Assert.Equal([true], finishes);
     }
 
-    [Fact]
-    public void AFistAttackStartsAfreshAfterOneThatWasCutShort()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterAFistAttackThatWasCutShortTheFirstFistReadyAlreadyStrikes(bool cutShort)
     {
         EnterBattle();
         Boss.FinishCurrentState();
         var fists = Boss.fists;
-        fists.ShowFists();
-        _game.Until(() => fists.l_fist is { isSmash: true, isFreezed: true });
-        fists.HideFists();
-        _game.Seconds(1);
+        if (cutShort)
+        {
+            fists.ShowFists();
+            _game.Until(() => fists.l_fist is { isSmash: true, isFreezed: true });
+            fists.HideFists();
+            _game.Seconds(1);
+        }
 
-        // The first fist to appear must wait for the second, not count a strike and begin to follow the cat.
+        var starts = 0;
+        _game.Runtime.Logged += (_, line) => starts += line == "START Track player" ? 1 : 0;
         fists.ShowFists();
         fists.OnFistReady();
-        _game.Seconds(1);
-        Assert.Equal(new Vector3(fists.l_fist.border_x.Y, _game.Cat.Position.Y, 0), fists.l_fist.Transform.Position);
-        Assert.Equal("Show", fists.l_fist.anim.StateName());
-        Assert.True(fists.l_fist is { isSmash: false, isFreezed: false });
+        Assert.Equal(cutShort ? 1 : 0, starts);
+    }
+
+    [Fact]
+    public void AfterAWrongButtonTheCandlesOfTheNextVisitCountThePressedButtons()
+    {
+        EnterVault();
+        Press(2);
+        StepOn(Vault._allButtons.First(button => !button.isActive));
+        Assert.Equal(-1, Vault.candels.GetInt("step"));
+        _game.Until(() => _level.CurrentStep == Step.BattleAgain);
+
+        // Five lit ones are left to press, and five candles would read as a floor that is done.
+        EnterVault();
+        _game.Until(() => Vault._isActive);
+        Assert.Equal((5, 2), (Vault.ActiveButtons.Count, Vault.candels.GetInt("step")));
     }
 
     [Theory]

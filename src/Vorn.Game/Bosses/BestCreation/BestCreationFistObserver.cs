@@ -69,7 +69,11 @@ public sealed class BestCreationFistObserver : Component
     }
 
     // The rest are animation events.
-    private void OnFistReady() => fists.OnFistReady();
+    private void OnFistReady()
+    {
+        Log.Info("fist ready " + Owner.Name);
+        fists.OnFistReady();
+    }
 
     private void OnSwitched() => fists.OnSwitched();
 

@@ -30,8 +30,9 @@ public sealed partial class BestCreationFists : Component
         if (IsShowed)
             return;
 
+        // The ready count is left as it is: only strikes that are used up clear it, so after an attack that was cut
+        // short the first fist to be ready already strikes.
         IsShowed = true;
-        (_readyFists, _isFullTimer) = (0, false);
         _curState = _nextState = FistState.UP;
         arenaHandler.ActivateRandomTiles();
         hitCount = IsFrantic ? Chance.Range(7, 15) : Chance.Range(5, 10);
@@ -45,6 +46,7 @@ public sealed partial class BestCreationFists : Component
             return;
 
         IsShowed = isPlayerTracked = false;
+        Log.Warning("STOP Track player");
         _tracking.StopAll();
         l_fist.Hide();
         r_fist.Hide();
@@ -57,7 +59,7 @@ public sealed partial class BestCreationFists : Component
             return;
 
         if (--hitCount <= 0)
-            OnHitsComplete?.Invoke();
+            OnHitDone();
         else
             StartTrackPlayer();
         l_fist.isFreezed = r_fist.isFreezed = false;
@@ -68,12 +70,23 @@ public sealed partial class BestCreationFists : Component
 
     protected override void OnDestroy() => _tracking.StopAll();
 
+    private void OnHitDone()
+    {
+        if (OnHitsComplete is not null)
+        {
+            OnHitsComplete();
+            Log.Warning("OnHitDone");
+        }
+
+        (_readyFists, _isFullTimer) = (0, false);
+    }
+
     private void StartTrackPlayer()
     {
         isFistsLocked = false;
         if (_curState == FistState.SMASH && _nextState == FistState.SMASH)
         {
-            SetDetectTimer(0.25f, 0.5f);
+            SetShortDetectTimer();
         }
         else
         {
@@ -86,18 +99,31 @@ public sealed partial class BestCreationFists : Component
         if (isPlayerTracked)
             return;
 
+        Log.Warning("START Track player");
         isPlayerTracked = true;
         _tracking.EachFrame(() => true, TrackPlayer);
         _tracking.EachFrame(() => true, Detect);
     }
 
-    private void SetDetectTimer(float min, float max) => _detectTimer = IsFrantic ? Chance.Range(0.1f, 1) : Chance.Range(min, max);
+    private void SetShortDetectTimer() => SetDetectTimer(0.25f, 0.5f, "SetShortTimer");
 
     private void SetFullDetectTimer()
     {
         if (!_isFullTimer)
-            SetDetectTimer(0.5f, 2);
+            SetDetectTimer(0.5f, 2, "SetFullTimer");
         _isFullTimer = true;
+    }
+
+    private void SetDetectTimer(float min, float max, string calmLine)
+    {
+        if (IsFrantic)
+        {
+            _detectTimer = Chance.Range(0.1f, 1);
+            return;
+        }
+
+        Log.Warning(calmLine);
+        _detectTimer = Chance.Range(min, max);
     }
 
     private void Detect()

@@ -10,7 +10,11 @@ public sealed partial class BestCreationHandler
     public DialogueBlueprint IcarDialogue = null!;
     public DialogueBlueprint DavidIntroDialogue = null!;
 
-    public void StartDavidDialogue() => core.DialoguesManager.StartDialog(DavidIntroDialogue, DavidDialogFinished);
+    public void StartDavidDialogue()
+    {
+        core.DialoguesManager.StartDialog(DavidIntroDialogue, DavidDialogFinished);
+        Log.Error("Start david dialogue here!!!");
+    }
 
     private void InitFirstPart()
     {
@@ -60,8 +64,13 @@ public sealed partial class BestCreationHandler
 
     private void DavidDialogFinished()
     {
+        Log.Error("finish");
         fade.StartFadeIn("EAF2FFFF", 0.5f, 1, 0);
         Play(Clip.IntroEnd);
-        Pending.Wait(0.6f, () => SwitchTo(Step.Battle));
+        Pending.Wait(0.6f, () =>
+        {
+            SwitchTo(Step.Battle);
+            Log.Error("Cam: 6");
+        });
     }
 }
