@@ -16,6 +16,9 @@ public sealed partial class MistressAnimationHandler
 
     private static PlayerController Player => core.PlayerController;
 
+    /// <summary>Animation event. The level ends from her burst, not from here.</summary>
+    public void FinishLevel() => Log.Error("Complete Level");
+
     private static void SetControl(bool hasControl) =>
         core.GC.canPause = core.GC.LevelStarted = Player.mouseDrag.Enabled = Player.mouseDrag.canDrag = hasControl;
 

@@ -29,6 +29,7 @@ public sealed class BaphometPentagramRing : BombingAttack
         foreach (var pentagram in ChildPentagrams)
             pentagram.Appear();
         Observer.OnFinishedAction = Spin;
+        Log.Info("[BAPHOMET] animObserver.OnFinishedAction Spin");
     }
 
     /// <summary>Counts the portals that still stand.</summary>

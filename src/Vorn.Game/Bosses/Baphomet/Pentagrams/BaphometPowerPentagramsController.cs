@@ -21,10 +21,10 @@ public sealed partial class BaphometPowerPentagramsController : BombingAttack
         switch (Chance.Range(1, 4))
         {
             case 1:
-                ShowPentagrams(PairsWindUp, AttackByPairs);
+                ShowPentagrams("ActivatePairsAttack", "Finish ActivatePairsAttack", PairsWindUp, AttackByPairs);
                 break;
             case 2:
-                ShowPentagrams(CircleWindUp, AttackRoundTheCircle);
+                ShowPentagrams("ActivateCircleAttack", "finish ActivateCircleAttack", CircleWindUp, AttackRoundTheCircle);
                 break;
             default:
                 ActivateCometAttack();
@@ -48,14 +48,24 @@ public sealed partial class BaphometPowerPentagramsController : BombingAttack
             pentagram.OnDisappeared += CheckOnCanSpawnBombs;
     }
 
-    private void ShowPentagrams(float windUp, Action attack) => InTurn(ChildPentagrams.Length, AppearDelay, i =>
-    {
-        ChildPentagrams[i].Appear();
-        ChildPentagrams[i].ActivateIdle();
-        OneShotSource.PlayOneShot(AppearBigPentagramClip);
-    }, () => Routines.Wait(windUp, attack));
+    private void ShowPentagrams(string eachLine, string finishLine, float windUp, Action attack) =>
+        InTurn(ChildPentagrams.Length, AppearDelay, i =>
+        {
+            ChildPentagrams[i].Appear();
+            ChildPentagrams[i].ActivateIdle();
+            OneShotSource.PlayOneShot(AppearBigPentagramClip);
+            Log.Error(eachLine);
+        }, () =>
+        {
+            Log.Error(finishLine);
+            Routines.Wait(windUp, attack);
+        });
 
-    private void AttackRoundTheCircle() => InTurn(ChildPentagrams.Length, CircleAttackDelay, i => ChildPentagrams[i].Attack(1));
+    private void AttackRoundTheCircle() => InTurn(ChildPentagrams.Length, CircleAttackDelay, i =>
+    {
+        Log.Error("CircleAttackLoop");
+        ChildPentagrams[i].Attack(1);
+    });
 
     private void AttackByPairs()
     {
@@ -65,6 +75,7 @@ public sealed partial class BaphometPowerPentagramsController : BombingAttack
             pairs[i].First.Attack(0);
             pairs[i].Second.Attack(0);
             OneShotSource.PlayOneShot(ExplodeBigPentagramClip);
+            Log.Error("AttackFromRandomPare");
         });
     }
 

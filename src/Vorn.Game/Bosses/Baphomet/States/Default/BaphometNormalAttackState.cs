@@ -1,16 +1,19 @@
+using System.Globalization;
 using Vorn.Bosses.Baphomet.Phases;
 
 namespace Vorn.Bosses.Baphomet.States.Default;
 
 public sealed class BaphometNormalAttackState : BaphometState<BaphometBattlePortalsPhase>
 {
-    private int _attacksLeft;
+    private int _curAtacksAmount;
+    private int _lastRandAtacksAmount;
 
     public override int ID => (int)BaphometBattlePortalsPhase.BaphometBattleStates.NormalAttack;
 
     public override void Activate()
     {
-        _attacksLeft = Chance.Range(Phase.MinNormalAttacksAmount, Phase.MaxNormalAttacksAmount + 1);
+        _curAtacksAmount = 1;
+        _lastRandAtacksAmount = Chance.Range(Phase.MinNormalAttacksAmount, Phase.MaxNormalAttacksAmount + 1);
         Phase.PentagramRing.OnExplodeEvent += OnPentagramExplode;
         Phase.PentagramRing.Appear();
     }
@@ -19,9 +22,16 @@ public sealed class BaphometNormalAttackState : BaphometState<BaphometBattlePort
 
     private void OnPentagramExplode()
     {
-        if (--_attacksLeft > 0)
+        Log.Error(string.Format(
+            CultureInfo.InvariantCulture, "_curAtacksAmount: {0} / _lastRandAtacksAmount:{1}", _curAtacksAmount, _lastRandAtacksAmount));
+        if (_curAtacksAmount < _lastRandAtacksAmount)
+        {
             Phase.PentagramRing.Appear();
+            _curAtacksAmount++;
+        }
         else
+        {
             ReturnToIdle();
+        }
     }
 }
