@@ -20,9 +20,12 @@ internal static class UserSystem
             Console.Error.WriteLine($"Progress will not be saved: the folder {folder.Path} cannot be made.");
         }
 
-        if (!folder.TryClaim())
+        switch (folder.TryClaim())
         {
-            throw new LaunchFailure($"another VORN! is already playing with the data folder {folder.Path}");
+            case FolderClaim.HeldElsewhere:
+                throw new LaunchFailure($"another VORN! is already playing with the data folder {folder.Path}");
+            case FolderClaim.Refused:
+                throw new LaunchFailure($"the data folder {folder.Path} is not this user's: its lock cannot be opened for writing");
         }
 
         return folder;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.Versioning;
 using Vorn.Tools;
 using Vorn.Game.Tests.Player;
 using static Vorn.Game.Tests.Saves.SaveFixtures;
@@ -42,6 +43,88 @@ public sealed class DataFolderTests : IDisposable
         first.Core.Saves.SaveUserProgress();
         Assert.Equal(2, SaveText.Decode(File.ReadAllText(Path.Join(_folder, UniversalSavesManager.FileName)), Passphrase)
             .Worlds.FinishedWorldsAmount);
+    }
+
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void A_lock_that_this_user_cannot_open_for_writing_ends_the_game_at_once_and_the_first_plays_on()
+    {
+        File.WriteAllText(Path.Join(_folder, UniversalSavesManager.FileName), Enciphered);
+        using var first = new Playground(dataFolder: _folder);
+
+        // Root writes any file, so the second game is another user's, on a folder shared with them.
+        var start = new ProcessStartInfo("dotnet", [Path.Join(AppContext.BaseDirectory, "Vorn.dll"), "--data-dir", _folder])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["HOME"] = Path.GetTempPath() },
+        };
+        if (Environment.UserName == "root")
+        {
+            File.SetUnixFileMode(_folder, (UnixFileMode)0b111_111_111);
+            start.ArgumentList.Insert(0, start.FileName);
+            start.FileName = "setpriv";
+            foreach (var argument in new[] { "--reuid=65534", "--regid=65534", "--clear-groups" }.Reverse())
+            {
+                start.ArgumentList.Insert(0, argument);
+            }
+        }
+        else
+        {
+            File.SetUnixFileMode(Path.Join(_folder, "Folder.lock"), UnixFileMode.UserRead);
+        }
+
+        using var second = Process.Start(start)!;
+        string said = second.StandardError.ReadToEnd();
+        Assert.True(second.WaitForExit(TimeSpan.FromSeconds(60)), "the second game went on");
+
+        Assert.NotEqual(0, second.ExitCode);
+        Assert.Equal($"VORN! cannot start: the data folder {_folder} is not this user's: its lock cannot be opened for writing.", said.Trim());
+        first.Core.Saves.SaveUserProgress();
+        Assert.Equal(2, SaveText.Decode(File.ReadAllText(Path.Join(_folder, UniversalSavesManager.FileName)), Passphrase)
+            .Worlds.FinishedWorldsAmount);
+    }
+
+    [Theory]
+    [InlineData("a link to an endless device")]
+    [InlineData("a pipe")]
+    [InlineData("a second damaged save, when a folder has the first one's name")]
+    public void A_save_that_cannot_be_read_is_set_aside_under_a_free_name_and_the_game_saves_anew(string what)
+    {
+        var save = Path.Join(_folder, UniversalSavesManager.FileName);
+        string aside = save + ".damaged-1";
+        switch (what)
+        {
+            case "a link to an endless device":
+                File.CreateSymbolicLink(save, "/dev/zero");
+                break;
+            case "a pipe":
+                using (var mkfifo = Process.Start("mkfifo", [save])!)
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            default:
+                Directory.CreateDirectory(aside);
+                File.WriteAllText(save, "rubbish");
+                aside = save + ".damaged-2";
+                break;
+        }
+
+        var kept = File.ResolveLinkTarget(save, returnFinalTarget: false)?.FullName;
+        List<string> told;
+        using (var game = new Playground(dataFolder: _folder))
+        {
+            game.Core.Saves.SaveUserProgress();
+            game.Run(2);
+            told = [.. NoticeLine.History];
+        }
+
+        Assert.Contains(NoticeLine.SetAsideKey, told);
+        Assert.DoesNotContain(NoticeLine.NotWrittenKey, told);
+        Assert.Equal(0, SaveText.Decode(File.ReadAllText(save), Passphrase).Worlds.FinishedWorldsAmount);
+        Assert.True(Path.Exists(aside) || new FileInfo(aside).LinkTarget is not null, $"nothing is kept at {aside}");
+        Assert.Equal(kept, File.ResolveLinkTarget(aside, returnFinalTarget: false)?.FullName);
     }
 
     [Theory]

@@ -20,7 +20,7 @@ internal sealed record Snapshot(string Description, byte[] Bytes)
                 ? snapshot
                 : throw new JsonException("The snapshot holds no save.");
         }
-        catch (Exception damage) when (damage is JsonException or OversizedFileException)
+        catch (Exception damage) when (damage is JsonException or UnfitFileException)
         {
             Log.Error($"[SERVICES] The snapshot {file} is damaged: {damage.Message}");
             data.SetAside(file);
