@@ -53,35 +53,47 @@ public sealed class DataFolderTests : IDisposable
         using var first = new Playground(dataFolder: _folder);
 
         // Root writes any file, so the second game is another user's, on a folder shared with them.
-        var start = new ProcessStartInfo("dotnet", [Path.Join(AppContext.BaseDirectory, "Vorn.dll"), "--data-dir", _folder])
+        var (exitCode, said) = RunWithoutDisplay(["--data-dir", _folder], start =>
         {
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["HOME"] = Path.GetTempPath() },
-        };
-        if (Environment.UserName == "root")
-        {
-            File.SetUnixFileMode(_folder, (UnixFileMode)0b111_111_111);
-            start.ArgumentList.Insert(0, start.FileName);
-            start.FileName = "setpriv";
-            foreach (var argument in new[] { "--reuid=65534", "--regid=65534", "--clear-groups" }.Reverse())
+            if (Environment.UserName == "root")
             {
-                start.ArgumentList.Insert(0, argument);
+                File.SetUnixFileMode(_folder, (UnixFileMode)0b111_111_111);
+                start.ArgumentList.Insert(0, start.FileName);
+                start.FileName = "setpriv";
+                foreach (var argument in new[] { "--reuid=65534", "--regid=65534", "--clear-groups" }.Reverse())
+                {
+                    start.ArgumentList.Insert(0, argument);
+                }
             }
-        }
-        else
-        {
-            File.SetUnixFileMode(Path.Join(_folder, "Folder.lock"), UnixFileMode.UserRead);
-        }
+            else
+            {
+                File.SetUnixFileMode(Path.Join(_folder, "Folder.lock"), UnixFileMode.UserRead);
+            }
+        });
 
-        using var second = Process.Start(start)!;
-        string said = second.StandardError.ReadToEnd();
-        Assert.True(second.WaitForExit(TimeSpan.FromSeconds(60)), "the second game went on");
-
-        Assert.NotEqual(0, second.ExitCode);
+        Assert.NotEqual(0, exitCode);
         Assert.Equal($"VORN! cannot start: the data folder {_folder} is not this user's: its lock cannot be opened for writing.", said.Trim());
         first.Core.Saves.SaveUserProgress();
         Assert.Equal(2, SaveText.Decode(File.ReadAllText(Path.Join(_folder, UniversalSavesManager.FileName)), Passphrase)
             .Worlds.FinishedWorldsAmount);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("relative")]
+    [SupportedOSPlatform("linux")]
+    public void A_data_home_that_is_empty_or_no_full_path_is_unset_and_the_saves_go_to_the_home_folder(string dataHome)
+    {
+        var (_, said) = RunWithoutDisplay([], start =>
+        {
+            start.Environment["XDG_DATA_HOME"] = dataHome;
+            start.Environment["HOME"] = _folder;
+            start.WorkingDirectory = _folder;
+        });
+
+        Assert.Equal("VORN! cannot start: there is no display to open a window on.", said.Trim());
+        Assert.True(File.Exists(Path.Join(_folder, ".local", "share", "VORN", "Folder.lock")), "the game did not claim the folder in the home");
+        Assert.Equal([Path.Join(_folder, ".local")], Directory.GetFileSystemEntries(_folder));
     }
 
     [Theory]
@@ -234,5 +246,20 @@ public sealed class DataFolderTests : IDisposable
         // Read while the game still runs, as a kill or a crash would leave the file; its end would save.
         var stored = SaveText.Decode(File.ReadAllText(Path.Join(_folder, UniversalSavesManager.FileName)), Passphrase);
         Assert.Equal(before - 2, stored.GameSettings.MusicVolume);
+    }
+
+    /// <summary>The window game, which claims its folder and then ends for want of a display.</summary>
+    private static (int ExitCode, string Said) RunWithoutDisplay(string[] arguments, Action<ProcessStartInfo> adjust)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Join(AppContext.BaseDirectory, "Vorn.dll"), .. arguments])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["HOME"] = Path.GetTempPath() },
+        };
+        adjust(start);
+        using var game = Process.Start(start)!;
+        string said = game.StandardError.ReadToEnd();
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the game went on");
+        return (game.ExitCode, said);
     }
 }
