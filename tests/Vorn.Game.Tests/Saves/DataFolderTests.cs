@@ -140,25 +140,30 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Theory]
-    [InlineData(UniversalSavesManager.FileName, true)]
-    [InlineData("Profile.json", true)]
-    [InlineData("Preferences.json", true)]
-    [InlineData("cloudSave.snapshot.json", true)]
-    [InlineData("Preferences.json", false)]
-    [InlineData("cloudSave.snapshot.json", false)]
-    public void A_huge_or_damaged_file_is_set_aside_the_game_starts_and_the_player_is_told(string name, bool huge)
+    [InlineData(UniversalSavesManager.FileName, "huge")]
+    [InlineData("Profile.json", "huge")]
+    [InlineData("Preferences.json", "huge")]
+    [InlineData("cloudSave.snapshot.json", "huge")]
+    [InlineData("Preferences.json", "cut short")]
+    [InlineData("cloudSave.snapshot.json", "cut short")]
+    [InlineData("cloudSave.snapshot.json", "whole, with no save inside")]
+    public void A_huge_or_damaged_file_is_set_aside_the_game_starts_and_the_player_is_told(string name, string damage)
     {
         var file = Path.Join(_folder, name);
-        if (huge)
+        if (damage == "huge")
         {
             // Sparse: it takes no room on the disk.
             using var stream = new FileStream(file, FileMode.CreateNew);
             stream.Seek(1_200_000_000, SeekOrigin.Begin);
             stream.WriteByte((byte)'}');
         }
-        else
+        else if (damage == "cut short")
         {
             File.WriteAllText(file, "{\"Bytes\": \"c2F2ZQ");
+        }
+        else
+        {
+            File.WriteAllText(file, $"{{\"Description\": \"x\", \"Bytes\": \"{Convert.ToBase64String([.. Enumerable.Range(0, 300).Select(at => (byte)(at * 7))])}\"}}");
         }
 
         long length = new FileInfo(file).Length;
