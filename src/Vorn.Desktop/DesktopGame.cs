@@ -39,6 +39,18 @@ internal static class DesktopGame
             }
         };
 
+        // Xlib ends the process when the display goes, in the middle of whatever the game was doing: it saves first, as at a quit.
+        var player = Environment.CurrentManagedThreadId;
+        X11Window.WhenConnectionIsLost(() =>
+        {
+            if (Environment.CurrentManagedThreadId == player)
+            {
+                runtime.Dispose();
+            }
+
+            Console.Error.WriteLine("VORN! ends: the connection to its display is lost.");
+        });
+
         if (options.Scene is { } scene && !Stage.HasScene(scene))
         {
             throw new LaunchFailure($"there is no scene '{scene}'");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorn.Desktop.Devices;
 
 namespace Vorn.Desktop;
@@ -6,6 +7,9 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        // The log and the files are read by people and programs anywhere, and the tests play in this culture. The player's
+        // language comes from the system's own list of them.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Allocator.ReturnLargeBlocks();
         try
         {

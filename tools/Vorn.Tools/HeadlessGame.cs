@@ -16,9 +16,12 @@ public sealed class HeadlessGame : IDisposable
     {
         dataFolder ??= _temporaryFolder = Directory.CreateTempSubdirectory("vorn-").FullName;
         _data = new DataFolder(dataFolder);
-        if (!_data.TryClaim())
+        switch (_data.TryClaim())
         {
-            throw new ArgumentException($"Another game is using the data folder {_data.Path}.");
+            case FolderClaim.HeldElsewhere:
+                throw new ArgumentException($"Another game is using the data folder {_data.Path}.");
+            case FolderClaim.Refused:
+                throw new ArgumentException($"The data folder {_data.Path} is not this user's: its lock cannot be opened for writing.");
         }
 
         var options = new RunOptions

@@ -10,6 +10,7 @@ internal static class UserSystem
     /// <summary>The folder, claimed for this game: a second game on it would overwrite the first's saves.</summary>
     public static DataFolder OpenDataFolder(string? chosen)
     {
+        ForgetUnfitDataHome();
         var folder = new DataFolder(chosen ?? SDL_GetPrefPath("", "VORN") ?? Path.Join(AppContext.BaseDirectory, "data"));
         try
         {
@@ -20,12 +21,26 @@ internal static class UserSystem
             Console.Error.WriteLine($"Progress will not be saved: the folder {folder.Path} cannot be made.");
         }
 
-        if (!folder.TryClaim())
+        switch (folder.TryClaim())
         {
-            throw new LaunchFailure($"another VORN! is already playing with the data folder {folder.Path}");
+            case FolderClaim.HeldElsewhere:
+                throw new LaunchFailure($"another VORN! is already playing with the data folder {folder.Path}");
+            case FolderClaim.Refused:
+                throw new LaunchFailure($"the data folder {folder.Path} is not this user's: its lock cannot be opened for writing");
         }
 
         return folder;
+    }
+
+    // By the desktop's rules a data home that is empty, or no full path, is as if unset: the user's own, in the home folder.
+    // The library would take it as it stands, and save at the root or beside the game.
+    private static unsafe void ForgetUnfitDataHome()
+    {
+        const string DataHome = "XDG_DATA_HOME";
+        if (Environment.GetEnvironmentVariable(DataHome) is { } named && !Path.IsPathRooted(named))
+        {
+            SDL_UnsetEnvironmentVariable(SDL_GetEnvironment(), DataHome);
+        }
     }
 
     public static unsafe CultureInfo Locale()

@@ -10,6 +10,25 @@ internal static unsafe class X11Window
     private static readonly delegate* unmanaged<nint, ulong, byte*, int> GetAttributes =
         (delegate* unmanaged<nint, ulong, byte*, int>)Find("XGetWindowAttributes");
 
+    private static readonly delegate* unmanaged<delegate* unmanaged<nint, int>, nint> SetConnectionHandler =
+        (delegate* unmanaged<delegate* unmanaged<nint, int>, nint>)Find("XSetIOErrorHandler");
+
+    private static Action? _lost;
+
+    /// <summary>
+    /// Has <paramref name="lost"/> run once the connection to the X server breaks, as it does when the server ends or another
+    /// program kills the game's connection. Xlib then ends the process, whatever the game would rather, so this is the last
+    /// the game does. It runs on the thread that met the break, inside a call to the server.
+    /// </summary>
+    public static void WhenConnectionIsLost(Action lost)
+    {
+        if (SetConnectionHandler is not null)
+        {
+            _lost = lost;
+            SetConnectionHandler(&OnConnectionLost);
+        }
+    }
+
     /// <summary>False only when the server has no such window any more; true on other systems.</summary>
     public static bool Exists(SDL_Window* window)
     {
@@ -24,6 +43,22 @@ internal static unsafe class X11Window
         // Larger than the attributes on any system; the call fills them, and answers 0 for a window that is gone.
         byte* attributes = stackalloc byte[512];
         return GetAttributes(display, (ulong)number, attributes) != 0;
+    }
+
+    [UnmanagedCallersOnly]
+    private static int OnConnectionLost(nint display)
+    {
+        var lost = Interlocked.Exchange(ref _lost, null);
+        try
+        {
+            lost?.Invoke();
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure);
+        }
+
+        return 0;
     }
 
     private static void* Find(string name) =>

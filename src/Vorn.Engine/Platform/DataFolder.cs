@@ -24,7 +24,9 @@ public sealed class DataFolder(string path) : IDisposable
     public IReadOnlyList<DataTrouble> Troubles => _troubles;
 
     /// <summary>Null when there is no such file.</summary>
-    /// <exception cref="OversizedFileException">The file is larger than <see cref="MostBytes"/>, and was not read.</exception>
+    /// <exception cref="UnfitFileException">
+    /// The file is larger than <see cref="MostBytes"/>, or no plain file but a device, a pipe or a socket, and was not read.
+    /// </exception>
     public string? ReadText(string name)
     {
         string? text = null;
@@ -35,13 +37,27 @@ public sealed class DataFolder(string path) : IDisposable
                 return;
             }
 
-            using var stream = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read);
-            if (stream.Length > MostBytes)
+            // A pipe would hold the start until someone writes to it, and a device could pour out without end.
+            if (Native.KindUnlessPlain(PathOf(name)) is { } kind)
             {
-                throw new OversizedFileException($"{name} holds {stream.Length} bytes, more than the {MostBytes} that a data file may.");
+                throw new UnfitFileException($"{name} is no plain file but {kind}, and was not read.");
             }
 
-            using var reader = new StreamReader(stream, Encoding.UTF8);
+            // The length that the system gives may be less than there is to read, so the reading itself stops at the bound.
+            using var stream = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read);
+            using var within = new MemoryStream();
+            var chunk = new byte[1 << 16];
+            for (int count; (count = stream.Read(chunk)) > 0;)
+            {
+                within.Write(chunk, 0, count);
+                if (within.Length > MostBytes)
+                {
+                    throw new UnfitFileException($"{name} holds more than the {MostBytes} bytes that a data file may, and was not read.");
+                }
+            }
+
+            within.Position = 0;
+            using var reader = new StreamReader(within, Encoding.UTF8);
             text = reader.ReadToEnd();
         });
         return text;
@@ -67,11 +83,14 @@ public sealed class DataFolder(string path) : IDisposable
     /// <summary>Renames a file that cannot be used, never over an earlier one, and gives its new name.</summary>
     public string SetAside(string name)
     {
-        string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{name}.damaged-{number}").First(free => !Exists(free));
+        string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{name}.damaged-{number}").First(free => !IsTaken(free));
         Touch(() => File.Move(PathOf(name), PathOf(aside)));
         Note(new DataTrouble(DataTroubleKind.SetAside, name));
         return aside;
     }
+
+    // Any entry takes a name: a folder, or a link that leads nowhere.
+    private bool IsTaken(string name) => System.IO.Path.Exists(PathOf(name)) || new FileInfo(PathOf(name)).LinkTarget is not null;
 
     private void WriteWhole(string name, string text) => Touch(() =>
     {
@@ -98,15 +117,15 @@ public sealed class DataFolder(string path) : IDisposable
     }
 
     /// <summary>
-    /// Claims the folder for this process until it ends or the folder is disposed, and tells whether it could: false when
-    /// another process holds it. A folder that cannot be made or written, or a system without locks, claims nothing and
-    /// counts as claimed.
+    /// Claims the folder for this process until it ends or the folder is disposed. Another process may hold it, or its lock
+    /// may be another user's, so that this one cannot take it. A folder that cannot be made, a read-only disk and a system
+    /// without locks claim nothing, and count as claimed: no other game can be writing there.
     /// </summary>
-    public bool TryClaim()
+    public FolderClaim TryClaim()
     {
         if (_lock is not null)
         {
-            return true;
+            return FolderClaim.Made;
         }
 
         try
@@ -115,22 +134,27 @@ public sealed class DataFolder(string path) : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            return true;
+            return FolderClaim.Made;
         }
 
         try
         {
             // The system takes an exclusive share as a lock of the whole file, which ends with the process however it ends.
             _lock = new FileStream(PathOf(LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return true;
+            return FolderClaim.Made;
         }
         catch (IOException busy) when (IsHeldElsewhere(busy))
         {
-            return false;
+            return FolderClaim.HeldElsewhere;
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException)
         {
-            return true;
+            // Left by another user, or in a folder that is shared: a game of theirs may be writing here unseen.
+            return FolderClaim.Refused;
+        }
+        catch (IOException)
+        {
+            return FolderClaim.Made;
         }
     }
 
@@ -177,6 +201,47 @@ public sealed class DataFolder(string path) : IDisposable
 
     private static class Native
     {
+        private const int CurrentFolder = -100;
+        private const uint TypeOnly = 1;
+        private const int ModeAt = 28;
+
+        /// <summary>What the name leads to, links followed, unless that is a plain file; null too where the system does not say.</summary>
+        public static unsafe string? KindUnlessPlain(string path)
+        {
+            if (!OperatingSystem.IsLinux())
+            {
+                return null;
+            }
+
+            // The layout of the answer is the same on every Linux, unlike that of the older call.
+            byte* answer = stackalloc byte[256];
+            try
+            {
+                if (statx(CurrentFolder, path, 0, TypeOnly, answer) != 0)
+                {
+                    return null;
+                }
+            }
+            catch (EntryPointNotFoundException)
+            {
+                return null;
+            }
+
+            return (*(ushort*)(answer + ModeAt) & 0xF000) switch
+            {
+                0x8000 => null,
+                0x4000 => "a folder",
+                0x2000 or 0x6000 => "a device",
+                0x1000 => "a pipe",
+                0xC000 => "a socket",
+                _ => "something unknown",
+            };
+        }
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern unsafe int statx(
+            int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte* answer);
+
         [DllImport("libc", SetLastError = true)]
         public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
@@ -199,5 +264,18 @@ public enum DataTroubleKind
 
 public readonly record struct DataTrouble(DataTroubleKind Kind, string Name);
 
-/// <summary>A file too large to be what the folder keeps; it was left unread.</summary>
-public sealed class OversizedFileException(string message) : IOException(message);
+/// <summary>What became of a claim on the folder.</summary>
+public enum FolderClaim
+{
+    /// <summary>The folder is this process's, or nothing can be written there by anyone.</summary>
+    Made,
+
+    /// <summary>Another process is playing with the folder.</summary>
+    HeldElsewhere,
+
+    /// <summary>The folder's lock cannot be opened for writing by this user.</summary>
+    Refused,
+}
+
+/// <summary>A file that cannot be what the folder keeps, too large or no plain file; it was left unread.</summary>
+public sealed class UnfitFileException(string message) : IOException(message);

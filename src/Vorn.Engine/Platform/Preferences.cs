@@ -41,7 +41,7 @@ public static class Preferences
         catch (Exception failure) when (failure is IOException or JsonException)
         {
             Log.Error($"The preferences were not read: {failure.Message}");
-            if (failure is JsonException or OversizedFileException)
+            if (failure is JsonException or UnfitFileException)
             {
                 try
                 {

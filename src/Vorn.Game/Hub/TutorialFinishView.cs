@@ -48,7 +48,7 @@ public sealed class TutorialFinishView : UIWindowBase
     private void OnCanLoad()
     {
         Core.Instance.refs.ResetFadeAndShake();
-        Stage.Load(LevelsConstans.LEVEL_EMPTY).Completed += () => OnCanLoadLevel?.Invoke();
+        Core.Instance.LM.LoadBlank(() => OnCanLoadLevel?.Invoke());
     }
 
     private void ShowLevel() => RaiseOnce(ref OnFramesShowLevel);

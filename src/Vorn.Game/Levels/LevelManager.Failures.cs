@@ -8,11 +8,29 @@ public sealed partial class LevelManager
 
     private int _failedInARow;
 
-    private void GoOnPast(string sceneName, LoadMode mode)
+    /// <summary>
+    /// Puts the blank scene in behind a cover, and calls back. Without it the old scene stays behind the cover until the next
+    /// one replaces it, and the way goes on all the same.
+    /// </summary>
+    public void LoadBlank(Action onCovered) =>
+        LoadLevelAsync(LevelsConstans.LEVEL_EMPTY, LoadMode.Single, onCovered, goOnWithout: onCovered);
+
+    private void GoOnPast(string sceneName, LoadMode mode, Action? goOnWithout)
     {
         var core = Core.Instance;
         Log.Error($"[LEVELS SYSTEM] The scene {sceneName} could not be loaded");
-        if (mode == LoadMode.Additive || ++_failedInARow > MostFailuresInARow)
+        if (mode == LoadMode.Additive)
+            return;
+
+        if (goOnWithout is not null)
+        {
+            NoticeLine.Tell(NoticeLine.LevelNotLoadedKey);
+            Log.Warning("[LEVELS SYSTEM] On without it");
+            goOnWithout();
+            return;
+        }
+
+        if (++_failedInARow > MostFailuresInARow)
             return;
 
         NoticeLine.Tell(NoticeLine.LevelNotLoadedKey);

@@ -27,7 +27,8 @@ public sealed partial class LevelManager
     {
         Core.Instance.Saves.SaveUserProgress();
         Core.Instance.ResetGameCameraDefaults();
-        LoadLevelAsync(lvl_id, LoadMode.Single, () => OnLoaded(lvl_id));
+        Action loaded = () => OnLoaded(lvl_id);
+        LoadLevelAsync(lvl_id, LoadMode.Single, loaded, goOnWithout: lvl_id == LevelsConstans.LEVEL_EMPTY ? loaded : null);
     }
 
     /// <summary>Loads the blank scene or the key scene and calls back once. The current level stays what it was.</summary>
@@ -54,7 +55,8 @@ public sealed partial class LevelManager
     public void LoadAndEnter(string sceneName, States state, Action? onEntered = null) =>
         LoadLevelAsync(sceneName, LoadMode.Single, () => StartRoutine(EnterAtEndOfFrame(state, onEntered)));
 
-    public void LoadLevelAsync(string sceneName, LoadMode mode, Action? onComplete = null)
+    /// <param name="goOnWithout">Where the way goes on when the scene cannot be loaded; by default, to the next level or the hub.</param>
+    public void LoadLevelAsync(string sceneName, LoadMode mode, Action? onComplete = null, Action? goOnWithout = null)
     {
         var load = Stage.Load(sceneName, mode);
         load.Completed += () =>
@@ -63,7 +65,7 @@ public sealed partial class LevelManager
             _failedInARow = 0;
             onComplete?.Invoke();
         };
-        load.Failed += () => GoOnPast(sceneName, mode);
+        load.Failed += () => GoOnPast(sceneName, mode, goOnWithout);
     }
 
     public void UnloadLevelAsync(string sceneName, Action? onComplete = null) =>

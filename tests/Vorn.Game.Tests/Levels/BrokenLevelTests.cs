@@ -31,4 +31,48 @@ public sealed class BrokenLevelTests : IDisposable
         Assert.Equal([NoticeLine.LevelNotLoadedKey], NoticeLine.History);
         Assert.Equal(broken == "level_002" ? States.GAME : States.TUTORIAL, run.State);
     }
+
+    [Theory]
+    [InlineData("the card after the tutorial")]
+    [InlineData("the card of a run started in a level")]
+    [InlineData("the score screen between two levels")]
+    [InlineData("game over")]
+    public void Without_the_blank_scene_the_way_between_levels_goes_on_and_the_player_is_told(string way)
+    {
+        File.AppendAllText(_content.Place("Flow/Empty.scene.yaml"), "\n/Rubble: {use: NoSuchLevelTemplate}\n");
+        using var run = _content.Run(strict: false);
+        var level = FlowRun.FirstLevel;
+        switch (way)
+        {
+            case "the card after the tutorial":
+                run.Begin(LevelsConstans.LEVEL_TUTORIAL).UntilPlaying();
+                run.Core.GC.FinishLevel();
+                break;
+            case "the card of a run started in a level":
+                GameStart.BeginAsRun(level);
+                run.Until(() => Core.Instance?.SM is not null);
+                break;
+            default:
+                run.Begin(level).UntilPlaying();
+                if (way == "game over")
+                    run.Cat.Lifes = 0;
+                run.Core.GC.FinishLevel();
+                break;
+        }
+
+        if (way == "game over")
+        {
+            run.PressOnTo(States.TUTORIAL);
+            Assert.Equal(LevelsConstans.LEVEL_TUTORIAL, Stage.ActiveScene.Name);
+        }
+        else
+        {
+            run.PressOnTo(States.GAME);
+            Assert.Equal(run.Core.LM.CurrentLevel.levelId, Stage.ActiveScene.Name);
+            Assert.Equal(way == "the score screen between two levels" ? 1 : 0, run.Core.LM.CurrentLevelID);
+        }
+
+        Assert.Contains(run.Runtime.Faults, fault => fault.Contains(LevelsConstans.LEVEL_EMPTY));
+        Assert.Equal([NoticeLine.LevelNotLoadedKey], NoticeLine.History);
+    }
 }

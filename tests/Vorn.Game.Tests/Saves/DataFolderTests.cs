@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.Versioning;
 using Vorn.Tools;
 using Vorn.Game.Tests.Player;
 using static Vorn.Game.Tests.Saves.SaveFixtures;
@@ -44,26 +45,125 @@ public sealed class DataFolderTests : IDisposable
             .Worlds.FinishedWorldsAmount);
     }
 
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void A_lock_that_this_user_cannot_open_for_writing_ends_the_game_at_once_and_the_first_plays_on()
+    {
+        File.WriteAllText(Path.Join(_folder, UniversalSavesManager.FileName), Enciphered);
+        using var first = new Playground(dataFolder: _folder);
+
+        // Root writes any file, so the second game is another user's, on a folder shared with them.
+        var (exitCode, said) = RunWithoutDisplay(["--data-dir", _folder], start =>
+        {
+            if (Environment.UserName == "root")
+            {
+                File.SetUnixFileMode(_folder, (UnixFileMode)0b111_111_111);
+                start.ArgumentList.Insert(0, start.FileName);
+                start.FileName = "setpriv";
+                foreach (var argument in new[] { "--reuid=65534", "--regid=65534", "--clear-groups" }.Reverse())
+                {
+                    start.ArgumentList.Insert(0, argument);
+                }
+            }
+            else
+            {
+                File.SetUnixFileMode(Path.Join(_folder, "Folder.lock"), UnixFileMode.UserRead);
+            }
+        });
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Equal($"VORN! cannot start: the data folder {_folder} is not this user's: its lock cannot be opened for writing.", said.Trim());
+        first.Core.Saves.SaveUserProgress();
+        Assert.Equal(2, SaveText.Decode(File.ReadAllText(Path.Join(_folder, UniversalSavesManager.FileName)), Passphrase)
+            .Worlds.FinishedWorldsAmount);
+    }
+
     [Theory]
-    [InlineData(UniversalSavesManager.FileName, true)]
-    [InlineData("Profile.json", true)]
-    [InlineData("Preferences.json", true)]
-    [InlineData("cloudSave.snapshot.json", true)]
-    [InlineData("Preferences.json", false)]
-    [InlineData("cloudSave.snapshot.json", false)]
-    public void A_huge_or_damaged_file_is_set_aside_the_game_starts_and_the_player_is_told(string name, bool huge)
+    [InlineData("")]
+    [InlineData("relative")]
+    [SupportedOSPlatform("linux")]
+    public void A_data_home_that_is_empty_or_no_full_path_is_unset_and_the_saves_go_to_the_home_folder(string dataHome)
+    {
+        var (_, said) = RunWithoutDisplay([], start =>
+        {
+            start.Environment["XDG_DATA_HOME"] = dataHome;
+            start.Environment["HOME"] = _folder;
+            start.WorkingDirectory = _folder;
+        });
+
+        Assert.Equal("VORN! cannot start: there is no display to open a window on.", said.Trim());
+        Assert.True(File.Exists(Path.Join(_folder, ".local", "share", "VORN", "Folder.lock")), "the game did not claim the folder in the home");
+        Assert.Equal([Path.Join(_folder, ".local")], Directory.GetFileSystemEntries(_folder));
+    }
+
+    [Theory]
+    [InlineData("a link to an endless device")]
+    [InlineData("a pipe")]
+    [InlineData("a second damaged save, when a folder has the first one's name")]
+    public void A_save_that_cannot_be_read_is_set_aside_under_a_free_name_and_the_game_saves_anew(string what)
+    {
+        var save = Path.Join(_folder, UniversalSavesManager.FileName);
+        string aside = save + ".damaged-1";
+        switch (what)
+        {
+            case "a link to an endless device":
+                File.CreateSymbolicLink(save, "/dev/zero");
+                break;
+            case "a pipe":
+                using (var mkfifo = Process.Start("mkfifo", [save])!)
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            default:
+                Directory.CreateDirectory(aside);
+                File.WriteAllText(save, "rubbish");
+                aside = save + ".damaged-2";
+                break;
+        }
+
+        var kept = File.ResolveLinkTarget(save, returnFinalTarget: false)?.FullName;
+        List<string> told;
+        using (var game = new Playground(dataFolder: _folder))
+        {
+            game.Core.Saves.SaveUserProgress();
+            game.Run(2);
+            told = [.. NoticeLine.History];
+        }
+
+        Assert.Contains(NoticeLine.SetAsideKey, told);
+        Assert.DoesNotContain(NoticeLine.NotWrittenKey, told);
+        Assert.Equal(0, SaveText.Decode(File.ReadAllText(save), Passphrase).Worlds.FinishedWorldsAmount);
+        Assert.True(Path.Exists(aside) || new FileInfo(aside).LinkTarget is not null, $"nothing is kept at {aside}");
+        Assert.Equal(kept, File.ResolveLinkTarget(aside, returnFinalTarget: false)?.FullName);
+    }
+
+    [Theory]
+    [InlineData(UniversalSavesManager.FileName, "huge")]
+    [InlineData("Profile.json", "huge")]
+    [InlineData("Preferences.json", "huge")]
+    [InlineData("cloudSave.snapshot.json", "huge")]
+    [InlineData("Preferences.json", "cut short")]
+    [InlineData("cloudSave.snapshot.json", "cut short")]
+    [InlineData("cloudSave.snapshot.json", "whole, with no save inside")]
+    public void A_huge_or_damaged_file_is_set_aside_the_game_starts_and_the_player_is_told(string name, string damage)
     {
         var file = Path.Join(_folder, name);
-        if (huge)
+        if (damage == "huge")
         {
             // Sparse: it takes no room on the disk.
             using var stream = new FileStream(file, FileMode.CreateNew);
             stream.Seek(1_200_000_000, SeekOrigin.Begin);
             stream.WriteByte((byte)'}');
         }
-        else
+        else if (damage == "cut short")
         {
             File.WriteAllText(file, "{\"Bytes\": \"c2F2ZQ");
+        }
+        else
+        {
+            File.WriteAllText(file, $"{{\"Description\": \"x\", \"Bytes\": \"{Convert.ToBase64String([.. Enumerable.Range(0, 300).Select(at => (byte)(at * 7))])}\"}}");
         }
 
         long length = new FileInfo(file).Length;
@@ -151,5 +251,20 @@ public sealed class DataFolderTests : IDisposable
         // Read while the game still runs, as a kill or a crash would leave the file; its end would save.
         var stored = SaveText.Decode(File.ReadAllText(Path.Join(_folder, UniversalSavesManager.FileName)), Passphrase);
         Assert.Equal(before - 2, stored.GameSettings.MusicVolume);
+    }
+
+    /// <summary>The window game, which claims its folder and then ends for want of a display.</summary>
+    private static (int ExitCode, string Said) RunWithoutDisplay(string[] arguments, Action<ProcessStartInfo> adjust)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Join(AppContext.BaseDirectory, "Vorn.dll"), .. arguments])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["HOME"] = Path.GetTempPath() },
+        };
+        adjust(start);
+        using var game = Process.Start(start)!;
+        string said = game.StandardError.ReadToEnd();
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the game went on");
+        return (game.ExitCode, said);
     }
 }

@@ -3,11 +3,13 @@ using System.Text.Json;
 namespace Vorn.Services.Profile;
 
 /// <summary>Game services over a profile in the data folder.</summary>
-public sealed class LocalGameServices : IGameServices
+/// <param name="readable">Whether the bytes of a snapshot are what the game can use; a snapshot whose bytes are not is damaged.</param>
+public sealed class LocalGameServices(Func<byte[], bool>? readable = null) : IGameServices
 {
     private const double Complete = 100;
 
     private readonly DataFolder _data = Machine.Current.Data;
+    private readonly Func<byte[], bool> _readable = readable ?? (_ => true);
     private readonly HashSet<string> _snapshotsRead = [];
     private PlayerProfile? _profile;
 
@@ -67,7 +69,7 @@ public sealed class LocalGameServices : IGameServices
     private Snapshot? ReadSnapshot(string name)
     {
         _snapshotsRead.Add(name);
-        return Snapshot.Load(_data, name);
+        return Snapshot.Load(_data, name, _readable);
     }
 
     private static void Answer<T>(Action<T>? answer, T value)

@@ -26,7 +26,7 @@ internal sealed class PlayerProfile
             return JsonSerializer.Deserialize<PlayerProfile>(data.ReadText(FileName) ?? "", Format)
                 ?? throw new JsonException("The profile is empty.");
         }
-        catch (Exception damage) when (damage is JsonException or OversizedFileException)
+        catch (Exception damage) when (damage is JsonException or UnfitFileException)
         {
             Log.Error($"[SERVICES] The profile is damaged: {damage.Message}");
             data.SetAside(FileName);

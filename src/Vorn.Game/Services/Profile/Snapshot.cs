@@ -5,8 +5,11 @@ namespace Vorn.Services.Profile;
 /// <summary>A saved game. Each has a file of its own, so that damage to one file costs nothing else.</summary>
 internal sealed record Snapshot(string Description, byte[] Bytes)
 {
-    /// <summary>Null when there is none. A damaged one is set aside, so that the next write cannot destroy it.</summary>
-    public static Snapshot? Load(DataFolder data, string name)
+    /// <summary>
+    /// Null when there is none. A damaged one is set aside, so that the next write cannot destroy it: one that is no snapshot,
+    /// or whose bytes are not <paramref name="readable"/>.
+    /// </summary>
+    public static Snapshot? Load(DataFolder data, string name, Func<byte[], bool> readable)
     {
         var file = FileName(name);
         if (!data.Exists(file))
@@ -16,11 +19,11 @@ internal sealed record Snapshot(string Description, byte[] Bytes)
 
         try
         {
-            return JsonSerializer.Deserialize<Snapshot>(data.ReadText(file) ?? "") is { Bytes: not null } snapshot
-                ? snapshot
-                : throw new JsonException("The snapshot holds no save.");
+            return JsonSerializer.Deserialize<Snapshot>(data.ReadText(file) ?? "") is not { Bytes: not null } snapshot
+                ? throw new JsonException("The snapshot holds no save.")
+                : readable(snapshot.Bytes) ? snapshot : throw new InvalidDataException("The save that it holds cannot be read.");
         }
-        catch (Exception damage) when (damage is JsonException or OversizedFileException)
+        catch (Exception damage) when (damage is JsonException or InvalidDataException or UnfitFileException)
         {
             Log.Error($"[SERVICES] The snapshot {file} is damaged: {damage.Message}");
             data.SetAside(file);
