@@ -74,6 +74,32 @@ public sealed class PauseTests
         Assert.Equal((pauses, !pauses), (run.Core.GC.IsPaused, drag.drag));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(LevelsConstans.LEVEL_TUTORIAL)]
+    public void The_click_that_ends_a_pause_from_the_pause_button_plays_on(string? scene)
+    {
+        using var run = FlowRun.In(scene);
+        var drag = run.Cat.mouseDrag;
+        var button = run.Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI).Require<RectTransform>();
+        run.Frames();
+        run.Input.MoveMouse(button.ScreenCenter - drag.Pointer);
+        run.Frames();
+        run.Tap(Key.MouseLeft);
+        Assert.True(IsMenuUp(run));
+
+        // The pointer that the window holds is left on the button while the menu's own is moved.
+        run.Seconds(0.5f);
+        run.Click(run.Core.UI.GetWindow<MenuView>(Windows.MENU).Owner.Child("Screen/Front/Bottom/Actions/Back")!.Require<RectTransform>());
+        run.Seconds(0.5f);
+        if (run.Core.GC.IsPaused)
+            run.Tap(Key.MouseLeft);
+
+        run.Seconds(1);
+        Assert.False(run.Core.GC.IsPaused || IsMenuUp(run));
+        Assert.True(drag.canDrag);
+    }
+
     [Fact]
     public void The_tutorial_resumes_without_a_count_down()
     {

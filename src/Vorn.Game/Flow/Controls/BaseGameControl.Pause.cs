@@ -5,8 +5,12 @@ public abstract partial class BaseGameControl
 {
     private float _pauseStart;
     private float _pausedTime;
+    private int _resumedFrame = -1;
 
     public bool IsPaused { get; private set; }
+
+    // The click that ends a pause is still down for whatever reads the pointer after the control in the same frame.
+    public bool PausedThisFrame => IsPaused || _resumedFrame == Time.Frame;
 
     public float GameTimeSeconds => Time.Now - _pausedTime;
 
@@ -69,7 +73,10 @@ public abstract partial class BaseGameControl
         if (pause && !IsPaused)
             _pauseStart = Time.Now;
         else if (!pause && IsPaused)
+        {
             _pausedTime += Time.Now - _pauseStart;
+            _resumedFrame = Time.Frame;
+        }
 
         if (pause)
             Core.LM.PauseLevel();
