@@ -216,6 +216,47 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void The_last_picture_of_a_death_in_place_may_be_paused_and_leaves_the_cameras_to_the_menu()
+    {
+        using var run = FlowRun.In();
+        var refs = run.Core.refs;
+        var death = run.Core.UI.GetWindow<DeathPopupView>(Windows.DEATH);
+        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = true }];
+        run.Cat.KillPlayer(null, false);
+        run.Until(death.IsVisible);
+
+        run.Tap(Key.Escape);
+        run.Seconds(1);
+        Assert.True(IsMenuUp(run) && refs.OverlayCamera.Enabled);
+        Assert.False(death.IsVisible() || refs.GeneralCamera.Enabled);
+
+        run.Tap(Key.Escape);
+        run.Until(() => !run.Core.GC.IsPaused);
+        Assert.True(run.Cat.isAlive && refs.GeneralCamera.Enabled && run.Cat.mouseDrag.canDrag);
+        Assert.False(refs.OverlayCamera.Enabled);
+    }
+
+    [Fact]
+    public void A_menu_opened_again_in_the_count_down_adds_the_whole_pause_to_the_paused_time()
+    {
+        using var run = FlowRun.In();
+        var control = run.Core.GC;
+        run.Tap(Key.Escape);
+        var pausedAt = control.GameTimeSeconds;
+        run.Seconds(5);
+        run.Tap(Key.Escape);
+        run.Seconds(1);
+        run.Tap(Key.Escape);
+        run.Seconds(5);
+
+        run.Tap(Key.Escape);
+        run.Seconds(0.1f);
+        run.Tap(Key.MouseLeft);
+        Assert.False(control.IsPaused);
+        Assert.Equal(pausedAt, control.GameTimeSeconds, 3 * Time.Step);
+    }
+
+    [Fact]
     public void A_level_that_ends_under_the_menu_closes_it_and_plays_on()
     {
         using var run = FlowRun.In();

@@ -19,9 +19,12 @@ public abstract partial class BaseGameControl
 
     public virtual void Update()
     {
-        if (Keyboard.Pressed(Key.Escape) || Keyboard.Pressed(Key.Pause) || Keyboard.Pressed(Key.P))
+        if (IsPauseKeyPressed())
             TooglePause();
     }
+
+    protected static bool IsPauseKeyPressed() =>
+        Keyboard.Pressed(Key.Escape) || Keyboard.Pressed(Key.Pause) || Keyboard.Pressed(Key.P);
 
     public void TooglePause()
     {
