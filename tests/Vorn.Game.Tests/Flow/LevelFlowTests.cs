@@ -29,6 +29,25 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void The_level_after_a_worlds_boss_starts_the_next_world_at_its_first_slot()
+    {
+        using var run = FlowRun.In();
+        List<string> worlds = [];
+        run.Core.EventsManager.OnWorldStart += worlds.Add;
+        run.Core.GC.FinishLevel();
+
+        // As if the level just finished had been the boss: the intermission asks for the slot after it.
+        run.Core.LM.CurrentLevelID = LevelsConstans.BOSS_LEVEL_ID;
+        run.PressOnTo(States.GAME);
+
+        var next = run.Core.LR.CurrentWorldId;
+        Assert.NotEqual(LevelsConstans.WORLD_FIRST, next);
+        Assert.Equal([next], worlds);
+        Assert.Equal((0, 0), (run.Core.LM.CurrentLevelID, run.Core.LR.CurrentLevelId));
+        Assert.EndsWith("-1", run.Core.UI.GetWindow<GameView>(Windows.GAME).Owner.Child("World")!.Require<Text>().Value);
+    }
+
+    [Fact]
     public void The_tutorial_leads_through_the_card_to_the_first_level_with_its_events_in_order()
     {
         using var run = FlowRun.In(LevelsConstans.LEVEL_TUTORIAL);
