@@ -85,7 +85,7 @@ public sealed class PlayableDirectorController : Component
 
         // The hub has a HUD of its own.
         if (core.SM.CurrentId == States.GAME)
-            core.UI.GetWindow<GameView>(Windows.GAME).SetGroupAlpha(1, 0);
+            core.UI.GetWindow<GameView>(Windows.GAME)!.SetGroupAlpha(1, 0);
     }
 
     // Without the hub the scene still plays, but nothing watches it or gives anything back.

@@ -22,7 +22,7 @@ public sealed class LevelFlowTests
         run.PressOnTo(States.GAME);
         Assert.Equal(slot + 1, run.Core.LM.CurrentLevelID);
         Assert.Equal(run.Core.LM.CurrentLevel.levelId, Stage.ActiveScene.Name);
-        Assert.False(run.Core.UI.GetWindow<SplashView>(Windows.SPLASH).IsVisible());
+        Assert.False(run.Core.UI.GetWindow<SplashView>(Windows.SPLASH)!.IsVisible());
         Assert.NotEqual(first, run.Core.LM.CurrentLevel);
         run.Core.GC.FinishLevel();
         Assert.Equal(2, finishedIn.Count);
@@ -44,7 +44,7 @@ public sealed class LevelFlowTests
         Assert.NotEqual(LevelsConstans.WORLD_FIRST, next);
         Assert.Equal([next], worlds);
         Assert.Equal((0, 0), (run.Core.LM.CurrentLevelID, run.Core.LR.CurrentLevelId));
-        Assert.EndsWith("-1", run.Core.UI.GetWindow<GameView>(Windows.GAME).Owner.Child("World")!.Require<Text>().Value);
+        Assert.EndsWith("-1", run.Core.UI.GetWindow<GameView>(Windows.GAME)!.Owner.Child("World")!.Require<Text>().Value);
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public sealed class PauseTests
     {
         using var run = FlowRun.In();
         var drag = run.Cat.mouseDrag;
-        var button = run.Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI).Require<RectTransform>();
+        var button = run.Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI)!.Require<RectTransform>();
         Assert.Null(drag.StrayPointer);
         run.Input.MoveMouse(button.ScreenCenter + button.Rect.Size * new Vector2(x, y) - drag.Pointer);
         run.Frames();
@@ -81,7 +81,7 @@ public sealed class PauseTests
     {
         using var run = FlowRun.In(scene);
         var drag = run.Cat.mouseDrag;
-        var button = run.Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI).Require<RectTransform>();
+        var button = run.Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI)!.Require<RectTransform>();
         run.Frames();
         run.Input.MoveMouse(button.ScreenCenter - drag.Pointer);
         run.Frames();
@@ -90,7 +90,7 @@ public sealed class PauseTests
 
         // The pointer that the window holds is left on the button while the menu's own is moved.
         run.Seconds(0.5f);
-        run.Click(run.Core.UI.GetWindow<MenuView>(Windows.MENU).Owner.Child("Screen/Front/Bottom/Actions/Back")!.Require<RectTransform>());
+        run.Click(run.Core.UI.GetWindow<MenuView>(Windows.MENU)!.Owner.Child("Screen/Front/Bottom/Actions/Back")!.Require<RectTransform>());
         run.Seconds(0.5f);
         if (run.Core.GC.IsPaused)
             run.Tap(Key.MouseLeft);
@@ -220,7 +220,7 @@ public sealed class PauseTests
     {
         using var run = FlowRun.In();
         var refs = run.Core.refs;
-        var death = run.Core.UI.GetWindow<DeathPopupView>(Windows.DEATH);
+        var death = run.Core.UI.GetWindow<DeathPopupView>(Windows.DEATH)!;
         run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = true }];
         run.Cat.KillPlayer(null, false);
         run.Until(death.IsVisible);
@@ -268,5 +268,5 @@ public sealed class PauseTests
         Assert.False(run.Core.refs.OverlayCamera.Enabled);
     }
 
-    private static bool IsMenuUp(HeadlessGame run) => run.Core.UI.GetWindow<MenuView>(Windows.MENU).IsVisible();
+    private static bool IsMenuUp(HeadlessGame run) => run.Core.UI.GetWindow<MenuView>(Windows.MENU)!.IsVisible();
 }

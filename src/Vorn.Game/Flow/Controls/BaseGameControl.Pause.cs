@@ -31,7 +31,7 @@ public abstract partial class BaseGameControl
         if (!canPause || !LevelStarted)
             return;
 
-        var menu = Core.UI.GetWindow<MenuView>(Windows.MENU);
+        var menu = Core.UI.GetWindow<MenuView>(Windows.MENU)!;
         if (menu.isPopUp)
             menu.HidePopupWithClick();
         else

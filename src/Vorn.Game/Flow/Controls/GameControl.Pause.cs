@@ -14,7 +14,7 @@ public sealed partial class GameControl
 
     protected override bool TogglePauses => _isResuming || !IsPaused;
 
-    private PauseView Countdown => Core.UI.GetWindow<PauseView>(Windows.PAUSE);
+    private PauseView Countdown => Core.UI.GetWindow<PauseView>(Windows.PAUSE)!;
 
     public override void Update()
     {

@@ -17,7 +17,7 @@ internal static class DeathPicture
         core.refs.SfxSource.Stop();
 
         // A menu opened over the picture keeps the cameras as it wants them, and gives them back when it closes.
-        if (core.UI.GetWindow<MenuView>(Windows.MENU).IsVisible())
+        if (core.UI.GetWindow<MenuView>(Windows.MENU)!.IsVisible())
             return;
 
         core.refs.OverlayCamera.Enabled = false;

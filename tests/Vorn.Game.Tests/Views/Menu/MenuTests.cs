@@ -19,7 +19,7 @@ public sealed class MenuTests : IDisposable
 
     private static Core Core => Core.Instance;
 
-    private static MenuView Menu => Core.UI.GetWindow<MenuView>(Windows.MENU);
+    private static MenuView Menu => Core.UI.GetWindow<MenuView>(Windows.MENU)!;
 
     public void Dispose() => _pc.Dispose();
 
@@ -65,7 +65,7 @@ public sealed class MenuTests : IDisposable
         }
 
         _game.Seconds(2.1f);
-        Assert.False(Core.UI.GetWindow<AjustView>(Windows.AJUST).IsVisible());
+        Assert.False(Core.UI.GetWindow<AjustView>(Windows.AJUST)!.IsVisible());
         _game.Tap(Key.Digit1);
         Assert.Equal(8, Core.Saves.SavesData.GameSettings.SoundVolume);
     }
