@@ -60,6 +60,7 @@ public sealed class PlayWindowsTests : WindowTest
     public void AtGameOverOnePressSkipsTheCountAndTheNextRestarts()
     {
         using var game = Play();
+        Language.SwitchLanguage("DE");
         var view = Core.UI.GetWindow<GameOverView>(Windows.GAME_OVER)!;
         Core.Score.LevelCompleted(() => { });
         var total = Core.Score.TotalPlayerScore;
@@ -68,6 +69,7 @@ public sealed class PlayWindowsTests : WindowTest
         game.Until(() => view.TakesKeys);
         game.Tap();
         Assert.Equal(($"SCORE: {total:D7}", States.GAME_OVER), (Part<Text>(view, "Score").Value, Core.SM.CurrentId));
+        Assert.StartsWith("BEST:   0", Part<Text>(view, "Best").Value);
         game.Tap();
         game.Until(() => Core.SM.CurrentId == States.TUTORIAL, 1);
 
