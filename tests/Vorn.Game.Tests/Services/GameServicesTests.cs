@@ -184,6 +184,26 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
+    public void AFaultIsWrittenToTheLogFileWithWhereItWasThrown()
+    {
+        _pc.Bare();
+        using (new CustomLogsHandler())
+        {
+            try
+            {
+                throw new InvalidOperationException("lost");
+            }
+            catch (InvalidOperationException failure)
+            {
+                Faults.Report(failure);
+            }
+        }
+
+        Assert.StartsWith(
+            "EXEPTION message:System.InvalidOperationException: lost + source:   at ", _pc.Data.ReadText(CustomLogsHandler.FileName));
+    }
+
+    [Fact]
     public void EveryVibrationEventIsFeltUntilVibrationIsSwitchedOff()
     {
         _pc.Play();
