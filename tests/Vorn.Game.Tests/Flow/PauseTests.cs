@@ -75,11 +75,18 @@ public sealed class PauseTests
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData(LevelsConstans.LEVEL_TUTORIAL)]
-    public void The_click_that_ends_a_pause_from_the_pause_button_plays_on(string? scene)
+    [InlineData(null, false)]
+    [InlineData(null, true)]
+    [InlineData(LevelsConstans.LEVEL_TUTORIAL, false)]
+    public void The_click_that_ends_a_pause_from_the_pause_button_plays_on(string? scene, bool afterAnIntermission)
     {
         using var run = FlowRun.In(scene);
+        if (afterAnIntermission)
+        {
+            run.Core.GC.FinishLevel();
+            run.PressOnTo(States.GAME);
+        }
+
         var drag = run.Cat.mouseDrag;
         var button = run.Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI)!.Require<RectTransform>();
         run.Frames();
