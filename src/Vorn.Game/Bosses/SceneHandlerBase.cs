@@ -90,8 +90,8 @@ public abstract partial class SceneHandlerBase : Component
 
     private static void WhenShown(Action action)
     {
-        var splash = core.UI.GetWindow<SplashView>(Windows.SPLASH);
-        var card = core.UI.GetWindow<TutorialFinishView>(Windows.TUTORIAL_FINISH);
+        var splash = core.UI.GetWindow<SplashView>(Windows.SPLASH)!;
+        var card = core.UI.GetWindow<TutorialFinishView>(Windows.TUTORIAL_FINISH)!;
         if (!core.isDirectStart && splash.IsVisible())
             splash.OnFramesShowLevel += action;
         else if (!core.isDirectStart && card.IsVisible())

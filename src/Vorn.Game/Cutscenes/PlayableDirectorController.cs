@@ -3,6 +3,8 @@ namespace Vorn.Cutscenes;
 /// <summary>Plays a cut scene on the director beside it, and tells when it is over.</summary>
 public sealed class PlayableDirectorController : Component
 {
+    private const string NoCore = "Core.Instance == null";
+
     private CustomCoroutine? _directorCoroutine;
 
     public event Action? OnDirectorStartPlayingEvent;
@@ -24,7 +26,11 @@ public sealed class PlayableDirectorController : Component
     public void Play(Timeline timeline, PlayParams playParams, Action? onFinished)
     {
         Director.WrapMode = playParams.WrapMode;
-        LockGame(Core.Instance);
+        if (Core.Existing is { } core)
+            LockGame(core);
+        else
+            Log.Error(NoCore);
+
         Watch(timeline, onFinished, UnlockGame);
     }
 
@@ -38,7 +44,7 @@ public sealed class PlayableDirectorController : Component
             OnDirectorFinishPlayingEvent?.Invoke();
 
         Director.Stop();
-        Core.Instance.StopCoroutine(_directorCoroutine);
+        Core.Existing?.StopCoroutine(_directorCoroutine);
     }
 
     public void Pause()
@@ -65,23 +71,33 @@ public sealed class PlayableDirectorController : Component
         core.GC.EnableTurrets(false);
     }
 
-    private static void UnlockGame(Core core)
+    private static void UnlockGame()
     {
+        if (Core.Existing is not { } core)
+        {
+            Log.Error(NoCore);
+            return;
+        }
+
         core.PlayerController.UnFrezze();
         core.GC.canPause = core.GC.LevelStarted = true;
         core.PlayerController.mouseDrag.canDrag = true;
 
         // The hub has a HUD of its own.
         if (core.SM.CurrentId == States.GAME)
-            core.UI.GetWindow<GameView>(Windows.GAME).SetGroupAlpha(1, 0);
+            core.UI.GetWindow<GameView>(Windows.GAME)!.SetGroupAlpha(1, 0);
     }
 
-    private void Watch(Timeline timeline, Action? onFinished, Action<Core>? restore)
+    // Without the hub the scene still plays, but nothing watches it or gives anything back.
+    private void Watch(Timeline timeline, Action? onFinished, Action? restore)
     {
-        var core = Core.Instance;
-        core.StopCoroutine(_directorCoroutine);
+        var core = Core.Existing;
+        core?.StopCoroutine(_directorCoroutine);
         Director.Play(timeline);
         OnDirectorStartPlayingEvent?.Invoke();
+        if (core is null)
+            return;
+
         _directorCoroutine = core.StartCoroutine(
             CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, CanDirectorPlaying, OnDirectorPlaying, 0, () =>
             {
@@ -92,13 +108,20 @@ public sealed class PlayableDirectorController : Component
 
                 // The completion may have finished the level, and then there is nothing to give back.
                 if (core.SM.CurrentId == state)
-                    restore?.Invoke(core);
+                    restore?.Invoke();
             });
     }
 
+    // In game time the scene is over when it stops or time does; in real time, when it has run its length.
+    private bool CanDirectorPlaying() => Director.UpdateMode switch
+    {
+        UpdateMode.Normal or UpdateMode.Physics => IsUnderWay && Time.Scale > 0,
+        UpdateMode.Unscaled => IsUnderWay && Director.Time < Director.Duration,
+        _ => true,
+    };
+
     // A director that waits for a dialogue is paused, not done; one that has stopped is back at zero.
-    private bool CanDirectorPlaying() =>
-        (IsPlaying() || Director.Time > 0) && (Director.Time < Director.Duration || Director.WrapMode == WrapMode.Loop);
+    private bool IsUnderWay => IsPlaying() || Director.Time > 0;
 
     private void OnDirectorPlaying()
     {

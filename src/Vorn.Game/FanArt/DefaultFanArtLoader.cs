@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Vorn.FanArt;
@@ -32,6 +33,8 @@ public sealed class DefaultFanArtLoader : BaseFanArtLoader
         }
 
         Log.Warning("[FAN ART] Start Load art in mode:Online");
+        if (!HasWwwConnection())
+            return;
 
         // Each load fills a list of its own, so stragglers of an earlier one cannot get into this one.
         var pictures = _loadedFanArtData = [];
@@ -45,6 +48,19 @@ public sealed class DefaultFanArtLoader : BaseFanArtLoader
     }
 
     public override IReadOnlyList<FanArtData> GetAllFanArt() => _loadedFanArtData;
+
+    // Offline, the pictures of an earlier load stay on the score screen.
+    private static bool HasWwwConnection()
+    {
+        if (Machine.Current.Web.IsReachable)
+        {
+            Log.Warning("[WWW] CheckHasWwwConnection success");
+            return true;
+        }
+
+        Log.Warning(string.Format(CultureInfo.InvariantCulture, "[WWW] Application.internetReachability {0}", "NotReachable"));
+        return false;
+    }
 
     private static List<FanArtCsvData> ReadSheet(byte[] bytes) =>
         FanArtCsvData.Read(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));

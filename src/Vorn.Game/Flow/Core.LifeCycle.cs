@@ -37,7 +37,7 @@ public sealed partial class Core
         {
             if (Settings.CheckForHotKey())
             {
-                UI.GetWindow<AjustView>(Windows.AJUST).clickCount++;
+                UI.GetWindow<AjustView>(Windows.AJUST)!.clickCount++;
                 UI.JustShowAjust();
             }
 

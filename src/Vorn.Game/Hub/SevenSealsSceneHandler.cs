@@ -85,7 +85,7 @@ public sealed class SevenSealsSceneHandler : Component
     private void OnTakeAllKeysTimeLineFinished()
     {
         Saves.Worlds.HellOpened = true;
-        Core.Instance.UI.GetWindow<SealsView>(Windows.SEALS).DeactivateTakedKeysText();
+        Core.Instance.UI.GetWindow<SealsView>(Windows.SEALS)!.DeactivateTakedKeysText();
         _levelAnimator.SetTrigger("T_Hell");
         _oneShotSource.PlayOneShot(_toHellClip);
         _music.ChangeCutOff(new HubMusic.KeysCutOff { FromAmount = 9000, ToAmount = 200, Duration = 0.1f });

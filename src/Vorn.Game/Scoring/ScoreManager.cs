@@ -74,7 +74,7 @@ public sealed partial class ScoreManager
         _score = LevelCurrentScore = PreviousLevelScore = 0;
         _completedSeconds = 0;
         _isLevelPaused = true;
-        Core.Instance.UI.GetWindow<SplashView>(Windows.SPLASH).ResetSplash();
+        Core.Instance.UI.GetWindow<SplashView>(Windows.SPLASH)!.ResetSplash();
     }
 
     private void StartLevelTimer()

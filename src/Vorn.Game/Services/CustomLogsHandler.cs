@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorn.Services;
 
 /// <summary>Copies the run's log into a file in the data folder, which starts empty each time.</summary>
@@ -29,6 +31,13 @@ public sealed class CustomLogsHandler : IDisposable
         _writer?.Dispose();
     }
 
-    private void Write(LogLevel level, string message) =>
-        _writer?.WriteLine(level == LogLevel.Fault ? $"EXEPTION message:{message}" : message);
+    private void Write(LogLevel level, string message) => _writer?.WriteLine(level == LogLevel.Fault ? Failure(message) : message);
+
+    // A fault from an exception reads as its first line and then where it was thrown; one of content has no source.
+    private static string Failure(string fault)
+    {
+        var lineBreak = fault.IndexOf('\n', StringComparison.Ordinal);
+        var (message, source) = lineBreak < 0 ? (fault, "") : (fault[..lineBreak].TrimEnd('\r'), fault[(lineBreak + 1)..]);
+        return string.Format(CultureInfo.InvariantCulture, "EXEPTION message:{0} + source:{1}", message, source);
+    }
 }

@@ -7,9 +7,17 @@ public static class RateApp
 {
     public static bool RequestStoreReview()
     {
+        // A build with no store page to open has no way to ask.
+        if (GameLinks.Current.Store.Length == 0)
+        {
+            Log.Error(string.Format(
+                CultureInfo.InvariantCulture, "[RATE] RequestStoreReview for {0} platform not implemented", Environment.OSVersion.Platform));
+            return false;
+        }
+
         var social = Core.Instance.Saves.SavesData.Social;
         var now = Machine.Current.Clock.Now;
-        if (GameLinks.Current.Store.Length == 0 || !ReadyForRequest(social, now))
+        if (!ReadyForRequest(social, now))
         {
             Log.Info("[RATE] [ANDROID] Not ready for request.");
             return false;
@@ -25,7 +33,12 @@ public static class RateApp
 
     private static bool ReadyForRequest(SaveSocialData social, DateTime now)
     {
-        var settings = Assets.Get<RateAppSettings>("Settings/RateUpSettings");
+        if (Assets.Find<RateAppSettings>("Settings/RateUpSettings") is not { } settings)
+        {
+            Log.Info("[RATE] RateApp settings not loaded");
+            return false;
+        }
+
         if (social.RateAppAmount >= settings.MaxRequestsAmount)
         {
             Log.Info("[RATE] ReteApp has max requests amount");

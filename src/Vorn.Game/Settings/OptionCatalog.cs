@@ -20,7 +20,7 @@ internal static class OptionCatalog
             },
             new(SettingsType.MOUSE, saved.MouseSpeed)
             {
-                Keys = ("Mobile_Menu_Sensitivity", "Mobile_Menu_Sensitivity", "Menu_Description_Sensitivity"),
+                Keys = ("Mobile_Menu_Sensitivity", "Mobile_Menu_Sensitivity", "Mobile_Menu_Sensitivity"),
                 HotKeys = (Key.Digit5, Key.Digit6),
             },
             new(SettingsType.BRIGHT, saved.BrightnessAmount)

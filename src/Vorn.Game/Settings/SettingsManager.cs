@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorn.Settings;
 
 /// <summary>Holds the options, applies them to the game and writes them into the save records.</summary>
@@ -121,8 +123,10 @@ public sealed class SettingsManager
         var languages = Language.GetLanguages();
         if (Language.SwitchLanguage(languages[Math.Clamp(index, 0, languages.Length - 1)]))
         {
+            // The switch has refreshed every text of the stage; those of the hub are the ones that outlive a level.
             Saved.Language = Language.CurrentLanguage();
-            Log.Info($"OnLanguageSwitch to:{Saved.Language}");
+            var refreshed = _core.Owner.GetAllInChildren<ILocalize>(includeInactive: true).Count();
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "OnLanguageSwitch to:{0} for {1} objects", Saved.Language, refreshed));
         }
     }
 }

@@ -75,8 +75,8 @@ public sealed class LevelSondsController : Component
 
     private void HoldUntilShown(UIManager ui)
     {
-        var card = ui.GetWindow<TutorialFinishView>(Windows.TUTORIAL_FINISH);
-        var scores = ui.GetWindow<SplashView>(Windows.SPLASH);
+        var card = ui.GetWindow<TutorialFinishView>(Windows.TUTORIAL_FINISH)!;
+        var scores = ui.GetWindow<SplashView>(Windows.SPLASH)!;
         void Release()
         {
             card.OnFramesShowLevel -= Release;

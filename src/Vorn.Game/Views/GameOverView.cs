@@ -5,6 +5,10 @@ public sealed class GameOverView : UIWindowBase
 {
     private const float CountSeconds = 1.5f;
 
+    // The arcade's own words, the same in every language.
+    private const string ScoreLabel = "SCORE: ";
+    private const string BestLabel = "BEST:   ";
+
     [Authored] public Animator layoutAnim = null!;
     [Authored] public AudioSource source = null!;
     [Authored] public AudioClip lastLife = null!;
@@ -59,7 +63,7 @@ public sealed class GameOverView : UIWindowBase
         IsSkiped = true;
         _counter?.Stop();
         _scoring.Stop();
-        _bestScoreText.Value = $"{Language.Get("Inter_Best")}   {ScoreText.Padded(Core.Instance.Score.VirtualBestScore)}";
+        _bestScoreText.Value = BestLabel + ScoreText.Padded(Core.Instance.Score.VirtualBestScore);
         ShowScore(_total);
         OnSkipClick?.Invoke();
     }
@@ -101,5 +105,5 @@ public sealed class GameOverView : UIWindowBase
         Skip();
     }
 
-    private void ShowScore(float score) => _scoreText.Value = $"{Language.Get("Inter_Score")} {ScoreText.Padded(score)}";
+    private void ShowScore(float score) => _scoreText.Value = ScoreLabel + ScoreText.Padded(score);
 }

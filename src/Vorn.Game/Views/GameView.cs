@@ -3,8 +3,9 @@ namespace Vorn.Views;
 /// <summary>The HUD: where the player is, the score and the lives.</summary>
 public sealed class GameView : DragFadedWindow
 {
-    private static readonly Color BonusColor = Color.Parse("00FF6C");
-    private static readonly Color PlainColor = Color.Parse("DDFFF4");
+    // Half seen, so that the score never draws the eye from the cat.
+    private static readonly Color BonusColor = Color.Parse("00FF6C80");
+    private static readonly Color PlainColor = Color.Parse("DDFFF480");
 
     [Authored] private Text _worldNumberText = null!;
     [Authored] private Text _scoreText = null!;

@@ -47,7 +47,8 @@ public sealed class UIManager : Component
             Find(windowId)?.Hide();
     }
 
-    public T GetWindow<T>(Windows windowId) where T : UIWindowBase => (T)_uiWindows[windowId];
+    /// <summary>The window of an id, or nothing when it is not a <typeparamref name="T"/>.</summary>
+    public T? GetWindow<T>(Windows windowId) where T : UIWindowBase => _uiWindows[windowId] as T;
 
     public void HideAllCursors()
     {
@@ -66,7 +67,7 @@ public sealed class UIManager : Component
     public void HideAdjustImidiatly()
     {
         _hideAjust?.Stop();
-        var view = GetWindow<AjustView>(Windows.AJUST);
+        var view = GetWindow<AjustView>(Windows.AJUST)!;
         view.RootGroup.Alpha = 0.5f;
         view.clickCount = 0;
     }

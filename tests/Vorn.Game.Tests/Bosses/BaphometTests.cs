@@ -141,7 +141,7 @@ public sealed class BaphometTests : IDisposable
         giant.Hurt(10);
         Level.Boss.ApplyDamage(new IcarDamage(30));
 
-        _game.Until(() => _game.Core.UI.GetWindow<SplashView>(Windows.SPLASH).titles_layoutAnim.IsRunning);
+        _game.Until(() => _game.Core.UI.GetWindow<SplashView>(Windows.SPLASH)!.titles_layoutAnim.IsRunning);
         Assert.Null(Stage.Find<VornatronCrosshair>());
         _game.Until(() => _game.State == States.SEVEN_SEALS && _game.Core.GC.LevelStarted, seconds: 120);
         Assert.Equal((1, 1), (kills, finishes));

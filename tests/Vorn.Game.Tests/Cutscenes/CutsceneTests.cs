@@ -22,6 +22,11 @@ public sealed class CutsceneTests : IDisposable
               - {class: SingleInGameEventPA, at: 2, inGameEvent: {class: ActivateGameObjectEvent}}
         """;
 
+    private const string Pause = """
+        length: 2
+        tracks: []
+        """;
+
     private readonly ContentCopy _content = new();
     private readonly HeadlessGame _run;
     private readonly SceneObject _theatre;
@@ -31,6 +36,7 @@ public sealed class CutsceneTests : IDisposable
         _content.Write("Test/Theatre.template.yaml", Theatre);
         _content.Write("Test/Act.timeline.yaml", Act);
         _content.Write("Test/Aside.dialogue", "Cat: Hm.");
+        _content.Write("Test/Pause.timeline.yaml", Pause);
         _run = _content.Run().Begin(FlowRun.FirstLevel);
         _run.UntilPlaying();
         _theatre = Assets.Get<Template>("Test/Theatre").Spawn();
@@ -60,5 +66,38 @@ public sealed class CutsceneTests : IDisposable
         _run.Seconds(1);
         Assert.Equal(1, finished);
         Assert.True(_run.Core.GC is { LevelStarted: true, canPause: true } && _run.Cat.mouseDrag.canDrag && !_run.Cat.IsFrezze());
+    }
+
+    [Theory]
+    [InlineData(UpdateMode.Normal, 1)]
+    [InlineData(UpdateMode.Unscaled, 0)]
+    public void Stopped_time_ends_the_watch_of_a_scene_in_game_time_but_not_of_one_in_real_time(UpdateMode mode, int finishedAtOnce)
+    {
+        var finished = 0;
+        _theatre.Require<Director>().UpdateMode = mode;
+        _theatre.Require<PlayableDirectorController>().Play(
+            Assets.Get<Timeline>("Test/Pause"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
+        _run.Seconds(0.5f);
+
+        Time.Scale = 0;
+        _run.Seconds(0.5f);
+        Assert.Equal(finishedAtOnce, finished);
+
+        _run.Seconds(1.5f);
+        Assert.Equal(1, finished);
+        Assert.True(_run.Core.GC.LevelStarted && !_run.Cat.IsFrezze());
+    }
+
+    [Fact]
+    public void A_scrub_without_a_director_is_logged_and_never_finishes()
+    {
+        List<string> log = [];
+        _run.Runtime.Logged += (_, line) => log.Add(line);
+        var finished = false;
+        new SceneObject("Bare").Add<TimelinePlayer>().PlayTimeline(TimelinePlayer.TimelinePlayDir.Backward, 1, () => finished = true);
+        _run.Seconds(1);
+
+        Assert.False(finished);
+        Assert.Contains($"[EXEPTION] Not Find CORE OR DIRECTOR on level:{Stage.ActiveScene.Name} func StartPlayBackwardTl", log);
     }
 }

@@ -56,11 +56,25 @@ public sealed class FanArtTests : IDisposable
         var file = new Uri(_pc.Data.PathOf("local.png"));
         loader.url = Sheet([$"file,{file}", .. pages.Select(page => $"{page},{_server.AddressOf(page)}")]);
         var failures = 0;
-        game.Runtime.Logged += (_, line) => failures += line.StartsWith("[WWW]") ? 1 : 0;
+        game.Runtime.Logged += (_, line) => failures += line.StartsWith("[WWW] LoadImage") ? 1 : 0;
 
         loader.StartLoad();
         Assert.True(game.Await(() => failures + loader.GetAllFanArt().Count == 8));
         Assert.Equal("good", Assert.Single(loader.GetAllFanArt()).AuthorName);
+    }
+
+    [Fact]
+    public void OfflineALoadAsksForNothing()
+    {
+        var machine = new Machine(_pc.Data) { Web = new Offline() };
+        using var game = new Vorn.Tools.HeadlessGame(dataFolder: _pc.Data.Path, adjust: options => options with { Machine = machine });
+        List<string> log = [];
+        game.Runtime.Logged += (_, line) => log.Add(line);
+        new DefaultFanArtLoader { url = _server.AddressOf("good") }.StartLoad();
+        game.Frames(10);
+
+        Assert.Contains("[WWW] Application.internetReachability NotReachable", log);
+        Assert.DoesNotContain(log, line => line.StartsWith("Unable to fetch", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -126,5 +140,12 @@ public sealed class FanArtTests : IDisposable
     {
         _server.Pages["sheet"] = Encoding.UTF8.GetBytes(string.Join('\n', ["Author,ImageUrl", .. rows]));
         return _server.AddressOf("sheet");
+    }
+
+    private sealed class Offline : IWeb
+    {
+        public bool IsReachable => false;
+
+        public Task<byte[]> Get(string address, int maxBytes, TimeSpan timeLimit) => throw new WebFailure("offline");
     }
 }

@@ -22,10 +22,29 @@ public sealed class LevelFlowTests
         run.PressOnTo(States.GAME);
         Assert.Equal(slot + 1, run.Core.LM.CurrentLevelID);
         Assert.Equal(run.Core.LM.CurrentLevel.levelId, Stage.ActiveScene.Name);
-        Assert.False(run.Core.UI.GetWindow<SplashView>(Windows.SPLASH).IsVisible());
+        Assert.False(run.Core.UI.GetWindow<SplashView>(Windows.SPLASH)!.IsVisible());
         Assert.NotEqual(first, run.Core.LM.CurrentLevel);
         run.Core.GC.FinishLevel();
         Assert.Equal(2, finishedIn.Count);
+    }
+
+    [Fact]
+    public void The_level_after_a_worlds_boss_starts_the_next_world_at_its_first_slot()
+    {
+        using var run = FlowRun.In();
+        List<string> worlds = [];
+        run.Core.EventsManager.OnWorldStart += worlds.Add;
+        run.Core.GC.FinishLevel();
+
+        // As if the level just finished had been the boss: the intermission asks for the slot after it.
+        run.Core.LM.CurrentLevelID = LevelsConstans.BOSS_LEVEL_ID;
+        run.PressOnTo(States.GAME);
+
+        var next = run.Core.LR.CurrentWorldId;
+        Assert.NotEqual(LevelsConstans.WORLD_FIRST, next);
+        Assert.Equal([next], worlds);
+        Assert.Equal((0, 0), (run.Core.LM.CurrentLevelID, run.Core.LR.CurrentLevelId));
+        Assert.EndsWith("-1", run.Core.UI.GetWindow<GameView>(Windows.GAME)!.Owner.Child("World")!.Require<Text>().Value);
     }
 
     [Fact]

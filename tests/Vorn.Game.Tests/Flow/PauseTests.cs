@@ -61,7 +61,7 @@ public sealed class PauseTests
     {
         using var run = FlowRun.In();
         var drag = run.Cat.mouseDrag;
-        var button = run.Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI).Require<RectTransform>();
+        var button = run.Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI)!.Require<RectTransform>();
         Assert.Null(drag.StrayPointer);
         run.Input.MoveMouse(button.ScreenCenter + button.Rect.Size * new Vector2(x, y) - drag.Pointer);
         run.Frames();
@@ -72,6 +72,39 @@ public sealed class PauseTests
         run.Tap(Key.MouseLeft);
 
         Assert.Equal((pauses, !pauses), (run.Core.GC.IsPaused, drag.drag));
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(null, true)]
+    [InlineData(LevelsConstans.LEVEL_TUTORIAL, false)]
+    public void The_click_that_ends_a_pause_from_the_pause_button_plays_on(string? scene, bool afterAnIntermission)
+    {
+        using var run = FlowRun.In(scene);
+        if (afterAnIntermission)
+        {
+            run.Core.GC.FinishLevel();
+            run.PressOnTo(States.GAME);
+        }
+
+        var drag = run.Cat.mouseDrag;
+        var button = run.Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI)!.Require<RectTransform>();
+        run.Frames();
+        run.Input.MoveMouse(button.ScreenCenter - drag.Pointer);
+        run.Frames();
+        run.Tap(Key.MouseLeft);
+        Assert.True(IsMenuUp(run));
+
+        // The pointer that the window holds is left on the button while the menu's own is moved.
+        run.Seconds(0.5f);
+        run.Click(run.Core.UI.GetWindow<MenuView>(Windows.MENU)!.Owner.Child("Screen/Front/Bottom/Actions/Back")!.Require<RectTransform>());
+        run.Seconds(0.5f);
+        if (run.Core.GC.IsPaused)
+            run.Tap(Key.MouseLeft);
+
+        run.Seconds(1);
+        Assert.False(run.Core.GC.IsPaused || IsMenuUp(run));
+        Assert.True(drag.canDrag);
     }
 
     [Fact]
@@ -190,6 +223,47 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void The_last_picture_of_a_death_in_place_may_be_paused_and_leaves_the_cameras_to_the_menu()
+    {
+        using var run = FlowRun.In();
+        var refs = run.Core.refs;
+        var death = run.Core.UI.GetWindow<DeathPopupView>(Windows.DEATH)!;
+        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = true }];
+        run.Cat.KillPlayer(null, false);
+        run.Until(death.IsVisible);
+
+        run.Tap(Key.Escape);
+        run.Seconds(1);
+        Assert.True(IsMenuUp(run) && refs.OverlayCamera.Enabled);
+        Assert.False(death.IsVisible() || refs.GeneralCamera.Enabled);
+
+        run.Tap(Key.Escape);
+        run.Until(() => !run.Core.GC.IsPaused);
+        Assert.True(run.Cat.isAlive && refs.GeneralCamera.Enabled && run.Cat.mouseDrag.canDrag);
+        Assert.False(refs.OverlayCamera.Enabled);
+    }
+
+    [Fact]
+    public void A_menu_opened_again_in_the_count_down_adds_the_whole_pause_to_the_paused_time()
+    {
+        using var run = FlowRun.In();
+        var control = run.Core.GC;
+        run.Tap(Key.Escape);
+        var pausedAt = control.GameTimeSeconds;
+        run.Seconds(5);
+        run.Tap(Key.Escape);
+        run.Seconds(1);
+        run.Tap(Key.Escape);
+        run.Seconds(5);
+
+        run.Tap(Key.Escape);
+        run.Seconds(0.1f);
+        run.Tap(Key.MouseLeft);
+        Assert.False(control.IsPaused);
+        Assert.Equal(pausedAt, control.GameTimeSeconds, 3 * Time.Step);
+    }
+
+    [Fact]
     public void A_level_that_ends_under_the_menu_closes_it_and_plays_on()
     {
         using var run = FlowRun.In();
@@ -201,5 +275,5 @@ public sealed class PauseTests
         Assert.False(run.Core.refs.OverlayCamera.Enabled);
     }
 
-    private static bool IsMenuUp(HeadlessGame run) => run.Core.UI.GetWindow<MenuView>(Windows.MENU).IsVisible();
+    private static bool IsMenuUp(HeadlessGame run) => run.Core.UI.GetWindow<MenuView>(Windows.MENU)!.IsVisible();
 }

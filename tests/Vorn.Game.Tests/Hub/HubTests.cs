@@ -42,7 +42,7 @@ public sealed class HubTests : IDisposable
         _game.Tap(Key.Digit2);
         Assert.Equal(0, counter.Alpha);
         _game.Seconds(3);
-        Assert.False(Core.Instance.UI.GetWindow<AjustView>(Windows.AJUST).IsVisible());
+        Assert.False(Core.Instance.UI.GetWindow<AjustView>(Windows.AJUST)!.IsVisible());
         Assert.Equal(1, counter.Alpha);
     }
 
@@ -106,7 +106,7 @@ public sealed class HubTests : IDisposable
         Assert.True(post.GetFloat("_Fadein") > 0.1f);
         _game.Seconds(1.1f);
         Assert.True(post.GetFloat("_Fadein") <= 0);
-        Assert.False(Core.Instance.UI.GetWindow<GameView>(Windows.GAME).IsVisible());
+        Assert.False(Core.Instance.UI.GetWindow<GameView>(Windows.GAME)!.IsVisible());
         _game.TalkThrough();
         Assert.True(Save.Worlds.IsWorldFinished("COUNTERWORLD"));
 

@@ -156,8 +156,11 @@ public sealed class GameServicesTests : IDisposable
     [Fact]
     public void AReviewIsAskedForThreeTimesAtMostAndADayApart()
     {
-        _pc.Play();
+        var game = _pc.Play();
+        List<string> log = [];
+        game.Runtime.Logged += (_, line) => log.Add(line);
         Assert.False(RateApp.RequestStoreReview());
+        Assert.Equal([$"[RATE] RequestStoreReview for {Environment.OSVersion.Platform} platform not implemented"], log);
 
         GameLinks.Current.Store = "https://store.example/vorn";
         Core.Instance.Saves.SavesData.Social.RateAppLastDateTime = "the day before yesterday";
@@ -181,6 +184,26 @@ public sealed class GameServicesTests : IDisposable
         }
 
         Assert.Equal("short", _pc.Data.ReadText(CustomLogsHandler.FileName)?.Trim());
+    }
+
+    [Fact]
+    public void AFaultIsWrittenToTheLogFileWithWhereItWasThrown()
+    {
+        _pc.Bare();
+        using (new CustomLogsHandler())
+        {
+            try
+            {
+                throw new InvalidOperationException("lost");
+            }
+            catch (InvalidOperationException failure)
+            {
+                Faults.Report(failure);
+            }
+        }
+
+        Assert.StartsWith(
+            "EXEPTION message:System.InvalidOperationException: lost + source:   at ", _pc.Data.ReadText(CustomLogsHandler.FileName));
     }
 
     [Fact]

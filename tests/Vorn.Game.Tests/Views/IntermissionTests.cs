@@ -11,7 +11,7 @@ public sealed class IntermissionTests : WindowTest
 {
     private const string Boss = "WORLD 1-BOSS";
 
-    private static SplashView View => Core.UI.GetWindow<SplashView>(Windows.SPLASH);
+    private static SplashView View => Core.UI.GetWindow<SplashView>(Windows.SPLASH)!;
 
     [Fact]
     public void CountingFrom150To450GivesTwoLivesAndFillsASixthOfTheBar()
@@ -108,8 +108,8 @@ public sealed class IntermissionTests : WindowTest
         game.Tap(Key.Space);
         game.Until(() => !View.IsVisible() && Core.GC.LevelStarted);
 
-        Assert.True(Core.UI.GetWindow<GameView>(Windows.GAME).IsVisible());
-        Assert.True(Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI).IsVisible());
+        Assert.True(Core.UI.GetWindow<GameView>(Windows.GAME)!.IsVisible());
+        Assert.True(Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI)!.IsVisible());
     }
 
     [Fact]

@@ -7,8 +7,16 @@ namespace Vorn.Game.Tests.Views;
 
 public sealed class PlayWindowsTests : WindowTest
 {
-    private static GameView Hud => Core.UI.GetWindow<GameView>(Windows.GAME);
+    private static GameView Hud => Core.UI.GetWindow<GameView>(Windows.GAME)!;
     private static string LivesShown => Part<Text>(Hud, "Lives/Number").Value;
+
+    [Fact]
+    public void TheScoreIsHalfSeenAndAWindowAskedForAsAnotherKindIsNone()
+    {
+        using var game = Play();
+        Assert.Equal(128 / 255f, Part<Text>(Hud, "Score").Color.A, 3);
+        Assert.Null(Core.UI.GetWindow<PauseView>(Windows.GAME));
+    }
 
     [Fact]
     public void GainedLivesAreCountedUpAndLostOnesShownAtOnce()
@@ -41,7 +49,7 @@ public sealed class PlayWindowsTests : WindowTest
         game.Tap(Key.Escape);
         game.Seconds(2.9f);
 
-        Assert.EndsWith(" 1", Part<Text>(Core.UI.GetWindow<PauseView>(Windows.PAUSE), "Plate/Seconds").Value);
+        Assert.EndsWith(" 1", Part<Text>(Core.UI.GetWindow<PauseView>(Windows.PAUSE)!, "Plate/Seconds").Value);
         Assert.Equal(3, Core.Score.TotalGamePlaySeconds, 2);
         game.Seconds(0.2f);
         Assert.Equal((false, 1), (Core.GC.IsPaused, Hud.RootGroup.Alpha));
@@ -52,7 +60,8 @@ public sealed class PlayWindowsTests : WindowTest
     public void AtGameOverOnePressSkipsTheCountAndTheNextRestarts()
     {
         using var game = Play();
-        var view = Core.UI.GetWindow<GameOverView>(Windows.GAME_OVER);
+        Language.SwitchLanguage("DE");
+        var view = Core.UI.GetWindow<GameOverView>(Windows.GAME_OVER)!;
         Core.Score.LevelCompleted(() => { });
         var total = Core.Score.TotalPlayerScore;
 
@@ -60,6 +69,7 @@ public sealed class PlayWindowsTests : WindowTest
         game.Until(() => view.TakesKeys);
         game.Tap();
         Assert.Equal(($"SCORE: {total:D7}", States.GAME_OVER), (Part<Text>(view, "Score").Value, Core.SM.CurrentId));
+        Assert.StartsWith("BEST:   0", Part<Text>(view, "Best").Value);
         game.Tap();
         game.Until(() => Core.SM.CurrentId == States.TUTORIAL, 1);
 
@@ -70,7 +80,7 @@ public sealed class PlayWindowsTests : WindowTest
     public void WithBrokenLivesAScareComesBeforeTheGameOverWindow()
     {
         using var game = Play();
-        var view = Core.UI.GetWindow<GameOverView>(Windows.GAME_OVER);
+        var view = Core.UI.GetWindow<GameOverView>(Windows.GAME_OVER)!;
         var video = Core.refs.VideoPlayer;
         Core.PlayerController.IsLifesBroken = true;
         Core.GC.BrokeLifes();

@@ -53,7 +53,7 @@ public sealed class BotPlayer(InputState input, float speed = Hands.TopSpeed)
         else if (core.SM.CurrentId is States.SPLASH or States.GAME_OVER)
             Press(Key.Space, $"waiting for {core.SM.CurrentId} to end");
         else if (core.GC.IsPaused)
-            Press(Key.Escape, "waiting for the pause to end", onlyIf: core.UI.GetWindow<MenuView>(Windows.MENU).IsVisible());
+            Press(Key.Escape, "waiting for the pause to end", onlyIf: core.UI.GetWindow<MenuView>(Windows.MENU)!.IsVisible());
         else if (Stage.IsReplacing)
             Idle("waiting for the next scene");
         else if (core.GC.LevelStarted || _pilot is { HasMiniGame: true })

@@ -49,5 +49,5 @@ internal static class CampaignCommand
     }
 
     private static bool ShowsTitles() => Core.Existing is { SM.CurrentId: States.SPLASH } core
-        && core.UI.GetWindow<SplashView>(Windows.SPLASH).titles_layoutAnim.IsRunning;
+        && core.UI.GetWindow<SplashView>(Windows.SPLASH)!.titles_layoutAnim.IsRunning;
 }

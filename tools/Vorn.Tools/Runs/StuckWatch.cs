@@ -25,13 +25,13 @@ internal sealed class StuckWatch
         var (player, ui) = (core.PlayerController, core.UI);
         bool leadsOn = isAiming || player.mouseDrag.drag && player.Position != _cat
             || ui.DialoguePanel.DialogueStarted && !Mouse.Locked
-            || ui.GetWindow<SplashView>(Windows.SPLASH).TakesKeys || ui.GetWindow<GameOverView>(Windows.GAME_OVER).TakesKeys;
+            || ui.GetWindow<SplashView>(Windows.SPLASH)!.TakesKeys || ui.GetWindow<GameOverView>(Windows.GAME_OVER)!.TakesKeys;
         _cat = player.Position;
 
         // The menu takes input, but opening it is no way out of a level that has hung.
         if (leadsOn)
             _deadFrames = 0;
-        else if (!ui.GetWindow<MenuView>(Windows.MENU).IsVisible())
+        else if (!ui.GetWindow<MenuView>(Windows.MENU)!.IsVisible())
             _deadFrames++;
     }
 }

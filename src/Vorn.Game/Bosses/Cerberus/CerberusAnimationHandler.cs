@@ -29,7 +29,7 @@ public sealed partial class CerberusAnimationHandler : BossBase
     public CerberState? State => GetCurrentStateIndex() is var index and >= 0 ? (CerberState)index : null;
     public CerberusHandler Level => (CerberusHandler)handler!;
     public GrayscaleEffect fade => Core.Instance.refs.Grayscale;
-    public GameView gameView => Core.Instance.UI.GetWindow<GameView>(Windows.GAME);
+    public GameView gameView => Core.Instance.UI.GetWindow<GameView>(Windows.GAME)!;
 
     protected override bool IsHurtByIcar => true;
     protected override int? KillStateId => (int)CerberState.Kill;

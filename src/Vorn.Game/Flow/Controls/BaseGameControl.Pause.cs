@@ -5,8 +5,12 @@ public abstract partial class BaseGameControl
 {
     private float _pauseStart;
     private float _pausedTime;
+    private int _resumedFrame = -1;
 
     public bool IsPaused { get; private set; }
+
+    // The click that ends a pause is still down for whatever reads the pointer after the control in the same frame.
+    public bool PausedThisFrame => IsPaused || _resumedFrame == Time.Frame;
 
     public float GameTimeSeconds => Time.Now - _pausedTime;
 
@@ -15,16 +19,19 @@ public abstract partial class BaseGameControl
 
     public virtual void Update()
     {
-        if (Keyboard.Pressed(Key.Escape) || Keyboard.Pressed(Key.Pause) || Keyboard.Pressed(Key.P))
+        if (IsPauseKeyPressed())
             TooglePause();
     }
+
+    protected static bool IsPauseKeyPressed() =>
+        Keyboard.Pressed(Key.Escape) || Keyboard.Pressed(Key.Pause) || Keyboard.Pressed(Key.P);
 
     public void TooglePause()
     {
         if (!canPause || !LevelStarted)
             return;
 
-        var menu = Core.UI.GetWindow<MenuView>(Windows.MENU);
+        var menu = Core.UI.GetWindow<MenuView>(Windows.MENU)!;
         if (menu.isPopUp)
             menu.HidePopupWithClick();
         else
@@ -69,7 +76,10 @@ public abstract partial class BaseGameControl
         if (pause && !IsPaused)
             _pauseStart = Time.Now;
         else if (!pause && IsPaused)
+        {
             _pausedTime += Time.Now - _pauseStart;
+            _resumedFrame = Time.Frame;
+        }
 
         if (pause)
             Core.LM.PauseLevel();

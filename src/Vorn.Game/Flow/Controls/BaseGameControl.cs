@@ -19,7 +19,7 @@ public abstract partial class BaseGameControl : IGameControll
 
     protected PlayerController Player => Core.PlayerController;
 
-    protected GameView Hud => Core.UI.GetWindow<GameView>(Windows.GAME);
+    protected GameView Hud => Core.UI.GetWindow<GameView>(Windows.GAME)!;
 
     /// <summary>The level has been finished, lost or abandoned.</summary>
     protected bool IsLevelOver { get; set; }

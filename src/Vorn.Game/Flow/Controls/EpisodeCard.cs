@@ -29,5 +29,5 @@ internal static class EpisodeCard
         core.PlayerController.mouseDrag.Reset();
     }
 
-    private static TutorialFinishView View(Core core) => core.UI.GetWindow<TutorialFinishView>(Windows.TUTORIAL_FINISH);
+    private static TutorialFinishView View(Core core) => core.UI.GetWindow<TutorialFinishView>(Windows.TUTORIAL_FINISH)!;
 }

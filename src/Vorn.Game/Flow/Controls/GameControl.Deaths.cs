@@ -6,6 +6,9 @@ public sealed partial class GameControl
     /// <summary>The lives are broken, and the player has been told.</summary>
     public bool AlreadyBrokeLifes { get; private set; }
 
+    // The last moment of a death in place, when the menu may open over it.
+    private bool _isDeathPictureShown;
+
     private bool BreakIsNews => Player.IsLifesBroken && !AlreadyBrokeLifes;
 
     public override void BrokeLifes()
@@ -88,15 +91,14 @@ public sealed partial class GameControl
         GlitchBitch(false, 0);
         Core.LM.UpdateLevel();
         ChangeLifesView();
+        canPause = LevelStarted;
         Hud.AnimateLives();
-
-        // The menu and the death picture both switch the cameras, so one has to wait for the other.
-        canPause = false;
+        _isDeathPictureShown = true;
         DeathPicture.Show(Core);
         yield return WaitFor.Seconds(0.2f);
 
+        _isDeathPictureShown = false;
         DeathPicture.Hide(Core);
-        canPause = LevelStarted;
         Player.isAlive = true;
 
         // A talk may have frozen the cat meanwhile, and it must not turn mortal while it cannot move.

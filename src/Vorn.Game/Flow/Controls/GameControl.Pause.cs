@@ -14,11 +14,11 @@ public sealed partial class GameControl
 
     protected override bool TogglePauses => _isResuming || !IsPaused;
 
-    private PauseView Countdown => Core.UI.GetWindow<PauseView>(Windows.PAUSE);
+    private PauseView Countdown => Core.UI.GetWindow<PauseView>(Windows.PAUSE)!;
 
     public override void Update()
     {
-        if (_waitClick && PlayersInput.GetMainActionDown())
+        if (_waitClick && (PlayersInput.GetMainActionDown() || Player.Lifes <= 0 && AnyKeyButPause()))
             Unpause();
 
         base.Update();
@@ -26,8 +26,9 @@ public sealed partial class GameControl
 
     public override void InputPauseLevel(bool inputPause)
     {
-        // A death switches the cameras too. The end of slow time may allow pausing in the middle of one.
-        if (inputPause && !IsPaused && !Player.isAlive)
+        // A death switches the cameras too, and the end of slow time may allow pausing in the middle of one.
+        // Only its last picture, which leaves the cameras to an open menu, may be paused.
+        if (inputPause && !IsPaused && !Player.isAlive && !_isDeathPictureShown)
             return;
 
         if (Level.IgnorePauseTimer)
@@ -93,6 +94,10 @@ public sealed partial class GameControl
         Core.UI.ShowWindow(Windows.GAME);
         (_musicPitch ??= new MusicPitchRamp(Core)).Restart();
     }
+
+    // A pause key still opens the menu again, and must not also let play go on for a moment.
+    private static bool AnyKeyButPause() =>
+        Keyboard.AnyPressed && !IsPauseKeyPressed();
 
     private void CancelResume()
     {

@@ -143,7 +143,7 @@ public sealed partial class GameControl : BaseGameControl
     // Whichever of the intermission and the episode card covers the level may open now.
     private void RevealLevel()
     {
-        Core.UI.GetWindow<SplashView>(Windows.SPLASH).framesAnim.SetBool(IS_LEVEL_LOADED_HASH_UPPER, true);
+        Core.UI.GetWindow<SplashView>(Windows.SPLASH)!.framesAnim.SetBool(IS_LEVEL_LOADED_HASH_UPPER, true);
         EpisodeCard.Open(Core);
         Core.LM.MuteSounds(false);
         Core.UI.HideWindow(Windows.TUTORIAL, 0);

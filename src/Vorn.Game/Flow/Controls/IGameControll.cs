@@ -11,6 +11,9 @@ public interface IGameControll
     /// <summary>True from the menu's opening until play goes on, the count-down included.</summary>
     bool IsPaused { get; }
 
+    /// <summary>Paused now, or play went on in this frame: a click of this frame belonged to the pause.</summary>
+    bool PausedThisFrame { get; }
+
     /// <summary>Game time without the pauses.</summary>
     float GameTimeSeconds { get; }
 

@@ -15,6 +15,11 @@ internal static class DeathPicture
     {
         core.UI.HideWindow(Windows.DEATH, 0);
         core.refs.SfxSource.Stop();
+
+        // A menu opened over the picture keeps the cameras as it wants them, and gives them back when it closes.
+        if (core.UI.GetWindow<MenuView>(Windows.MENU)!.IsVisible())
+            return;
+
         core.refs.OverlayCamera.Enabled = false;
         core.refs.GeneralCamera.Enabled = true;
     }

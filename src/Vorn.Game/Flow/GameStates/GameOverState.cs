@@ -11,7 +11,7 @@ public sealed partial class GameOverState : IState
     public void Enable()
     {
         _core = Core.Instance;
-        _view = _core.UI.GetWindow<GameOverView>(Windows.GAME_OVER);
+        _view = _core.UI.GetWindow<GameOverView>(Windows.GAME_OVER)!;
         _view.OnSkipClick += Skip;
         _pauseLockCor = _core.StartCoroutine(
             CustomCoroutine.YieldType.WAIT_FOR_END_OF_FRAME, () => true, () => _core.GC.canPause = false);

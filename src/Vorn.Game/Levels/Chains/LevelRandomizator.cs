@@ -34,6 +34,7 @@ public sealed class LevelRandomizator(LevelTable table)
             if (slot < 0)
                 continue;
 
+            // A new world begins at its first level for everything that reads the slot: its start, the HUD, the chances.
             CurrentWorldId = world.Id;
             CurrentLevelId = slot;
             return world.Chain[slot]!.levelId;

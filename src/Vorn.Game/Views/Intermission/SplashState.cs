@@ -8,7 +8,7 @@ public sealed partial class SplashState : IState
     private CustomCoroutine? _pauseBlocker;
 
     private static Core Core => Core.Instance;
-    private static SplashView View => Core.UI.GetWindow<SplashView>(Windows.SPLASH);
+    private static SplashView View => Core.UI.GetWindow<SplashView>(Windows.SPLASH)!;
     private static AnimationFinishEventObserver Frames => View.framesAnim.Require<AnimationFinishEventObserver>();
     private static PlayerController Player => Core.PlayerController;
 

@@ -46,7 +46,7 @@ public sealed class AjustView : UIWindowBase
     {
         Owner.SetActive(up);
         var windows = Core.Instance.UI;
-        windows.GetWindow<GameView>(Windows.GAME).ShowWorldText(!up);
+        windows.GetWindow<GameView>(Windows.GAME)!.ShowWorldText(!up);
         windows.GetWindow<SealsView>(Windows.SEALS)?.ShowTakedKeys(!up);
     }
 }

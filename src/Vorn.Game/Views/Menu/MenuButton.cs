@@ -11,7 +11,8 @@ public sealed class MenuButton : Component
     public void OnButtonClick()
     {
         var core = Core.Instance;
-        if (!core.GC.IsPaused)
+        // The click that let play go on may have landed on the button, where the pointer was left when it paused.
+        if (!core.GC.PausedThisFrame)
         {
             core.GC.TooglePause();
             core.Vibration.Vibrate(VibrationConstants.UIMenuButtonClick);

@@ -82,7 +82,9 @@ public sealed partial class MenuView : UIMouseActiveWindow
         var core = Core.Instance;
         var cat = core.PlayerController;
         cat.mouseDrag.isInMenu = inMenu;
-        cat.timeSpriteEnabled = cat.mouseDrag.isTimeIconShow;
+
+        // The hand goes with the menu, and comes back only if it was asking to be clicked.
+        cat.timeSpriteEnabled = !inMenu && cat.mouseDrag.isTimeIconShow;
         core.refs.GeneralCamera.Enabled = !inMenu;
     }
 

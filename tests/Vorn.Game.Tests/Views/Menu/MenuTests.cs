@@ -19,7 +19,7 @@ public sealed class MenuTests : IDisposable
 
     private static Core Core => Core.Instance;
 
-    private static MenuView Menu => Core.UI.GetWindow<MenuView>(Windows.MENU);
+    private static MenuView Menu => Core.UI.GetWindow<MenuView>(Windows.MENU)!;
 
     public void Dispose() => _pc.Dispose();
 
@@ -54,6 +54,21 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void TheSensitivityRowIsDescribedByItsNameAndALanguageSwitchCountsTheHubsTexts()
+    {
+        OpenMenu();
+        List<string> log = [];
+        _game.Runtime.Logged += (_, line) => log.Add(line);
+        _game.Input.PointAt(Part(Options + "Mouse").Require<RectTransform>().ScreenCenter);
+        _game.Seconds(0.2f);
+        Assert.Equal("SENSITIVITY", Part("Front/Bottom/Description").Require<Text>().Value);
+
+        Click(Options + "Language/Max");
+        var line = Assert.Single(log, line => line.StartsWith("OnLanguageSwitch to:", StringComparison.Ordinal));
+        Assert.Matches($"^OnLanguageSwitch to:{Language.CurrentLanguage()} for [1-9][0-9]* objects$", line);
+    }
+
+    [Fact]
     public void AHotKeyFirstShowsTheBarAndThenChangesItsOption()
     {
         _game = _pc.Play();
@@ -65,7 +80,7 @@ public sealed class MenuTests : IDisposable
         }
 
         _game.Seconds(2.1f);
-        Assert.False(Core.UI.GetWindow<AjustView>(Windows.AJUST).IsVisible());
+        Assert.False(Core.UI.GetWindow<AjustView>(Windows.AJUST)!.IsVisible());
         _game.Tap(Key.Digit1);
         Assert.Equal(8, Core.Saves.SavesData.GameSettings.SoundVolume);
     }
