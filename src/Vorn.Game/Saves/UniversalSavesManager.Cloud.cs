@@ -29,12 +29,12 @@ public sealed partial class UniversalSavesManager
         var isLater = cloud.General.GetDateFromSaveData() > SavesData.General.GetDateFromSaveData();
         var (wins, verdict) = (remote - local) switch
         {
-            > 0 => (true, "APPLY! By Progress"),
-            < 0 => (false, "IGNORE After compare progress!"),
-            _ when isLater => (true, "APPLY by Time!"),
-            _ => (false, "IGNORE After compare Time!"),
+            > 0 => (true, "[SAVES] Cloud saves APPLY! By Progress"),
+            < 0 => (false, "[SAVES] Cloud saves IGNORE After compare progress!"),
+            _ when isLater => (true, "[SAVES] Cloud saves APPLY by Time!"),
+            _ => (false, "[SAVES] Cloud saves IGNORE After compare Time!"),
         };
-        Log.Warning("[SAVES] Cloud saves " + verdict);
+        Log.Warning(verdict);
         return wins;
     }
 }

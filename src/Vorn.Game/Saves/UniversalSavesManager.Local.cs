@@ -27,6 +27,26 @@ public sealed partial class UniversalSavesManager
 
     private void SaveLocalSaves()
     {
+        var folder = Machine.Current.Data;
+        if (string.IsNullOrEmpty(folder.Path))
+        {
+            Log.Error("[SAVES] SaveLocalSaves saveFolderPath IsNullOrEmpty");
+            return;
+        }
+
+        if (string.IsNullOrEmpty(FileName))
+        {
+            Log.Error("[SAVES] SaveLocalSaves _savesPath IsNullOrEmpty");
+            return;
+        }
+
+        // A folder taken away while the game runs is made again: the progress of the rest of the game is worth more
+        // than the tidiness of leaving it gone.
+        if (!Directory.Exists(folder.Path))
+        {
+            Log.Error("[SAVES] Save Directory NOT Exist");
+        }
+
         SetUnreadFileAside();
         if (_unreadFileInPlace || !TryFile("write", () => Machine.Current.Data.WriteText(FileName, GetEncryptedSaveData())))
         {

@@ -33,7 +33,15 @@ public sealed partial class UniversalSavesManager : BaseSavesManager
     public override void ClearUserProgress()
     {
         ClearSaves();
-        TryFile("delete", () => Machine.Current.Data.Delete(FileName));
+        if (string.IsNullOrEmpty(Machine.Current.Data.Path))
+        {
+            Log.Error("[SAVES] saveFolderPath IsNullOrEmpty ");
+        }
+        else
+        {
+            TryFile("delete", () => Machine.Current.Data.Delete(FileName));
+        }
+
         PlayerSkinsManager.Instance.ResetSkinToDefault();
         Log.Warning("[SAVES] ClearUserProgress");
     }

@@ -60,6 +60,21 @@ public sealed class SavesManagerTests : IDisposable
     }
 
     [Fact]
+    public void AFolderTakenAwayInPlayIsToldOfAndMadeAgainForTheSave()
+    {
+        List<string> log = [];
+        using (var game = new Playground(dataFolder: _folder))
+        {
+            Runtime.Current.Logged += (_, line) => log.Add(line);
+            Directory.Delete(_folder, recursive: true);
+            game.Core.Saves.SaveUserProgress();
+
+            Assert.Contains("[SAVES] Save Directory NOT Exist", log);
+            Assert.Equal(0, Stored.Worlds.FinishedWorldsAmount);
+        }
+    }
+
+    [Fact]
     public void TheGameStartsWhereNoFolderCanBeMade()
     {
         File.WriteAllText(SaveFile, Enciphered);

@@ -8,5 +8,7 @@ public abstract class BaseCloudSaveSystem : Asset, ICloudSaveSystem
 
     public abstract void LoadDataFromCloud(string key, Action<string> onLoaded);
 
+    public abstract void SynchroniseCloudData();
+
     public abstract void ClearCloudData();
 }

@@ -1,8 +1,10 @@
 namespace Vorn.Saves.Cloud;
 
-/// <summary>For builds without a cloud.</summary>
-public sealed class DummyCloudSavesSystem : BaseCloudSaveSystem
+/// <summary>For builds without a cloud: each call is logged, and nothing is kept.</summary>
+public class DummyCloudSavesSystem : BaseCloudSaveSystem
 {
+    protected virtual string Tag => "[DummyCloudSavesSystem]";
+
     public override void Initialize() => Note("Initialize");
 
     public override void SaveDataToCloud(string key, string data) => Note($"SaveDataToCloud: key:{key} data:{data}");
@@ -13,7 +15,9 @@ public sealed class DummyCloudSavesSystem : BaseCloudSaveSystem
         onLoaded("");
     }
 
+    public override void SynchroniseCloudData() => Note("SynchroniseCloudData");
+
     public override void ClearCloudData() => Note("ClearCloudData");
 
-    private static void Note(string call) => Log.Error("[DummyCloudSavesSystem] " + call);
+    private void Note(string call) => Log.Error(Tag + " " + call);
 }

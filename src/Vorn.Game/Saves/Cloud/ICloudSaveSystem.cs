@@ -9,5 +9,7 @@ public interface ICloudSaveSystem
     /// <summary>Answers with the stored text, or the empty text when there is none to be had.</summary>
     void LoadDataFromCloud(string key, Action<string> onLoaded);
 
+    void SynchroniseCloudData();
+
     void ClearCloudData();
 }
