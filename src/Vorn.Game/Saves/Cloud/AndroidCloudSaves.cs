@@ -38,6 +38,7 @@ public sealed class AndroidCloudSaves : ICloudSaves
 
         GameServices.Client.ReadSnapshot(saveName, bytes =>
         {
+            Log.Info("[ANDROID CLOUD SAVES] OnSavedGameOpened");
             Log.Info("[ANDROID CLOUD SAVES] OnSavedGameDataRead status:" + Status(bytes is not null));
             _inProgress = false;
             onLoaded(Encoding.ASCII.GetString(bytes ?? []));
@@ -70,6 +71,9 @@ public sealed class AndroidCloudSaves : ICloudSaves
 
         Log.Info("[ANDROID CLOUD SAVES] Start Open Save");
         _inProgress = true;
+
+        // The services open the snapshot as they read or write it, keeping the version played longest.
+        Log.Info("[CLOUD SAVES] Android OpenWithAutomaticConflictResolution");
         return true;
     }
 
