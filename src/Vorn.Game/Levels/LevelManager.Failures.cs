@@ -24,7 +24,7 @@ public sealed partial class LevelManager
 
         if (goOnWithout is not null)
         {
-            NoticeLine.Tell(NoticeLine.LevelNotLoadedKey);
+            NoticeLine.Tell(NoticeLine.WayNotLoadedKey);
             Log.Warning("[LEVELS SYSTEM] On without it");
             goOnWithout();
             return;

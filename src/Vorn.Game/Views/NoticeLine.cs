@@ -10,6 +10,7 @@ public sealed class NoticeLine : Component
     public const string SetAsideKey = "Notice_Data_SetAside";
     public const string NotWrittenKey = "Notice_Data_NotWritten";
     public const string LevelNotLoadedKey = "Notice_Level_NotLoaded";
+    public const string WayNotLoadedKey = "Notice_Way_NotLoaded";
 
     private const float ShownFor = 6;
     private const float Fade = 0.4f;

@@ -73,6 +73,6 @@ public sealed class BrokenLevelTests : IDisposable
         }
 
         Assert.Contains(run.Runtime.Faults, fault => fault.Contains(LevelsConstans.LEVEL_EMPTY));
-        Assert.Equal([NoticeLine.LevelNotLoadedKey], NoticeLine.History);
+        Assert.Equal([NoticeLine.WayNotLoadedKey], NoticeLine.History);
     }
 }
