@@ -1,3 +1,4 @@
+using Vorn.Bullets.Patterns.LockOn;
 using Vorn.Game.Tests.Bullets;
 using Vorn.Tools;
 using Vorn.Views.Menu;
@@ -142,6 +143,27 @@ public sealed class PauseTests
         Assert.Equal(0, Fade());
 
         float Fade() => effect.material.GetFloat(MaterialConstants.FADE_IN_ID);
+    }
+
+    [Theory]
+    [InlineData(typeof(FeskLinearLockOnShot), "m_angle", -90)]
+    [InlineData(typeof(FeskNwayLockOnShot), "m_centerAngle", -180)]
+    public void Only_the_linear_lock_on_keeps_its_aim_still_in_a_pause(Type pattern, string aimed, float angleInPause)
+    {
+        using var run = FlowRun.In();
+        var mark = new SceneObject("Mark").Transform;
+        mark.Position = new Vector3(50, 0, 0);
+        var shot = ShootingRange.Pattern(pattern, "bulletNum=100 aiming=true setTargetFromTag=false");
+        shot.m_targetTransform = mark;
+        shot.Shot();
+        run.Seconds(0.2f);
+
+        run.Tap(Key.Escape);
+        mark.Position = new Vector3(0, -50, 0);
+        run.Seconds(1);
+
+        Assert.True(shot.shooting && run.Core.GC.IsPaused);
+        Assert.Equal(angleInPause, (float)pattern.GetField(aimed)!.GetValue(shot)!, 0.01f);
     }
 
     [Fact]
