@@ -118,8 +118,16 @@ public sealed partial class PlayerController
             return;
         }
 
+        if (Lifes >= BrokenLives.SafeCount)
+        {
+            Log.Info("Player RegularDeath");
+            RegularDeath(isMomentalKill);
+            return;
+        }
+
+        Log.Info("Player NOT RegularDeath Lifes:" + Lifes);
         var roll = Chance.Range(0, 100);
-        if (IsLifesBroken && Lifes < BrokenLives.SafeCount)
+        if (IsLifesBroken)
         {
             DieWithBrokenLifes(roll, isMomentalKill);
         }
