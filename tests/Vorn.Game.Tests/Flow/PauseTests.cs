@@ -145,6 +145,31 @@ public sealed class PauseTests
         float Fade() => effect.material.GetFloat(MaterialConstants.FADE_IN_ID);
     }
 
+    // The special levels leave the helpers' sounds playing. Every clip that a pause held goes on after it.
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(LevelsConstans.LEVEL_SEVEN_SEALS, false)]
+    public void A_pause_holds_the_controls_sounds_and_play_lets_them_go_on(string? scene, bool holdsHelpers)
+    {
+        using var run = FlowRun.In(scene);
+        var refs = run.Core.refs;
+        AudioSource[] held = [refs.CameraSource, refs.SfxSource, refs.HelpersSfxSource];
+        foreach (var source in held)
+            (source.Clip, source.Loop) = (refs.SlowTimeSound, true);
+        Array.ForEach(held, source => source.Play());
+
+        run.Tap(Key.Escape);
+        run.Seconds(0.5f);
+        Assert.True(run.Core.GC.IsPaused);
+        Assert.Equal([false, false, !holdsHelpers], held.Select(source => source.IsPlaying));
+
+        run.Tap(Key.Escape);
+        run.Until(() => !run.Core.GC.IsPaused);
+        Assert.All(held, source => Assert.True(source.IsPlaying));
+        if (scene is not null)
+            Assert.Equal((new Vector3(0, 0, -40), 16f), (refs.GeneralCamera.Transform.LocalPosition, refs.GeneralCamera.OrthographicSize));
+    }
+
     [Theory]
     [InlineData(typeof(FeskLinearLockOnShot), "m_angle", -90)]
     [InlineData(typeof(FeskNwayLockOnShot), "m_centerAngle", -180)]

@@ -14,6 +14,9 @@ public sealed partial class GameControl
 
     protected override bool TogglePauses => _isResuming || !IsPaused;
 
+    /// <summary>The helpers' sounds are held too; the special levels leave theirs playing.</summary>
+    protected override AudioSource[] PausedSources => [.. base.PausedSources, Refs.HelpersSfxSource];
+
     private PauseView Countdown => Core.UI.GetWindow<PauseView>(Windows.PAUSE);
 
     public override void Update()
