@@ -118,6 +118,8 @@ public sealed partial class PlayerController
             return;
         }
 
+        // Every death draws its roll, needed or not, so that what chance brings later does not hang on the lives.
+        var roll = Chance.Range(0, 100);
         if (Lifes >= BrokenLives.SafeCount)
         {
             Log.Info("Player RegularDeath");
@@ -126,7 +128,6 @@ public sealed partial class PlayerController
         }
 
         Log.Info("Player NOT RegularDeath Lifes:" + Lifes);
-        var roll = Chance.Range(0, 100);
         if (IsLifesBroken)
         {
             DieWithBrokenLifes(roll, isMomentalKill);

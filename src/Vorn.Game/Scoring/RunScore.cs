@@ -69,7 +69,6 @@ public sealed class RunScore
             rows[SCORE_LEVEL_BONUS_SURVIVE] = 0;
         if (bossWorld != null)
         {
-            Log.Info("Add boss reward");
             var (key, trophy) = Trophy(bossWorld, heroic: Deaths == 0);
             Total += rows[key] = trophy;
         }
