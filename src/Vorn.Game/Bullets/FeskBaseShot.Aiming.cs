@@ -32,6 +32,9 @@ public abstract partial class FeskBaseShot
         }
     }
 
+    /// <summary>Whether the aim stands still in a pause, rather than following the target while play waits.</summary>
+    protected virtual bool AimHoldsInPause => false;
+
     protected virtual float AngleToTarget => FeskUtil.GetAngleFromTwoPosition(Transform, Target, Axis);
 
     public void AimTarget()
@@ -64,6 +67,9 @@ public abstract partial class FeskBaseShot
     {
         while (m_aiming && shooting)
         {
+            while (AimHoldsInPause && FeskUtil.IsGamePaused)
+                yield return WaitFor.NextFrame;
+
             AimTarget();
             yield return WaitFor.NextFrame;
         }

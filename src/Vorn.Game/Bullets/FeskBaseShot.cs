@@ -54,16 +54,15 @@ public abstract partial class FeskBaseShot : Component
         return FeskObjectPool.instance.GetBullet(m_bulletPrefab, position, forceInstantiate);
     }
 
-    protected void ShotBullet(float speed, float angle) => ShotBullet(new BulletFlight(speed, angle));
+    /// <summary>False when no bullet came. That ends the pattern, unless it says otherwise.</summary>
+    protected bool ShotBullet(float speed, float angle, bool endsShot = true) => ShotBullet(new BulletFlight(speed, angle), endsShot);
 
-    /// <summary>Once no bullet comes, the pattern fires no more and goes to its end.</summary>
-    /// <param name="from">Where the bullet starts; by default, where the pattern is now.</param>
-    protected void ShotBullet(BulletFlight flight, Vector3? from = null)
+    protected bool ShotBullet(BulletFlight flight, bool endsShot = true)
     {
-        if (_outOfBullets || GetBullet(from ?? Transform.Position) is not { } bullet)
+        if (_outOfBullets || GetBullet(Transform.Position) is not { } bullet)
         {
-            _outOfBullets = true;
-            return;
+            _outOfBullets = endsShot;
+            return false;
         }
 
         var hangs = m_usePauseAndResume && m_pauseTime >= 0;
@@ -76,6 +75,7 @@ public abstract partial class FeskBaseShot : Component
             ResumeTime = hangs ? m_resumeTime : 0,
             ReleaseTime = m_useAutoRelease && m_autoReleaseTime >= 0 ? m_autoReleaseTime : null,
         });
+        return true;
     }
 
     protected override void OnDisable() => shooting = false;

@@ -60,8 +60,9 @@ public sealed class FeskShotCtrl : Component
                 yield return frame;
         }
 
-        shooting = false;
+        // Still shooting while the event runs: a run asked for there is refused as one already under way.
         m_shotRoutineFinishedCallbackEvents.Invoke();
+        shooting = false;
     }
 
     // Bosses edit the list during a fight, so a run works on a copy; only a random run takes a fresh one for each round.

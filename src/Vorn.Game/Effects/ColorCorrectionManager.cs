@@ -16,6 +16,13 @@ public sealed class ColorCorrectionManager
         _material.SetFloat(COLOR_TWO_VALUE_ID, 0);
         UpdateColorCorrection(new ColorCorrectionPresetData());
         CurrentPreset = _container.DefaultPreset;
+        if (_container.Presets.Count == 0)
+        {
+            // The picture stays as it is drawn.
+            Log.Error("[COLOR CORRECTION] Cant load presets. Asset bundles data is empty!");
+            return;
+        }
+
         LoadColorCorrectionData();
     }
 

@@ -118,8 +118,17 @@ public sealed partial class PlayerController
             return;
         }
 
+        // Every death draws its roll, needed or not, so that what chance brings later does not hang on the lives.
         var roll = Chance.Range(0, 100);
-        if (IsLifesBroken && Lifes < BrokenLives.SafeCount)
+        if (Lifes >= BrokenLives.SafeCount)
+        {
+            Log.Info("Player RegularDeath");
+            RegularDeath(isMomentalKill);
+            return;
+        }
+
+        Log.Info("Player NOT RegularDeath Lifes:" + Lifes);
+        if (IsLifesBroken)
         {
             DieWithBrokenLifes(roll, isMomentalKill);
         }

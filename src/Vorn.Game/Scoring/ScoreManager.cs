@@ -59,6 +59,8 @@ public sealed partial class ScoreManager
         var core = Core.Instance;
         StopLevelTimer();
         var bossWorld = core.LM.CurrentLevel.IsBossLevel() ? core.LR.CurrentWorldId : null;
+        if (bossWorld is not null)
+            Log.Info("Add boss reward");
         LevelResults = _run.CompleteLevel(core.GetLifesMultiplyer(), bossWorld);
         _completedSeconds += _run.LevelSeconds;
         core.GameSession.Data.LevelsSessionData.LastLevelCompleteSeconds = _run.LevelSeconds;

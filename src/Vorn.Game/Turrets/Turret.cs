@@ -76,7 +76,10 @@ public sealed partial class Turret : Component
     public void ResetPool()
     {
         _triggersUsedCount = 0;
-        head.LocalAngle = 0;
+        if (head is { Owner.Exists: true })
+            head.LocalAngle = 0;
+        else
+            Log.Error("Not Find Head on turret");
         _trackPlayer = false;
         foreach (var projectile in _usedProj.ToArray())
         {

@@ -162,6 +162,30 @@ public sealed class BaphometTests : IDisposable
         Assert.IsType<DeathState>(_game.Core.SM.GetState(States.DEATH));
     }
 
+    [Fact]
+    public void TheBattleDropsItsSpentBombsAgainAndEachFallsAsNew()
+    {
+        Enter(BaphometPhases.BattlePortals);
+        HashSet<BaphometBomb> falling = [], seen = [];
+        var drops = 0;
+        _game.Until(() =>
+        {
+            falling.RemoveWhere(bomb => !bomb.Owner.ActiveInHierarchy);
+            foreach (var bomb in Stage.FindAll<BaphometBomb>().Where(falling.Add))
+            {
+                drops++;
+                seen.Add(bomb);
+                Assert.False(bomb.IsExploding);
+                Assert.True(bomb.Owner.Child("Shell")!.ActiveSelf);
+                Assert.False(bomb.Owner.Child("Blast")!.ActiveSelf);
+            }
+
+            return drops >= 24;
+        }, seconds: 300);
+
+        Assert.InRange(seen.Count, 1, drops / 2);
+    }
+
     [Theory]
     [InlineData(BaphometPhases.BattlePortals, (int)BaphometBattleStates.MegaAttack)]
     [InlineData(BaphometPhases.BattleTransformation, (int)BattleTransformationStates.Planets)]

@@ -1,3 +1,4 @@
+using Vorn.Bullets.Patterns.LockOn;
 using Vorn.Bosses.Cerberus;
 using Vorn.Bosses.Cerberus.States;
 using Vorn.Tools;
@@ -23,6 +24,23 @@ public sealed class CerberusTests : IDisposable
     private CerberusAnimationHandler Dog => _level.Boss;
 
     public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheMiddleHeadHoldsStillWhileItsHeartLeavesIt()
+    {
+        var heart = Dog.GetAllInChildren<FeskPaintLockOnShot>(includeInactive: true).Single();
+        _game.Seconds(3);
+        Dog.animator.Play("Beg");
+        HashSet<Vector3> from = [];
+        _game.Until(() =>
+        {
+            if (heart.shooting)
+                from.Add(heart.Transform.Position);
+            return from.Count > 0 && !heart.shooting;
+        }, seconds: 3);
+
+        Assert.Single(from);
+    }
 
     [Theory]
     [InlineData(CerberState.Idle)]

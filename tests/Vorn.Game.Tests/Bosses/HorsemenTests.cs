@@ -65,6 +65,31 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
+    public void TheCrystalHangsStillWhileAPictureLeavesIt()
+    {
+        StartBattle();
+        var crystal = (HorsemenAnimationHandler)_level.bossBase!;
+        _game.Seconds(8);
+        var painter = crystal.GetAllInChildren<FeskPaintShot>(includeInactive: true).Single();
+        for (var shown = painter.Owner; !shown.ActiveInHierarchy; shown = shown.Parent!)
+            shown.SetActive(true);
+        Core.Instance.PlayerController.mouseDrag.cursorPosition = new Vector3(12, 0, 0);
+
+        painter.Shot();
+        HashSet<Vector3> held = [];
+        _game.Until(() =>
+        {
+            if (painter.shooting)
+                held.Add(crystal.Transform.Position);
+            return !painter.shooting;
+        });
+        var hanging = Assert.Single(held);
+
+        _game.Seconds(0.5f);
+        Assert.True(crystal.Transform.Position.X > hanging.X + 1);
+    }
+
+    [Fact]
     public void ASecondAppearanceOnlyFlashes()
     {
         StartBattle();

@@ -19,11 +19,14 @@ public class BulletTests
         Assert.InRange(Vector2.Distance(new Vector2(x, y), ShootingRange.Live.Single().Position.XY), 0, 0.12f);
     }
 
-    [Fact]
-    public void WithoutATemplateAPatternWarnsOnceAndEndsWithBothEventsWhileStillShooting()
+    // A picture loses only the row that finds no bullet, and tries again at the next.
+    [Theory]
+    [InlineData(typeof(FeskCircleShot), "bulletNum=6", 1)]
+    [InlineData(typeof(FeskPaintShot), "paintDataText=**/*/**", 3)]
+    public void WithoutATemplateAPatternWarnsAndEndsWithBothEventsWhileStillShooting(Type pattern, string settings, int tries)
     {
         using var range = new ShootingRange();
-        var shot = ShootingRange.Pattern(typeof(FeskCircleShot), "bulletNum=6");
+        var shot = ShootingRange.Pattern(pattern, settings);
         shot.m_bulletPrefab = null;
         List<string> log = [];
         range.Game.Runtime.Logged += (_, line) => log.Add(line);
@@ -31,9 +34,9 @@ public class BulletTests
         shot.m_shotFiredCallbackEvents.Add(() => events += "fired ");
         shot.m_shotFinishedCallbackEvents.Add(() => events += $"finished while shooting: {shot.shooting}");
 
-        Assert.Empty(range.Watch(shot.Shot, frames: 2));
-        Assert.Equal(("fired finished while shooting: True", false), (events, shot.shooting));
-        Assert.Single(log, "Cannot generate a bullet because BulletPrefab is not set.");
+        Assert.Empty(range.Watch(shot.Shot, frames: 20));
+        Assert.Equal((string.Concat(Enumerable.Repeat("fired ", tries)) + "finished while shooting: True", false), (events, shot.shooting));
+        Assert.Equal(tries, log.Count(line => line == "Cannot generate a bullet because BulletPrefab is not set."));
     }
 
     [Fact]
@@ -207,6 +210,28 @@ public class BulletTests
         manager.UpdateBullets(1f / 60);
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void AControllerIsStillShootingWhileItsFinishedEventRuns()
+    {
+        using var range = new ShootingRange();
+        var controller = new SceneObject("Controller").Add<FeskShotCtrl>();
+        (controller.m_startOnAwake, controller.m_loop) = (false, false);
+        controller.m_shotList.Add(new() { m_shotObj = ShootingRange.Pattern(typeof(FeskLinearShot), "bulletNum=1") });
+        List<string> log = [];
+        range.Game.Runtime.Logged += (_, line) => log.Add(line);
+        var finished = 0;
+        controller.OnShotRoutineFinished.Add(() =>
+        {
+            if (++finished == 1)
+                controller.StartShotRoutine();
+        });
+
+        var fired = range.Watch(controller.StartShotRoutine, 10);
+
+        Assert.Equal((1, 1, false), (fired.Count, finished, controller.shooting));
+        Assert.Single(log, "Already shooting.");
     }
 
     [Theory]

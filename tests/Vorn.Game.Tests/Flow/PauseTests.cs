@@ -1,3 +1,4 @@
+using Vorn.Bullets.Patterns.LockOn;
 using Vorn.Game.Tests.Bullets;
 using Vorn.Tools;
 using Vorn.Views.Menu;
@@ -175,6 +176,52 @@ public sealed class PauseTests
         Assert.Equal(0, Fade());
 
         float Fade() => effect.material.GetFloat(MaterialConstants.FADE_IN_ID);
+    }
+
+    // The special levels leave the helpers' sounds playing. Every clip that a pause held goes on after it.
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(LevelsConstans.LEVEL_SEVEN_SEALS, false)]
+    public void A_pause_holds_the_controls_sounds_and_play_lets_them_go_on(string? scene, bool holdsHelpers)
+    {
+        using var run = FlowRun.In(scene);
+        var refs = run.Core.refs;
+        AudioSource[] held = [refs.CameraSource, refs.SfxSource, refs.HelpersSfxSource];
+        foreach (var source in held)
+            (source.Clip, source.Loop) = (refs.SlowTimeSound, true);
+        Array.ForEach(held, source => source.Play());
+
+        run.Tap(Key.Escape);
+        run.Seconds(0.5f);
+        Assert.True(run.Core.GC.IsPaused);
+        Assert.Equal([false, false, !holdsHelpers], held.Select(source => source.IsPlaying));
+
+        run.Tap(Key.Escape);
+        run.Until(() => !run.Core.GC.IsPaused);
+        Assert.All(held, source => Assert.True(source.IsPlaying));
+        if (scene is not null)
+            Assert.Equal((new Vector3(0, 0, -40), 16f), (refs.GeneralCamera.Transform.LocalPosition, refs.GeneralCamera.OrthographicSize));
+    }
+
+    [Theory]
+    [InlineData(typeof(FeskLinearLockOnShot), "m_angle", -90)]
+    [InlineData(typeof(FeskNwayLockOnShot), "m_centerAngle", -180)]
+    public void Only_the_linear_lock_on_keeps_its_aim_still_in_a_pause(Type pattern, string aimed, float angleInPause)
+    {
+        using var run = FlowRun.In();
+        var mark = new SceneObject("Mark").Transform;
+        mark.Position = new Vector3(50, 0, 0);
+        var shot = ShootingRange.Pattern(pattern, "bulletNum=100 aiming=true setTargetFromTag=false");
+        shot.m_targetTransform = mark;
+        shot.Shot();
+        run.Seconds(0.2f);
+
+        run.Tap(Key.Escape);
+        mark.Position = new Vector3(0, -50, 0);
+        run.Seconds(1);
+
+        Assert.True(shot.shooting && run.Core.GC.IsPaused);
+        Assert.Equal(angleInPause, (float)pattern.GetField(aimed)!.GetValue(shot)!, 0.01f);
     }
 
     [Fact]

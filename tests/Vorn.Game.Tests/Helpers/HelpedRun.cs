@@ -7,9 +7,11 @@ namespace Vorn.Game.Tests.Helpers;
 internal static class HelpedRun
 {
     /// <summary>Starts in a scene, by default the first level, with these helpers won and lives to spare.</summary>
-    public static HeadlessGame In(string? scene, params HelpersManager.HelpersIds[] won)
+    public static HeadlessGame In(string? scene, params HelpersManager.HelpersIds[] won) => In(new HeadlessGame(), scene, won);
+
+    public static HeadlessGame In(HeadlessGame run, string? scene, params HelpersManager.HelpersIds[] won)
     {
-        var run = new HeadlessGame().Begin(scene ?? FlowRun.FirstLevel);
+        run.Begin(scene ?? FlowRun.FirstLevel);
         run.Until(() => Core.Instance.HelpersManager is not null);
         run.Core.Saves.SavesData.Helpers.UnlockedHelpers.AddRange(won);
         foreach (var id in Enum.GetValues<HelpersManager.HelpersIds>())

@@ -62,6 +62,24 @@ public sealed class SpiritTests
         Assert.Null(Spirit);
     }
 
+    [Fact]
+    public void AFailureOfHisIsReportedAndTheDeathsOtherHandlersStillRun()
+    {
+        using var run = HelpedRun.In(new HeadlessGame(strict: false), null, HelpersManager.HelpersIds.Spirit);
+        SpiritHelper.Registered!.SpiritCharacterPref = Assets.Get<Template>("Bullets/Orb");
+        List<string> log = [];
+        run.Runtime.Logged += (_, line) => log.Add(line);
+        var later = 0;
+        run.Cat.OnDeathAction += (_, _) => later++;
+
+        run.Die();
+        run.Die();
+
+        Assert.Equal(2, later);
+        Assert.Single(log, line => line.StartsWith("SPIRTI EXEPTION:", StringComparison.Ordinal));
+        Assert.Single(run.Runtime.Faults);
+    }
+
     private static HeadlessGame Summon()
     {
         var run = HelpedRun.In(null, HelpersManager.HelpersIds.Spirit);

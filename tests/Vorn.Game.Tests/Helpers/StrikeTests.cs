@@ -55,16 +55,24 @@ public sealed class StrikeTests : IDisposable
         Assert.True(Helper.CanActivateIcar());
     }
 
+    // A refusal's reason is heard last, but a boss's own refusal is heard with the answer after it.
     [Theory]
-    [InlineData(true, 12, true)]
-    [InlineData(true, 13, false)]
-    [InlineData(false, 3, false)]
-    public void TheOfferNeedsTheHelperAndFewLives(bool unlocked, int lives, bool offers)
+    [InlineData(true, 12, true, true, "[HELPERS] Can Activate Icar:True")]
+    [InlineData(true, 13, true, false, "[HELPERS] NOT canAct")]
+    [InlineData(true, 3, false, false, "[HELPERS] Boss Not ready for icar|[HELPERS] NOT canAct")]
+    [InlineData(false, 3, true, false, "[HELPERS] !_isUnlocked || !isNeededLevel")]
+    public void TheOfferNeedsTheHelperABossThatAllowsItAndFewLives(bool unlocked, int lives, bool inBattle, bool offers, string heard)
     {
         if (!unlocked)
             _run.Core.Saves.SavesData.Helpers.Clear();
+        if (!inBattle)
+            _level.InBossBattleState = false;
         _run.Cat.Lifes = lives;
+        List<string> log = [];
+        _run.Runtime.Logged += (_, line) => log.Add(line);
+
         Assert.Equal(offers, Helper.CanActivateIcar());
+        Assert.Equal(heard, string.Join('|', log.TakeLast(heard.Count(mark => mark == '|') + 1)));
     }
 
     [Theory]

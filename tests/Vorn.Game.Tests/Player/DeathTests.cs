@@ -105,6 +105,24 @@ public sealed class DeathTests
         Assert.Equal((1, game.Core.StartLifesCount), (deaths, game.Cat.Lifes));
     }
 
+    [Theory]
+    [InlineData(10, "Player RegularDeath", 9)]
+    [InlineData(9, "Player NOT RegularDeath Lifes:9", 8)]
+    public void TenLivesOrMoreAlwaysDieTheOrdinaryWay(int lives, string line, int livesAfter)
+    {
+        using var game = new Playground();
+        game.Core.LR.GetLevel(7);
+        List<string> log = [];
+        Runtime.Current.Logged += (_, logged) => log.Add(logged);
+        game.Cat.Lifes = lives;
+
+        game.Cat.KillPlayer(null, false);
+
+        Assert.Contains(line, log);
+        Assert.DoesNotContain(log, logged => logged.StartsWith("Player") && logged != line);
+        Assert.True(game.Cat.Lifes == livesAfter || game.Cat.IsLifesBroken);
+    }
+
     [Fact]
     public void TheLastLifeEndsTheGameAndRaisesNoDeath()
     {

@@ -11,6 +11,7 @@ public sealed class HorsemenAnimationHandler : BossBase
     public HorsemensTurretController turretsController = null!;
 
     private bool _hasAppeared;
+    private FeskPaintShot[] _painters = [];
 
     public override void Init(SceneHandlerBase handler, Action? OnInit)
     {
@@ -30,6 +31,7 @@ public sealed class HorsemenAnimationHandler : BossBase
         _hasAppeared = true;
         OnAppearCompleteAction?.Invoke();
         OnAppearCompleteAction = null;
+        _painters = [.. GetAllInChildren<FeskPaintShot>(includeInactive: true)];
         Routines.EachFrame(() => true, FollowPlayer);
         Routines.EachFrame(() => true, Rotate);
         Routines.Wait(SecondsToFirstShot, turretsController.Init);
@@ -52,6 +54,10 @@ public sealed class HorsemenAnimationHandler : BossBase
 
     private void FollowPlayer()
     {
+        // A picture leaves row by row from where the crystal hangs: it waits over the cat until the last row has left.
+        if (Array.Exists(_painters, static painter => painter.shooting))
+            return;
+
         var cursor = Core.Instance.PlayerController.mouseDrag.cursorPosition;
         TR.Position = Slerp(TR.Position, Math.Clamp(cursor.X, -Reach, Reach), Time.Delta);
     }

@@ -1,8 +1,8 @@
 namespace Vorn.Bullets.Patterns;
 
 /// <summary>
-/// Fires a picture, bottom row first: a bullet for every "*" of a text. Rows that begin with "#" are comments. Every row
-/// leaves from where the first one did, so that the picture keeps its shape when the shooter moves while drawing it.
+/// Fires a picture, bottom row first: a bullet for every "*" of a text. Rows that begin with "#" are comments. Each row
+/// leaves from where the shooter stands at the time, so a shooter that moves while it draws bends its picture.
 /// </summary>
 public class FeskPaintShot : FeskBaseShot
 {
@@ -33,16 +33,16 @@ public class FeskPaintShot : FeskBaseShot
 
         var width = rows[0].Length;
         var start = m_paintCenterAngle - m_betweenAngle * (width / 2 + (width % 2 == 0 ? 0.5f : 0));
-        var origin = Transform.Position;
         for (var row = 0; row < rows.Count; row++)
         {
             if (row > 0)
                 yield return m_nextLineDelay;
 
+            // A pool that runs dry cuts the row short; the next row tries again.
             for (var cell = 0; cell < rows[row].Length; cell++)
             {
-                if (rows[row][cell] == '*')
-                    ShotBullet(new BulletFlight(m_bulletSpeed, start + m_betweenAngle * cell), origin);
+                if (rows[row][cell] == '*' && !ShotBullet(m_bulletSpeed, start + m_betweenAngle * cell, endsShot: false))
+                    break;
             }
         }
     }

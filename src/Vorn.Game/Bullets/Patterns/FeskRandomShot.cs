@@ -21,14 +21,14 @@ public class FeskRandomShot : FeskBaseShot
     {
         _numbers.Clear();
         _numbers.AddRange(Enumerable.Range(0, m_bulletNum));
-        var perQuarter = Math.Max(1, m_bulletNum / 4);
+
+        // Four shares of the count take a quarter of the arc each; a remainder goes on past its end. A count under four would
+        // have shares of none, and is given shares of one.
+        var share = Math.Max(1, (int)(m_bulletNum * 0.25f));
         while (_numbers.Count > 0)
         {
             var pick = Chance.Range(0, _numbers.Count);
-
-            // What is left over after four equal shares goes round again, rather than beyond the arc.
-            var quarter = _numbers[pick] / perQuarter % 4;
-            var across = m_evenlyDistribute ? (quarter + Chance.Value) / 4 : Chance.Value;
+            var across = m_evenlyDistribute ? (_numbers[pick] / share + Chance.Value) / 4 : Chance.Value;
             ShotBullet(Chance.Range(m_randomSpeedMin, m_randomSpeedMax), m_randomCenterAngle + (across - 0.5f) * m_randomRangeSize);
             _numbers.RemoveAt(pick);
             if (_numbers.Count > 0)

@@ -40,10 +40,16 @@ public abstract partial class BaseGameControl
 
     public abstract void InputPauseLevel(bool inputPause);
 
+    /// <summary>The sources that a pause holds.</summary>
+    protected virtual AudioSource[] PausedSources => [Refs.CameraSource, Refs.GlitchSource, Refs.SfxSource];
+
+    /// <summary>
+    /// Holds the control's sources, and lets them go on again. A source left held would keep a clip that it was playing
+    /// silent until someone stopped it, and every sound played on it since with it.
+    /// </summary>
     public void PauseSound(bool pause)
     {
-        AudioSource[] sources = [Refs.CameraSource, Refs.GlitchSource, Refs.ImmortalGlitchSource, Refs.SfxSource, Refs.HelpersSfxSource];
-        foreach (var source in sources)
+        foreach (var source in PausedSources)
         {
             if (pause)
                 source.Pause();

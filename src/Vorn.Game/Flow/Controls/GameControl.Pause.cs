@@ -14,6 +14,12 @@ public sealed partial class GameControl
 
     protected override bool TogglePauses => _isResuming || !IsPaused;
 
+    /// <summary>
+    /// The helpers' sounds are held too; the special levels leave theirs playing. So is an immortal cat's buzz, which the
+    /// menu would otherwise sound under for as long as the held cat stays against its wall.
+    /// </summary>
+    protected override AudioSource[] PausedSources => [.. base.PausedSources, Refs.HelpersSfxSource, Refs.ImmortalGlitchSource];
+
     private PauseView Countdown => Core.UI.GetWindow<PauseView>(Windows.PAUSE)!;
 
     public override void Update()

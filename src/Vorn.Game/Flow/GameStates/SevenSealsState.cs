@@ -10,6 +10,8 @@ public sealed class SevenSealsState() : SpecialLevelState<SevenSealsController>(
         core.LR.CurrentWorldId = LevelsConstans.WORLD_FIRST;
     }
 
+    protected override bool PlacesCameraLast => true;
+
     protected override void LogInit() => Log.Warning(">>>>>>>InitGC!!!");
 
     protected override void LoadSettings(LevelManager levels) => levels.LoadSevenSealsSettings();

@@ -9,10 +9,14 @@ public abstract class SpecialLevelState<TControl>(Windows hud) : IState where TC
         if (core.GC is not TControl)
         {
             LogInit();
+            if (!PlacesCameraLast)
+                PlaceCamera(core.refs.GeneralCamera);
             core.ReplaceControl(new TControl());
             Prepare(core);
             LoadSettings(core.LM);
             core.GC.Init();
+            if (PlacesCameraLast)
+                PlaceCamera(core.refs.GeneralCamera);
         }
 
         core.refs.ResetFadeAndShake();
@@ -23,8 +27,18 @@ public abstract class SpecialLevelState<TControl>(Windows hud) : IState where TC
 
     public void Update() => Core.Instance.GC.Update();
 
+    /// <summary>Whether the general camera is put in its place once the control has started, rather than before.</summary>
+    protected virtual bool PlacesCameraLast => false;
+
     protected virtual void Prepare(Core core)
     {
+    }
+
+    /// <summary>The ordinary view, which a level's own camera may change as its settings are read.</summary>
+    private static void PlaceCamera(Camera camera)
+    {
+        camera.Transform.LocalPosition = new Vector3(0, 0, -40);
+        camera.OrthographicSize = Core.DefaultCameraSize;
     }
 
     protected virtual void LogInit() => Log.Warning($">>>>>>>InitGC!!! :{GetType().Name}");

@@ -63,7 +63,11 @@ public sealed partial class IcarHelper : BaseHelper
         EndGrace();
     }
 
-    public void AcceptHelpCalculateActivateIcarLifes() => ActivateCalculatedLifes /= RandomFactor();
+    public void AcceptHelpCalculateActivateIcarLifes()
+    {
+        ActivateCalculatedLifes /= RandomFactor();
+        Log.Info("[HELPERS] Icar AcceptHelpCalculateActivateIcarLifes:" + ActivateCalculatedLifes);
+    }
 
     public void DeclineHelpCalculateActivateIcarLifes()
     {
@@ -86,10 +90,12 @@ public sealed partial class IcarHelper : BaseHelper
             return Refuse("[HELPERS] Not Find active sceneHandler");
         if (_sceneHandler.bossBase is not { Exists: true } boss)
             return Refuse("[HELPERS] Not Find active Boss Handler");
-        if (!boss.CanIcarHelp())
-            return Refuse("[HELPERS] Boss Not ready for icar");
+        // A boss's refusal is heard, and then the answer as a whole.
+        var bossReady = boss.CanIcarHelp();
+        if (!bossReady)
+            Log.Warning("[HELPERS] Boss Not ready for icar");
 
-        return ActivateCalculatedLifes >= Player.Lifes && !_icarSceneLoaded && !_icarHelped || Refuse("[HELPERS] NOT canAct");
+        return bossReady && ActivateCalculatedLifes >= Player.Lifes && !_icarSceneLoaded && !_icarHelped || Refuse("[HELPERS] NOT canAct");
     }
 
     private static bool Refuse(string reason)

@@ -51,6 +51,21 @@ public sealed class SpiritHelper : BaseHelper
     private void OnPlayerDeath(Vector3 position, bool isMomentalKill)
     {
         _playerDeathsInLevel++;
+
+        // The death's other handlers come after this one: whatever goes wrong here must not cost the cat its shield or drops.
+        try
+        {
+            ConsiderComing();
+        }
+        catch (Exception failure)
+        {
+            Log.Error("SPIRTI EXEPTION:" + failure.Message);
+            Faults.Report(failure);
+        }
+    }
+
+    private void ConsiderComing()
+    {
         if (!CanHelpHere)
             return;
 

@@ -12,6 +12,9 @@ public sealed class BaphometBomb : Component
 
     private Vector3 _tPos;
 
+    /// <summary>Takes the bomb back once it has gone off, to be dropped again; without it the bomb is destroyed.</summary>
+    public Action<BaphometBomb>? OnSpent;
+
     public bool IsExploding { get; private set; }
 
     /// <summary>Where it will come to rest if nothing else touches it.</summary>
@@ -38,9 +41,15 @@ public sealed class BaphometBomb : Component
         }
     }
 
-    public void OnEndExplodeAnimEvent() => Owner.Destroy();
+    public void OnEndExplodeAnimEvent()
+    {
+        if (OnSpent is { } spent)
+            spent(this);
+        else
+            Owner.Destroy();
+    }
 
-    protected override void OnEnable() => _tPos = Transform.Position;
+    protected override void OnEnable() => (_tPos, IsExploding) = (Transform.Position, false);
 
     protected override void Update()
     {
