@@ -181,8 +181,10 @@ public sealed class ScoreTally : Component
         }
 
         Show(_total);
-        _loopSource.Stop();
-        // A boss-win count beside this one is not cut short by its end: it has its own five seconds.
+
+        // A boss-win count beside this one is not cut short by its end, nor its sound: it has its own five seconds.
+        if (!_bossWinCounting)
+            _loopSource.Stop();
         do
             yield return WaitFor.NextFrame;
         while (_waiting.Count > 0 || _bossWinCounting);
