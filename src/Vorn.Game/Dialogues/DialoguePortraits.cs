@@ -45,6 +45,7 @@ internal sealed class DialoguePortraits(Template frame, SceneObject root)
         var portrait = frame.Spawn(root).Require<UIDialogueTextSpeaker>();
         portrait.Init(speaker);
         _speakers.Add(portrait);
+        Log.Warning("loadedSpeakers:" + _speakers.Count);
         return portrait;
     }
 }

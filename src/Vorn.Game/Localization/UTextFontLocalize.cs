@@ -20,6 +20,7 @@ public sealed class UTextFontLocalize : Component, ILocalize
     {
         if (Get<Text>() is null)
             check.Report("UTextFontLocalize needs a Text beside it");
+        LocalizedFontsDatabase.CheckGroup(check, GroupId);
     }
 
     protected override void Start() => OnLanguageSwitch();

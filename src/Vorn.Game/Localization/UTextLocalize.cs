@@ -39,8 +39,11 @@ public sealed class UTextLocalize : Component, ILocalize
         if (Get<Text>() is not { } text)
         {
             check.Report("UTextLocalize needs a Text beside it");
+            return;
         }
-        else if (TextKey != "")
+
+        LocalizedFontsDatabase.CheckGroup(check, GroupId);
+        if (TextKey != "")
         {
             LanguageCheck.Key(check, TextKey, SheetOrCommon);
             LetteringCheck.Fits(check, text, [TextKey], SheetOrCommon);

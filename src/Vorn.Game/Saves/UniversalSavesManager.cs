@@ -19,7 +19,7 @@ public sealed partial class UniversalSavesManager : BaseSavesManager
 
     public override void SaveUserProgress()
     {
-        RecordBestScore();
+        RecordScores();
         SaveLocalSaves();
         cloudSaveSystem.SaveDataToCloud(CLOUD_SAVE_KEY, GetEncryptedSaveData());
     }
@@ -85,14 +85,14 @@ public sealed partial class UniversalSavesManager : BaseSavesManager
         return true;
     }
 
-    private void RecordBestScore()
+    private void RecordScores()
     {
-        if (Core.Existing?.Social is not { Score: { BestScore: > 0 and var best } } social)
+        if (Core.Existing?.Social is not { Score: { } scores })
         {
             return;
         }
 
-        social.Leaderboards.SetPlayerBestScore(best);
-        SavesData.LeaderBoard.RaiseBestScore(best);
+        scores.ReportScores();
+        SavesData.LeaderBoard.RaiseBestScore(scores.BestScore);
     }
 }

@@ -4,12 +4,14 @@ namespace Vorn.Scoring;
 public sealed partial class ScoreManager
 {
     private readonly ILeaderboardsManager _leaderboards;
+    private readonly SocialSettings _boards;
     private readonly ISavesManager _saves;
     private int _score;
 
     public ScoreManager(ISocialManager socialManager, ISavesManager savesManager)
     {
         _leaderboards = socialManager.Leaderboards;
+        _boards = socialManager.Settings;
         _saves = savesManager;
         _leaderboards.LeaderBoardsItemsRecievedEvent += LeaderBoardsItemsRecievedEvent;
         Log.Warning("[SOCIAL] ScoreManager Initialize");
@@ -35,6 +37,18 @@ public sealed partial class ScoreManager
             RaiseBest(value);
             VirtualBestScoreUpdateEvent?.Invoke(BestScore);
         }
+    }
+
+    /// <summary>
+    /// Everyone's board gets the best score; the day's board gets the run's total, which it keeps while it is the best of
+    /// the day.
+    /// </summary>
+    public void ReportScores()
+    {
+        if (BestScore > 0)
+            _leaderboards.SetPlayerBestScore(BestScore);
+        if (Score > 0)
+            _leaderboards.UpdateLeaderboard(_boards.DailyLeaderboardID, Score);
     }
 
     private void RaiseBest(int score) => _saves.SavesData.LeaderBoard.RaiseBestScore(score);

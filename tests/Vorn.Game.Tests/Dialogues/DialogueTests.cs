@@ -33,6 +33,24 @@ public sealed class DialogueTests : IDisposable
         Assert.True(Core.Instance.GC.canPause);
     }
 
+    [Theory]
+    [InlineData("> x -> end; > y -> end", "Keeper")]
+    [InlineData("> Cat: x -> end; > y -> end", "Cat")]
+    public void WhileTheAnswersWaitTheOneWhoAskedStaysInViewUnlessTheFirstAnswerNamesASpeaker(string answers, string shown)
+    {
+        Start("Keeper: A question?; " + answers);
+        _game.Seconds(0.5f);
+        _game.Until(() =>
+        {
+            if (!Panel.Answers.Any())
+                _game.Next();
+            return Panel.Answers.Any();
+        });
+
+        Assert.Equal(shown, Panel.GetAllInChildren<UIDialogueTextSpeaker>().Single(portrait => portrait.Require<Animator>().GetFloat("shown") > 0).SpeakerId);
+        Assert.Equal("A question?", Shown);
+    }
+
     [Fact]
     public void AClickCompletesALineTheNextOneMovesOnAndAHastyOneIsIgnored()
     {

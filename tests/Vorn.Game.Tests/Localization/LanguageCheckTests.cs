@@ -23,7 +23,12 @@ public sealed class LanguageCheckTests
         ("DE_Dialogues", "Mrow.", "Mrau {0}.", "placeholders of \"Mrow.\""),
         ("RU_Dialogues", "Cerberus_LastWord", "Так вот куда делся прошлый кот. Плохой", "without the close"),
         ("DE_Achievements", "Shielded_Description", "Trage einen Schild.", "as if cut off"),
+        ("JA_Dialogues", "", "", "Line has no font group whose font has all the letters"),
     ];
+
+    /// <summary>The dialogue's line without its font group: the Japanese lines have no font left that holds them.</summary>
+    private static readonly (string File, string From, string To) Unfont =
+        ("Dialogues/Panel.template.yaml", "    UTextFontLocalize: {groupId: Main}\n", "");
 
     [Fact]
     public void TheCheckerFindsEveryPlantedFaultAndNoOther()
@@ -31,7 +36,9 @@ public sealed class LanguageCheckTests
         var folder = CopyOfContent();
         try
         {
-            foreach (var (sheet, key, text, _) in Plants)
+            var unfont = Path.Combine(folder, Unfont.File);
+            File.WriteAllText(unfont, File.ReadAllText(unfont).Replace(Unfont.From, Unfont.To));
+            foreach (var (sheet, key, text, _) in Plants.Where(plant => plant.Key != ""))
             {
                 var path = Path.Combine(folder, "Languages", sheet + ".xml");
                 var entry = new Regex($"(<entry name=\"{Regex.Escape(key)}\">).*");
@@ -48,6 +55,23 @@ public sealed class LanguageCheckTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void InPlayJapaneseTakesItsFontGroupsFontAndEnglishGivesEachGroupItsOwn()
+    {
+        using var game = new HeadlessGame().Begin("level_002");
+        game.Seconds(2);
+        var grouped = Stage.FindAll<UTextFontLocalize>(includeInactive: true).Select(text => (text.GroupId, Text: text.Require<Text>()))
+            .Concat(Stage.FindAll<UTextLocalize>(includeInactive: true).Where(text => text.GroupId != "").Select(text => (text.GroupId, Text: text.Require<Text>())))
+            .ToList();
+
+        Language.SwitchLanguage("JA");
+        Assert.All(grouped, text => Assert.Equal("ZenKakuGothicNew", text.Text.Font?.Name));
+        Language.SwitchLanguage("EN");
+        Assert.All(grouped, text => Assert.Equal(text.GroupId == "Pixel" ? "PressStart2P" : "RussoOne", text.Text.Font?.Name));
+        Assert.Contains(grouped, text => text.GroupId == "Pixel");
+        Assert.True(grouped.Count > 40);
     }
 
     [Theory]

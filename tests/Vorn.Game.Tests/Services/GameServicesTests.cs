@@ -42,6 +42,27 @@ public sealed class GameServicesTests : IDisposable
         Assert.True(page.PlayerScore?.Position > 2);
     }
 
+    [Fact]
+    public void TheDaysBoardKeepsTheBestOfTheDayAndTheFriendsBoardHoldsThePlayerAlone()
+    {
+        _pc.Bare();
+        Client.SignIn(_ => { });
+        Client.ReportScore("best_score", 9000);
+        Client.ReportScore("daily_score", 700);
+        Client.ReportScore("daily_score", 300);
+
+        var daily = ScoresAfterRestart("daily_score", 15);
+        Assert.Equal((700, 5), (daily.PlayerScore?.Scores, daily.PlayerScore?.Position));
+        Assert.Contains(daily.PlayerScore!.Value, daily.Rows);
+        Assert.Equal([("local", 9000)], ScoresAfterRestart("friends_score", 15).Rows.Select(row => (row.Id, row.Scores)));
+
+        // Past midnight the day's board starts again, and a lower score than yesterday's counts.
+        _pc.Now = _pc.Now.AddMinutes(5);
+        Assert.Null(ScoresAfterRestart("daily_score", 15).PlayerScore);
+        Client.ReportScore("daily_score", 200);
+        Assert.Equal(200, ScoresAfterRestart("daily_score", 15).PlayerScore?.Scores);
+    }
+
     [Theory]
     [InlineData("{\"Scores\": {\"boa")]
     [InlineData("{\"Scores\": null}")]
@@ -231,11 +252,11 @@ public sealed class GameServicesTests : IDisposable
         Assert.Equal(2, _pc.Pulses.Count);
     }
 
-    private ScorePage ScoresAfterRestart()
+    private ScorePage ScoresAfterRestart(string board = "best_score", int rows = 3)
     {
         var game = _pc.Bare();
         ScorePage? page = null;
-        Client.SignIn(_ => Client.LoadScores("best_score", 3, answer => page = answer));
+        Client.SignIn(_ => Client.LoadScores(board, rows, answer => page = answer));
         game.Until(() => page != null);
         return page!;
     }

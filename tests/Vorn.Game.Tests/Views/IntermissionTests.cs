@@ -64,6 +64,36 @@ public sealed class IntermissionTests : WindowTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterABossTheBossWinLinesCountTheNewTotalInFiveSecondsAndASkipEndsOnlyThat(bool skip)
+    {
+        using var game = Play(Boss);
+        var before = Core.Score.Score;
+        Core.GC.FinishLevel();
+        game.Until(() => View.TakesKeys);
+        var total = Core.Score.Score;
+        var shown = () => int.Parse(Part<Text>(View, "Layout/BossWin/WinScore").Value[^7..]);
+        var buttons = () => Part<Button>(View, "Layout/Buttons/Play").Owner.ActiveInHierarchy;
+
+        game.Seconds(2);
+        Assert.True(Part<Text>(View, "Layout/BossWin/WinScore").Owner.ActiveInHierarchy);
+        Assert.InRange(shown(), before + (total - before) * 0.3, before + (total - before) * 0.5);
+        if (skip)
+            game.Tap(Key.Space);
+        game.Seconds(skip ? 0.5f : 3.5f);
+
+        Assert.Equal((total, true), (shown(), buttons()));
+        Assert.StartsWith("BEST", Part<Text>(View, "Layout/BossWin/WinBest").Value);
+
+        // The meter may still count the lives beneath: the first key skips it, as on any score screen.
+        game.Tap(Key.Space);
+        game.Tap(Key.Space);
+        game.Until(() => !View.IsVisible());
+        Assert.Equal(States.SEVEN_SEALS, Core.SM.CurrentId);
+    }
+
+    [Theory]
     [InlineData(0, 10)]
     [InlineData(0.5f, 13)]
     public void SurvivingBrokenLivesPaysThreeOnceItsRowWasShown(float skipAfter, int lives)

@@ -3,17 +3,20 @@ using Vorn.Dialogues.Graph;
 
 namespace Vorn.Dialogues.Script;
 
-/// <summary>One spoken row of a script, taken apart: <c>Speaker: text -> label [tag value]</c>.</summary>
+/// <summary>
+/// One spoken row of a script, taken apart: <c>Speaker: text -> label [tag value]</c>. An answer may leave the speaker
+/// out, and then whoever spoke last stays in view while it waits.
+/// </summary>
 internal sealed partial class ScriptLine
 {
     private readonly ContentFile _file;
     private readonly int _line;
 
-    public ScriptLine(string row, ContentFile file, int line)
+    public ScriptLine(string row, ContentFile file, int line, bool isAnswer = false)
     {
         (_file, _line) = (file, line);
         var parts = Spoken().Match(Tag().Replace(row, "").Trim());
-        if (!parts.Success)
+        if (!parts.Success || (!isAnswer && !parts.Groups["speaker"].Success))
             throw Error("expected 'Speaker: text'");
 
         Speaker = parts.Groups["speaker"].Value;
@@ -70,6 +73,6 @@ internal sealed partial class ScriptLine
     [GeneratedRegex(@"\[(?<name>\w+)(?<value>[^\]]*)\]")]
     private static partial Regex Tag();
 
-    [GeneratedRegex(@"^(?<speaker>\w+):(?<text>.*?)(->\s*(?<label>.+))?$")]
+    [GeneratedRegex(@"^((?<speaker>\w+):)?(?<text>.*?)(->\s*(?<label>.+))?$")]
     private static partial Regex Spoken();
 }

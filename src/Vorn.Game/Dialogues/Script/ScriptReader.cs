@@ -41,7 +41,7 @@ internal sealed class ScriptReader(ContentFile file, string script)
         else if (row.StartsWith("->"))
             ReadJump(row[2..].Trim());
         else if (row.StartsWith('>'))
-            ReadAnswer(new ScriptLine(row[1..], file, _line));
+            ReadAnswer(new ScriptLine(row[1..], file, _line, isAnswer: true));
         else
             ReadLine(new ScriptLine(row, file, _line));
     }

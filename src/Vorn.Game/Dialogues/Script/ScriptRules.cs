@@ -31,7 +31,7 @@ public static class ScriptRules
     private static IEnumerable<(int, string)> Speakers(DialogueBlueprint dialogue) =>
         dialogue.Nodes.Select(node => (Line: node.Index, node.SpeakerId))
             .Concat(dialogue.AllNodes.SelectMany(node => node.Answers).Select(answer => (answer.Line, answer.SpeakerId)))
-            .Where(said => DialogueSpeaker.Find(said.SpeakerId) is null)
+            .Where(said => said.SpeakerId != "" && DialogueSpeaker.Find(said.SpeakerId) is null)
             .Select(said => (said.Line, $"unknown speaker: there is no {said.SpeakerId}.speaker.yaml"));
 
     private static IEnumerable<(int, string)> Overflows(DialogueBlueprint dialogue)

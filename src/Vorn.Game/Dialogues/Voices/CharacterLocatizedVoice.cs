@@ -3,13 +3,16 @@ namespace Vorn.Dialogues.Voices;
 /// <summary>Reads each line aloud. On a machine without speech the line is only shown.</summary>
 public sealed class CharacterLocatizedVoice : CharacterVoice
 {
-    [Authored] private CharacterLocalizedMelquin _characterLocalizedVoiceData = null!;
+    [Authored] private CharacterLocalizedMelquin? _characterLocalizedVoiceData;
     private Task<AudioClip?>? _speaking;
 
     public override void Speak(string text)
     {
         Silence();
-        var (speech, data) = (Machine.Current.Speech, _characterLocalizedVoiceData);
+        if (_characterLocalizedVoiceData is not { } data)
+            return;
+
+        var speech = Machine.Current.Speech;
         if (data.GetSpeakerVoice(speech.Voices, Language.CurrentLanguage()) is not { } voice)
         {
             Log.Error("Not find voice for: " + data.Name);
@@ -27,6 +30,18 @@ public sealed class CharacterLocatizedVoice : CharacterVoice
     {
         _speaking = null;
         VoiceSource.Stop();
+    }
+
+    public override void Check(ContentCheck check)
+    {
+        if (_characterLocalizedVoiceData is null)
+            check.Report("CharacterLocatizedVoice needs its characterLocalizedVoiceData");
+    }
+
+    protected override void Wake()
+    {
+        if (_characterLocalizedVoiceData is null)
+            Log.Error("NOT Find CharacterLocalizedVoiceData");
     }
 
     protected override void Update()

@@ -6,6 +6,15 @@ public sealed class HouseScores : Asset
     /// <summary>The house's names by board. A board without any, as the friends' is, holds the player alone.</summary>
     public Dictionary<string, List<Entry>> Boards = [];
 
+    /// <summary>Boards that keep a score for its own day: on the next one the player is off them until a new score.</summary>
+    public List<string> Daily = [];
+
+    /// <summary>
+    /// A friends' board by the board that it shows among friends. A player on this machine has none there, so it holds
+    /// the player alone, with the score of that board.
+    /// </summary>
+    public Dictionary<string, string> FriendsOf = [];
+
     public static HouseScores Current => Assets.Get<HouseScores>("Services/HouseScores");
 
     /// <summary>Ranks the player among the house on a board, which wins ties. A score of 0 is not on the board.</summary>

@@ -42,12 +42,20 @@ public sealed class LocalGameServices(Func<byte[], bool>? readable = null) : IGa
 
     public void ReportScore(string board, int score, Action<bool>? answer = null) => Change(answer, profile =>
     {
-        profile.Scores[board] = Math.Max(score, profile.Scores.GetValueOrDefault(board));
+        profile.Scores[board] = Math.Max(score, ScoreOf(profile, board));
+        if (HouseScores.Current.Daily.Contains(board))
+        {
+            profile.Days[board] = Today;
+        }
+
         profile.Save(_data);
     });
 
     public void LoadScores(string board, int rows, Action<ScorePage?> answer) => Request(answer, null, profile =>
-        HouseScores.Current.Rank(board, new LeaderboardItem(UserId, 0, UserName, 0, profile.Scores.GetValueOrDefault(board)), rows));
+    {
+        var shown = HouseScores.Current.FriendsOf.GetValueOrDefault(board, board);
+        return HouseScores.Current.Rank(board, new LeaderboardItem(UserId, 0, UserName, 0, ScoreOf(profile, shown)), rows);
+    });
 
     public void ReadSnapshot(string name, Action<byte[]?> answer) => Request(answer, null, _ => ReadSnapshot(name)?.Bytes);
 
@@ -65,6 +73,14 @@ public sealed class LocalGameServices(Func<byte[], bool>? readable = null) : IGa
     public void DeleteSnapshot(string name, Action<bool>? answer = null) => Change(answer, _ => Snapshot.Delete(_data, name));
 
     public void Show(ServicesScreen screen) => Answer(ScreenRequested, screen);
+
+    private static DateOnly Today => DateOnly.FromDateTime(Machine.Current.Clock.Now);
+
+    // A day's board forgets a score of another day.
+    private static int ScoreOf(PlayerProfile profile, string board) =>
+        HouseScores.Current.Daily.Contains(board) && profile.Days.GetValueOrDefault(board) != Today
+            ? 0
+            : profile.Scores.GetValueOrDefault(board);
 
     private Snapshot? ReadSnapshot(string name)
     {

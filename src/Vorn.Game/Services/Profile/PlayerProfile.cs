@@ -13,6 +13,9 @@ internal sealed class PlayerProfile
 
     public Dictionary<string, int> Scores { get; init; } = [];
 
+    /// <summary>The day of each day's board's score.</summary>
+    public Dictionary<string, DateOnly> Days { get; init; } = [];
+
     /// <summary>A damaged file is set aside, so that the next write cannot destroy what might still be rescued.</summary>
     public static PlayerProfile Load(DataFolder data)
     {

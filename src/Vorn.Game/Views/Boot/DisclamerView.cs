@@ -9,6 +9,9 @@ public sealed class DisclamerView : Component
     [Authored] private CoreManagersLinker _coreManagersLinker = null!;
     [Authored] private Animator _discAnim = null!;
     [Authored] private VideoPlayerManager _videoPlayer = null!;
+
+    /// <summary>The cameras' post effect, whose pause shift must not outlive the run that set it.</summary>
+    [Authored] private Material _camPostFxMaterial = null!;
     private VideoClip _introVideoClip = null!;
     private AudioClip _introAudioClip = null!;
     private SceneLoad? _loadLevelOp;
@@ -42,6 +45,8 @@ public sealed class DisclamerView : Component
     {
         Mouse.Locked = true;
         Mouse.Visible = false;
+        _camPostFxMaterial.SetFloat(MaterialConstants.COLOR_TWO_VALUE_ID, 0);
+        Log.Info("[DISCLAIMER] camPostFxMaterial _Color2Value is reset");
         Social.Initialize(OnSocialInitialized);
     }
 

@@ -7,6 +7,9 @@ public sealed class ScoreTally : Component
     private const float RowSeconds = 0.3f;
     private const int SurvivalLives = 3;
     private const float BossWinSeconds = 5;
+    private const string ScoreFormat = "{0}\t";
+    private const string BestFormat = "{0}   ";
+    private const string BossWinBestFormat = "{0}\t\t";
 
     [Authored] private Template _row = null!;
     [Authored] private SceneObject _rows = null!;
@@ -26,6 +29,7 @@ public sealed class ScoreTally : Component
     private int _total;
     private float _currentScore;
     private bool _isBossWin;
+    private bool _bossWinCounting;
 
     public event Action? Finished;
 
@@ -65,15 +69,19 @@ public sealed class ScoreTally : Component
     /// <summary>Shows the rows and counts, without the counting sound.</summary>
     public void ForceCalculateScore()
     {
-        StartRoutine(ShowRows());
-        StartRoutine(CountScore(_scoreBefore));
+        StartRoutine(StartAddBonuses());
+        StartRoutine(ScoreCounter(_scoreBefore));
     }
 
     /// <summary>
-    /// Counts the boss-win score up to the target in about five seconds, and calls back once it stands there. A skip
-    /// meanwhile ends the count and nothing else.
+    /// Counts the boss-win score up to the target in about five seconds, to the counting sound, and calls back once it
+    /// stands there. A skip meanwhile ends the count and nothing else.
     /// </summary>
-    public void WinBossScoreCounter(float targetScrore, Action? counted = null) => StartRoutine(CountBossWin(targetScrore, counted));
+    public void WinBossScoreCounter(float targetScrore, Action? counted = null)
+    {
+        _loopSource.Play();
+        StartRoutine(CountBossWin(targetScrore, counted));
+    }
 
     public void Skip()
     {
@@ -100,6 +108,7 @@ public sealed class ScoreTally : Component
     public void Stop()
     {
         StopAllRoutines();
+        _isBossWin = _bossWinCounting = false;
         _lives.Stop();
         _loopSource.Stop();
         _waiting.Clear();
@@ -108,9 +117,9 @@ public sealed class ScoreTally : Component
     public void ShowTotals()
     {
         Show(_total);
-        var best = BestLine("   ");
+        var best = BestLine(BestFormat);
         _bestScoreTexts.ForEach(text => text.Value = best);
-        _bossWinBestScoreText.Value = BestLine("  ");
+        _bossWinBestScoreText.Value = BestLine(BossWinBestFormat);
     }
 
     public override void Check(ContentCheck check)
@@ -119,25 +128,30 @@ public sealed class ScoreTally : Component
             LanguageCheck.Key(check, key);
     }
 
+    // It keeps its own figure, since the meter's count may run beside it.
     private IEnumerator<WaitFor> CountBossWin(float target, Action? counted)
     {
-        var delta = (target - _currentScore) * Time.Delta / BossWinSeconds;
-        _isBossWin = true;
-        while (target > _currentScore + delta && !IsFinished)
+        var shown = _currentScore;
+        var delta = (target - shown) * Time.Delta / BossWinSeconds;
+        _isBossWin = _bossWinCounting = true;
+        while (target > shown + delta && !IsFinished)
         {
             yield return WaitFor.EndOfFrame;
-            _currentScore += delta;
-            _bossWinScoreText.Value = ScoreLine(_currentScore);
+            shown += delta;
+            _bossWinScoreText.Value = ScoreLine(shown);
         }
 
         _currentScore = target;
         _bossWinScoreText.Value = ScoreLine(target);
-        _bossWinBestScoreText.Value = BestLine("  ");
+        _bossWinBestScoreText.Value = BestLine(BossWinBestFormat);
         _loopSource.Stop();
+
+        // Over by itself, it leaves the next skip to whatever still counts.
+        _isBossWin = _bossWinCounting = false;
         counted?.Invoke();
     }
 
-    private IEnumerator<WaitFor> ShowRows()
+    private IEnumerator<WaitFor> StartAddBonuses()
     {
         while (_waiting.TryPeek(out var row))
         {
@@ -153,7 +167,7 @@ public sealed class ScoreTally : Component
         }
     }
 
-    private IEnumerator<WaitFor> CountScore(float shown)
+    private IEnumerator<WaitFor> ScoreCounter(float shown)
     {
         var level = ScoreLevels.GetLevelByScore(shown);
         while ((shown += ScoreLevels.Width(level) * Time.Step) < _total)
@@ -167,17 +181,23 @@ public sealed class ScoreTally : Component
         }
 
         Show(_total);
-        _loopSource.Stop();
+
+        // A boss-win count beside this one is not cut short by its end, nor its sound: it has its own five seconds.
+        if (!_bossWinCounting)
+            _loopSource.Stop();
         do
             yield return WaitFor.NextFrame;
-        while (_waiting.Count > 0);
+        while (_waiting.Count > 0 || _bossWinCounting);
         Skip();
     }
 
-    // The font has no tab: a blank stands for each.
-    private static string ScoreLine(float score) => $"{Language.Get("Inter_Score")} {ScoreText.Padded(score)}";
+    private static string ScoreLine(float score) => Line(ScoreFormat, "Inter_Score", score);
 
-    private static string BestLine(string gap) => Language.Get("Inter_Best") + gap + ScoreText.Padded(Core.Instance.Score.VirtualBestScore);
+    private static string BestLine(string format) => Line(format, "Inter_Best", Core.Instance.Score.VirtualBestScore);
+
+    // The font has no tab: a blank stands for each.
+    private static string Line(string format, string key, float score) =>
+        string.Format(format, Language.Get(key)).Replace('\t', ' ') + ScoreText.Padded(score);
 
     private void Show(float score)
     {

@@ -76,6 +76,7 @@ public sealed partial class SplashState : IState
     private static void ShowScore(bool afterBoss)
     {
         View.layoutAnim.Owner.SetActive(true);
+        View.layoutAnim.SetBool("IsBoss", afterBoss);
         if (afterBoss)
             RateApp.RequestStoreReview();
     }

@@ -84,10 +84,15 @@ public sealed partial class SplashView : UIMouseActiveWindow
         Tally.ForceCalculateScore();
     }
 
+    /// <summary>The count after a boss. Once it stands, the layout goes on to the buttons without waiting for the rows.</summary>
     public void WinBossScoreCounter(float targetScrore)
     {
         _takesKeys = true;
-        Tally.WinBossScoreCounter(targetScrore, () => _isComplete = true);
+        Tally.WinBossScoreCounter(targetScrore, () =>
+        {
+            _isComplete = true;
+            layoutAnim.SetBool("IsDone", true);
+        });
     }
 
     public void Play()
@@ -125,8 +130,10 @@ public sealed partial class SplashView : UIMouseActiveWindow
         Tally.Count();
     }
 
+    // After a boss the count was forced, which leaves the pointer to here.
     private void CompleteLayout()
     {
+        _readyShowCursor = true;
         _isComplete = true;
         _fanArt.SetActive(Core.Instance.FanArt.IsAvailable);
     }

@@ -168,27 +168,27 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
-    public void EachBoardLaysOutItsCardsAndShowsOnlyItsOwnEntries()
+    public void EveryoneHasAFullBoardAndTheDaysAndTheFriendsBoardsHoldThePlayerWithNoEmptyCard()
     {
-        OpenMenu(() => Core.Score.Score = 52340);
+        OpenMenu(() => Core.Score.Score = 5234);
         Click("Front/Top/LeaderboardButton");
         Assert.Equal(23, Stage.FindAll<LeaderboardItemView>().Count);
-        Assert.Contains("52340", Texts("Front/LeaderboardPage/Leaderboard_Window_Global"));
+        Assert.Contains("5234", Texts("Front/LeaderboardPage/Leaderboard_Window_Global"));
 
         Click("Front/LeaderboardPage/Boards/Daily");
-        Assert.Equal(23, Stage.FindAll<LeaderboardItemView>().Count);
-        Assert.Contains("6660", Texts("Front/LeaderboardPage/Leaderboard_Window_Daily"));
-        Assert.DoesNotContain("52340", Texts("Front/LeaderboardPage/Leaderboard_Window_Daily"));
+        Assert.Equal(7, Stage.FindAll<LeaderboardItemView>().Count);
+        Assert.Equal(["6660", "5234", "4100"], Texts("Front/LeaderboardPage/Leaderboard_Window_Daily").Where(IsScore).Take(3));
 
         // The answer for everyone comes after the friends' board was asked for, and must not fill it.
         var tab = Part("Front/LeaderboardPage").Require<LeaderboardTab>();
         tab.SwitchBoard(LeaderboardType.Global);
         tab.SwitchBoard(LeaderboardType.Friends);
         _game.Seconds(0.5f);
-        Assert.Equal(20, Stage.FindAll<LeaderboardItemView>().Count);
         Assert.False(Part("Front/LeaderboardPage/Leaderboard_Window_Daily").ActiveSelf);
-        Assert.Contains("#020", Texts("Front/LeaderboardPage/Leaderboard_Window_Friends"));
-        Assert.DoesNotContain("BAPHOMET", Texts("Front/LeaderboardPage/Leaderboard_Window_Friends"));
+        Assert.Equal(["#001", "5234"], Texts("Front/LeaderboardPage/Leaderboard_Window_Friends").Where(text => text.StartsWith('#') || IsScore(text)));
+        Assert.Single(Stage.FindAll<LeaderboardItemView>());
+
+        static bool IsScore(string text) => text.Length > 0 && text.All(char.IsAsciiDigit);
     }
 
     [Fact]

@@ -44,8 +44,8 @@ public sealed class LeaderboardTab : MenuTab
         _boards.Values.ToList().ForEach(board => Reveal(board.Group, false));
         Manager.OnLeaderBoardsItemsRecieved += Fill;
 
-        // Otherwise a record set since the last save would be missing from the board.
-        Core.Instance.Social.Leaderboards.SetPlayerBestScore(Core.Instance.Score.BestScore);
+        // Otherwise a score made since the last save would be missing from the boards.
+        Core.Instance.Score.ReportScores();
         _shown = null;
         SwitchBoard(LeaderboardType.Global);
     }
@@ -65,17 +65,12 @@ public sealed class LeaderboardTab : MenuTab
     public void SwitchBoard(LeaderboardType type)
     {
         ClearCards();
-        var (group, parent) = _boards![type];
-        var podium = type == LeaderboardType.Friends ? 0 : PodiumCards;
-        for (var i = 0; i < (type == LeaderboardType.Friends ? FriendsCards : BoardCards); i++)
-        {
-            var card = i < podium ? Podium(group, i) : parent.Add(_card);
-            if (i >= podium && i % 2 == 1)
-                card.Children[0].Require<Image>().Color = OddCard;
-            var view = card.Require<LeaderboardItemView>();
-            view.Placeholder(i);
-            _cards.Add(view);
-        }
+        var (group, _) = _boards![type];
+
+        // Everyone's board stands full from the start. A local one has a card for each of its entries alone, as they
+        // arrive, so that none stands empty.
+        if (type == LeaderboardType.Global)
+            AddCards(type, BoardCards);
 
         if (_shown is { } shown && shown != type)
             Reveal(_boards[shown].Group, false);
@@ -104,8 +99,25 @@ public sealed class LeaderboardTab : MenuTab
         return card;
     }
 
+    private void AddCards(LeaderboardType type, int count)
+    {
+        var (group, parent) = _boards![type];
+        var podium = type == LeaderboardType.Friends ? 0 : PodiumCards;
+        for (var i = _cards.Count; i < Math.Min(count, type == LeaderboardType.Friends ? FriendsCards : BoardCards); i++)
+        {
+            var card = i < podium ? Podium(group, i) : parent.Add(_card);
+            if (i >= podium && i % 2 == 1)
+                card.Children[0].Require<Image>().Color = OddCard;
+            var view = card.Require<LeaderboardItemView>();
+            view.Placeholder(i);
+            _cards.Add(view);
+        }
+    }
+
     private void Fill(List<LeaderboardItemModel> items)
     {
+        if (_shown is { } shown and not LeaderboardType.Global && items.Count > 0)
+            AddCards(shown, items.Max(item => item.position) + 1);
         foreach (var item in items.Where(item => item.position < _cards.Count))
             _cards[item.position].Init(item);
     }
