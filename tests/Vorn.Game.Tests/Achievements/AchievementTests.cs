@@ -104,6 +104,33 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public void AnAchievementIsWonOnceAllItsConditionsHoldAtOnceAndNeverWhenDisabledOrWithoutAny()
+    {
+        _pc.Play();
+        var levels = Core.Saves.SavesData.Levels;
+        var both = Started(false, new CollectClocksCondition(), new CollectLifesCondition { ForAllTime = true });
+        var disabled = Started(true, new CollectClocksCondition());
+        var empty = Started(false);
+        var wins = 0;
+        both.OnAchieved += _ => wins++;
+
+        levels.CollectClock();
+        Assert.False(both.isAchieved);
+        levels.CollectLive();
+        levels.CollectClock();
+
+        Assert.Equal((true, 1), (both.isAchieved, wins));
+        Assert.Equal((false, false, false), (disabled.isAchieved, disabled.Definition.Conditions[0].IsDone, empty.isAchieved));
+
+        static AchievementModel Started(bool disabled, params BaseAchievementCondition[] conditions)
+        {
+            var model = new AchievementModel(new AchievementLocalModel { AchievementId = "test", Disabled = disabled, Conditions = [.. conditions] });
+            model.Init();
+            return model;
+        }
+    }
+
+    [Fact]
     public void TheListUsesEveryKindOfConditionAndNoIdTwice()
     {
         _pc.Bare();

@@ -158,10 +158,21 @@ public sealed class DeathTests
     [InlineData(3, 0, 2)]
     [InlineData(9, 0, 1)]
     [InlineData(10, 50, 0)]
-    public void LivesBreakOnTheLowestRolls(int lives, int earlierDeaths, int breakingRolls) =>
+    [InlineData(0, 9, 50)]
+    [InlineData(2, 9, 25)]
+    [InlineData(3, 9, 17)]
+    [InlineData(4, 9, 13)]
+    [InlineData(5, 9, 10)]
+    [InlineData(6, 9, 9)]
+    [InlineData(7, 9, 7)]
+    [InlineData(8, 9, 5)]
+    [InlineData(9, 9, 4)]
+    [InlineData(2, 0, 5, 2)]
+    [InlineData(2, 0, 2, 0.5f)]
+    public void LivesBreakOnTheLowestRolls(int lives, int earlierDeaths, int breakingRolls, float worldFactor = 1) =>
         Assert.Equal(
             Enumerable.Range(0, breakingRolls),
-            Enumerable.Range(0, 100).Where(roll => BrokenLives.Break(lives, 1, earlierDeaths, roll)));
+            Enumerable.Range(0, 100).Where(roll => BrokenLives.Break(lives, worldFactor, earlierDeaths, roll)));
 
     [Fact]
     public void ThreeBrokenLivesEndTheGameFromARollOf58() =>
