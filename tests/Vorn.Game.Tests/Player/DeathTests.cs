@@ -120,6 +120,23 @@ public sealed class DeathTests
     }
 
     [Fact]
+    public void OnlyAPositiveNumberOfLivesIsAddedOrTaken()
+    {
+        using var game = new Playground();
+        List<int> lives = [];
+        game.Cat.OnLifesAmountChanged += lives.Add;
+        game.Cat.Lifes = 5;
+
+        foreach (var change in new[] { -2, 0, 3 })
+        {
+            game.Cat.AddNewLive(change);
+            game.Cat.RemoveLives(change);
+        }
+
+        Assert.Equal([5, 8, 5], lives);
+    }
+
+    [Fact]
     public void BrokenLivesCostNothingAndSpareTheFirstDeathAfterTheBreak()
     {
         for (var seed = 1; seed <= 6; seed++)
