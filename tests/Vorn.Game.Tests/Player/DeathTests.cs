@@ -169,6 +169,22 @@ public sealed class DeathTests
         }
     }
 
+    [Fact]
+    public void TheLevelsEarlierDeathsAndTheWorldsFactorMakeABreakCertain()
+    {
+        using var game = new Playground();
+
+        // The eighth slot of the first world has the factor 0.8: 0.8 x 50 x 25 x 0.1 is 100.
+        game.Core.LR.GetLevel(7);
+        game.Cat.Lifes = 1;
+        for (var deaths = 0; deaths < 24; deaths++)
+            game.Core.Score.PlayerDeath();
+
+        game.Cat.KillPlayer(null, false);
+
+        Assert.Equal((true, 1), (game.Cat.IsLifesBroken, game.Cat.Lifes));
+    }
+
     [Theory]
     [InlineData(1, 0, 5)]
     [InlineData(1, 3, 20)]
