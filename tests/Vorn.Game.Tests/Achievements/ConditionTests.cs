@@ -155,6 +155,57 @@ public sealed class ConditionTests : IDisposable
         Assert.Equal("01000 11000 11000 01100 11100 11101 01001 11001 11001 11011", string.Join(" ", seen));
     }
 
+    [Fact]
+    public void ALevelsWholeSecondsMeetEachOperatorAtItsBoundAndAWorldOnlyItsOwn()
+    {
+        _game = _pc.Play();
+        var operators = Enum.GetValues<CompleteLevelWithTimeCondition.eConditionOperator>()
+            .Select(condition => Started(new CompleteLevelWithTimeCondition { Condition = condition, CompleteTime = 10 }))
+            .ToList();
+        var world = Started(new CompleteWorldForTimeCondition { Minutes = 2, AnyWorld = false, WorldId = "INNERWORLD" });
+        var worldNotices = 0;
+        world.OnConditionUpdated += () => worldNotices++;
+        List<string> seen = [];
+        foreach (var seconds in new[] { 9, 10, 11, 9.9 })
+        {
+            Events.OnGameLevelStart!(Core.LM.CurrentLevel);
+            _pc.Now = _pc.Now.AddSeconds(seconds);
+            Events.OnGameLevelFinish!(Core.LM.CurrentLevel);
+            seen.Add(string.Concat(operators.Select(condition => condition.IsDone ? '1' : '0')));
+        }
+
+        Events.OnWorldStart!("INNERWORLD");
+        _pc.Now = _pc.Now.AddMinutes(2.99);
+        Events.OnWorldFinish!("WORLD 1");
+        seen.Add($"{worldNotices}");
+        Events.OnWorldFinish!("INNERWORLD");
+        seen.Add($"{worldNotices} {world.IsDone}");
+        Events.OnWorldStart!("INNERWORLD");
+        _pc.Now = _pc.Now.AddMinutes(3);
+        Events.OnWorldFinish!("INNERWORLD");
+        seen.Add($"{worldNotices} {world.IsDone}");
+
+        Assert.Equal(["0101", "1110", "1001", "0101", "0", "1 True", "2 False"], seen);
+    }
+
+    [Fact]
+    public void ADeathOnALevelNotListedStartsTheCountAgain()
+    {
+        _game = _pc.Play();
+        Core.PlayerController.Lifes = 30;
+        var here = Core.LM.CurrentLevel.levelId;
+        var deaths = Started(new DeathOnLevelCondition { LevelsNames = [here], DeathAmount = 2 });
+        List<bool> seen = [];
+        foreach (var listed in new[] { true, false, true, true })
+        {
+            deaths.LevelsNames = listed ? [here] : ["level_999"];
+            Die();
+            seen.Add(deaths.IsDone);
+        }
+
+        Assert.Equal([false, false, false, true], seen);
+    }
+
     private void Die()
     {
         Core.PlayerController.KillPlayer(null, false);
