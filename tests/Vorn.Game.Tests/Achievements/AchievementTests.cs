@@ -256,6 +256,7 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal(0, shieldNotices);
         Saved.Helpers.UnlockHelper(HelpersManager.HelpersIds.Jesus);
         Finish(1);
+        Events.OnWorldFinish!("WORLD 1");
         Die();
         Finish(2);
         Finish(0);
@@ -276,7 +277,7 @@ public sealed class AchievementTests : IDisposable
         Events.OnBossLevelFinish!(Core.LM.CurrentLevel);
         See();
 
-        Assert.Equal("01000 11000 11000 01100 11100 11101 01001 11001 11001 11011", string.Join(" ", seen));
+        Assert.Equal("01000 11000 11000 01000 11100 11101 01001 11001 11001 11011", string.Join(" ", seen));
     }
 
     [Fact]
