@@ -276,8 +276,13 @@ public sealed class AchievementTests : IDisposable
         Die();
         Events.OnBossLevelFinish!(Core.LM.CurrentLevel);
         See();
+        Core.LM.CurrentLevelID = LevelsConstans.MAX_GAME_LEVEL_ID + 1;
+        Core.PlayerController.ActivateShield();
+        Die();
+        Events.OnBossLevelFinish!(Core.LM.CurrentLevel);
+        See();
 
-        Assert.Equal("01000 11000 11000 01000 11100 11101 01001 11001 11001 11011", string.Join(" ", seen));
+        Assert.Equal("01000 11000 11000 01000 11100 11101 01001 11001 11001 11011 11011", string.Join(" ", seen));
     }
 
     [Fact]
