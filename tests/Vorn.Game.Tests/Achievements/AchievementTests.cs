@@ -319,7 +319,7 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
-    public void ADeathOnALevelNotListedStartsTheCountAgain()
+    public void ADeathOnALevelNotListedOrALevelStartStartsTheCountAgain()
     {
         _game = _pc.Play();
         Core.PlayerController.Lifes = 30;
@@ -333,7 +333,11 @@ public sealed class AchievementTests : IDisposable
             seen.Add(deaths.IsDone);
         }
 
-        Assert.Equal([false, false, false, true], seen);
+        Events.OnLevelStart!();
+        Die();
+        seen.Add(deaths.IsDone);
+
+        Assert.Equal([false, false, false, true, false], seen);
     }
 
     private static bool IsWon(string id) => Core.Social.Achievements.AchievementIsOpened(id);
