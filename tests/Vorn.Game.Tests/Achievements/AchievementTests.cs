@@ -201,6 +201,31 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public void AKilledBossAndAPlayedVideoCountOnlyForTheOnesNamed()
+    {
+        _game = _pc.Play();
+        var boss = Core.LR.GetBossLevelDataByWorldId(Core.LR.CurrentWorldId)!.BossID;
+        var (maw, eye) = (Assets.Get<VideoClip>("Views/Video/Scares/Maw"), Assets.Get<VideoClip>("Views/Video/Scares/Eye"));
+        BaseAchievementCondition[] conditions =
+        [
+            Started(new BossDeathCondition { BossID = boss }), Started(new BossDeathCondition { BossID = "nobody" }),
+            Started(new PlayVideoCondition { Video = maw }),
+        ];
+        List<string> seen = [];
+        void See() => seen.Add(string.Concat(conditions.Select(condition => condition.IsDone ? '1' : '0')));
+
+        Events.OnBossKilled!(null!);
+        Core.refs.VideoPlayer.Play(maw, default);
+        See();
+        Core.LR.CurrentWorldId = "NOWHERE";
+        Events.OnBossKilled!(null!);
+        Core.refs.VideoPlayer.Play(eye, default);
+        See();
+
+        Assert.Equal(["101", "100"], seen);
+    }
+
+    [Fact]
     public void BonusesMustComeEightOrdinaryLevelsInARowWithinOneWorld()
     {
         _game = _pc.Play();
