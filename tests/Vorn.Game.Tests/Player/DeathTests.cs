@@ -170,6 +170,18 @@ public sealed class DeathTests
     }
 
     [Fact]
+    public void TenLivesPayForADeathEvenWhileTheyAreBroken()
+    {
+        using var game = new Playground();
+        game.Cat.IsLifesBroken = true;
+        game.Cat.Lifes = 10;
+
+        game.Cat.KillPlayer(null, false);
+
+        Assert.Equal(9, game.Cat.Lifes);
+    }
+
+    [Fact]
     public void TheLevelsEarlierDeathsAndTheWorldsFactorMakeABreakCertain()
     {
         using var game = new Playground();
