@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Vorn.Game.Tests.Services;
 using static Vorn.Game.Tests.Saves.SaveFixtures;
 using HelperId = Vorn.Helpers.HelpersManager.HelpersIds;
 
@@ -27,6 +28,19 @@ public sealed class SaveRecordTests
             "ColorCorrection":{"PresetId":-1,"Desaturate":0,"HUE":0,"CustomPresetDesaturate":0.5,"CustomPresetHUE":0.5}}
             """.ReplaceLineEndings(""),
             json.ToJsonString());
+    }
+
+    [Fact]
+    public void AStampIsTheLocalTimeInTheInvariantFormAndReadsBackToTheSecond()
+    {
+        using var pc = new Installation { Now = new DateTime(2026, 12, 18, 3, 4, 5, 600) };
+        pc.Bare();
+        var general = new SaveGeneralData();
+
+        general.UpdateSaveDateTimeFromNow();
+
+        Assert.Equal("12/18/2026 03:04:05", general.SaveDateTime);
+        Assert.Equal(new DateTime(2026, 12, 18, 3, 4, 5), general.GetDateFromSaveData());
     }
 
     [Fact]
