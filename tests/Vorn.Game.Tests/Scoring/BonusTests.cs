@@ -55,6 +55,24 @@ public class BonusTests
         Assert.Equal((lives, clocks + 1), (levels.CollectedLives, levels.CollectedClocks));
     }
 
+    [Fact]
+    public void AResultRowShowsItsPointsAndAnEmptySurviveRowShowsThreeUp()
+    {
+        using var run = new LevelRun("level_002");
+        var row = new SceneObject("Row").Add<BonusItem>();
+        row.bonusScoreLabel = new SceneObject("Score").Add<Text>();
+        string Shown(string id, int points)
+        {
+            (row.bonusId, row.bonusScore) = (id, points);
+            row.Init();
+            return row.bonusScoreLabel.Value;
+        }
+
+        Assert.Equal(
+            ["3 UP", "", "50", "7"],
+            [Shown("Survive Bonus", 0), Shown("Flawless Run", 0), Shown("Complete world", 50), Shown("Survive Bonus", 7)]);
+    }
+
     private static T Drop<T>(Vector3 place) where T : BaseBonus, new()
     {
         var bonus = new SceneObject("Bonus") { Layer = Layer.Named("Bonus") };
