@@ -139,6 +139,7 @@ public sealed class DeathTests
     [Fact]
     public void BrokenLivesCostNothingAndSpareTheFirstDeathAfterTheBreak()
     {
+        List<int> riskyDeaths = [];
         for (var seed = 1; seed <= 6; seed++)
         {
             using var game = new Playground(seed);
@@ -159,14 +160,19 @@ public sealed class DeathTests
 
             Die();
             Assert.Equal(2, game.Cat.Lifes);
-            for (var deaths = 0; game.Cat.Lifes == 2; deaths++)
+            var deathsToTheEnd = 0;
+            for (; game.Cat.Lifes == 2; deathsToTheEnd++)
             {
-                Assert.True(deaths < 40);
+                Assert.True(deathsToTheEnd < 40);
                 Die();
             }
 
             Assert.Equal(0, game.Cat.Lifes);
+            riskyDeaths.Add(deathsToTheEnd);
         }
+
+        // From the second death after the break, any one may end the game.
+        Assert.Contains(1, riskyDeaths);
     }
 
     [Fact]
