@@ -6,6 +6,7 @@ using Vorn.Game.Tests.Services;
 using Vorn.Helpers;
 using Vorn.Levels;
 using Vorn.Player;
+using Vorn.Services;
 using Vorn.Settings;
 using Vorn.Tools;
 
@@ -133,6 +134,23 @@ public sealed class AchievementTests : IDisposable
             model.Init();
             return model;
         }
+    }
+
+    [Fact]
+    public void AnAchievementThatTheServicesDoNotListNeverStarts()
+    {
+        _pc.Play();
+
+        // Written past the conditions, so that only the next start can find them met.
+        Saved.Player.TotalGameScores = 5_000_000;
+        Saved.Helpers.UnlockedHelpers.AddRange(Enum.GetValues<HelpersManager.HelpersIds>().Skip(1));
+        Core.Saves.SaveUserProgress();
+
+        var game = _pc.Bare();
+        GameServices.Client = new Unlisting(GameServices.Client, "staff");
+        game.Begin().Until(() => Core.Existing != null && IsWon("millionaire"));
+
+        Assert.False(IsWon("staff"));
     }
 
     [Fact]
@@ -390,5 +408,41 @@ public sealed class AchievementTests : IDisposable
     {
         for (var i = 0; i < times; i++)
             action();
+    }
+
+    /// <summary>Services that know every achievement but one.</summary>
+    private sealed class Unlisting(IGameServices services, string unlisted) : IGameServices
+    {
+        public event Action<ServicesScreen>? ScreenRequested
+        {
+            add => services.ScreenRequested += value;
+            remove => services.ScreenRequested -= value;
+        }
+
+        public bool IsSignedIn => services.IsSignedIn;
+
+        public string UserId => services.UserId;
+
+        public string UserName => services.UserName;
+
+        public void SignIn(Action<bool> answer) => services.SignIn(answer);
+
+        public void ReportAchievement(string id, double progress, Action<bool>? answer = null) => services.ReportAchievement(id, progress, answer);
+
+        public void LoadAchievements(Action<IReadOnlyList<StoreAchievement>> answer) =>
+            services.LoadAchievements(listed => answer([.. listed.Where(achievement => achievement.Id != unlisted)]));
+
+        public void ReportScore(string board, int score, Action<bool>? answer = null) => services.ReportScore(board, score, answer);
+
+        public void LoadScores(string board, int rows, Action<ScorePage?> answer) => services.LoadScores(board, rows, answer);
+
+        public void ReadSnapshot(string name, Action<byte[]?> answer) => services.ReadSnapshot(name, answer);
+
+        public void WriteSnapshot(string name, byte[] bytes, string description, Action<bool>? answer = null) =>
+            services.WriteSnapshot(name, bytes, description, answer);
+
+        public void DeleteSnapshot(string name, Action<bool>? answer = null) => services.DeleteSnapshot(name, answer);
+
+        public void Show(ServicesScreen screen) => services.Show(screen);
     }
 }
