@@ -95,4 +95,30 @@ public sealed class TimedRoutineTests
         run.Seconds(2);
         Assert.Equal((1f, false), (Time.Scale, run.Core.refs.HelpersSfxSource.IsPlaying));
     }
+    [Fact]
+    public void Slow_time_is_below_four_fifths_and_a_ramp_takes_a_step_of_its_duration_each_frame()
+    {
+        using var run = FlowRun.In();
+        var ticking = run.Core.refs.HelpersSfxSource;
+        var options = new TimeUtils.ChangeTimeOptions(UseSlowSoundEffect: true, false, CanPauseGame: true, false);
+        List<string> seen = [];
+        void Seen(string what) => seen.Add($"{what} at {Time.Scale:0.00}: {(TimeUtils.InSlowTime() ? "slow" : "normal")}{(ticking.IsPlaying ? ", ticking" : "")}");
+
+        var frames = 0;
+        TimeUtils.SlowTime(0.8f, 0.5f, options, () => Seen($"ramp after {frames} frames"));
+        while (seen.Count == 0 && frames++ < 60)
+            run.Frames();
+        TimeUtils.SlowTimeAndRestore(0.5f, 0.1f, 0.2f, options, () => Seen("restored"));
+        run.Seconds(1);
+        Time.Scale = 0.79f;
+        TimeUtils.SlowTimeAndRestore(0.5f, 0.1f, 0.2f, options, () => Seen("restored once more"));
+        run.Seconds(1);
+        Seen("refused");
+        TimeUtils.SlowTime(0.79f, 0.1f, options, () => Seen("arrived"));
+        run.Frames();
+
+        Assert.Equal(
+            ["ramp after 6 frames at 0.80: normal", "restored at 1.00: normal", "refused at 0.79: slow", "arrived at 0.79: slow, ticking"],
+            seen);
+    }
 }

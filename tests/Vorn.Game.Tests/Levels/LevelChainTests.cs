@@ -97,6 +97,19 @@ public sealed class LevelChainTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_past_the_chances_takes_the_last_and_a_world_without_its_own_takes_the_default()
+    {
+        var chances = new WorldsBrokenLifesChanceSettings
+        {
+            BrokenLifesChances = [new() { WorldName = "DEFAULT", LevelsChances = [0.5f, 0.6f, 0.7f] }, new() { WorldName = Hell, LevelsChances = [1, 2, 3] }],
+        };
+
+        Assert.Equal(
+            [1, 3, 3, 0.5f, 0.6f, 0.7f],
+            new[] { (Hell, 0), (Hell, 2), (Hell, 7), (Inner, 0), (Inner, 1), (Inner, 7) }.Select(slot => chances.GetBrokenLifesChance(slot.Item1, slot.Item2)));
+    }
+
+    [Fact]
     public void The_check_finds_rows_without_scenes_and_chains_that_cannot_be_filled()
     {
         Array.ForEach(Rising[1..], difficulty => Add(difficulty, Inner));

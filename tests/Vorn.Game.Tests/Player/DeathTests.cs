@@ -138,8 +138,26 @@ public sealed class DeathTests
     }
 
     [Fact]
+    public void OnlyAPositiveNumberOfLivesIsAddedOrTaken()
+    {
+        using var game = new Playground();
+        List<int> lives = [];
+        game.Cat.OnLifesAmountChanged += lives.Add;
+        game.Cat.Lifes = 5;
+
+        foreach (var change in new[] { -2, 0, 3 })
+        {
+            game.Cat.AddNewLive(change);
+            game.Cat.RemoveLives(change);
+        }
+
+        Assert.Equal([5, 8, 5], lives);
+    }
+
+    [Fact]
     public void BrokenLivesCostNothingAndSpareTheFirstDeathAfterTheBreak()
     {
+        List<int> riskyDeaths = [];
         for (var seed = 1; seed <= 6; seed++)
         {
             using var game = new Playground(seed);
@@ -160,14 +178,47 @@ public sealed class DeathTests
 
             Die();
             Assert.Equal(2, game.Cat.Lifes);
-            for (var deaths = 0; game.Cat.Lifes == 2; deaths++)
+            var deathsToTheEnd = 0;
+            for (; game.Cat.Lifes == 2; deathsToTheEnd++)
             {
-                Assert.True(deaths < 40);
+                Assert.True(deathsToTheEnd < 40);
                 Die();
             }
 
             Assert.Equal(0, game.Cat.Lifes);
+            riskyDeaths.Add(deathsToTheEnd);
         }
+
+        // From the second death after the break, any one may end the game.
+        Assert.Contains(1, riskyDeaths);
+    }
+
+    [Fact]
+    public void TenLivesPayForADeathEvenWhileTheyAreBroken()
+    {
+        using var game = new Playground();
+        game.Cat.IsLifesBroken = true;
+        game.Cat.Lifes = 10;
+
+        game.Cat.KillPlayer(null, false);
+
+        Assert.Equal(9, game.Cat.Lifes);
+    }
+
+    [Fact]
+    public void TheLevelsEarlierDeathsAndTheWorldsFactorMakeABreakCertain()
+    {
+        using var game = new Playground();
+
+        // The eighth slot of the first world has the factor 0.8: 0.8 x 50 x 25 x 0.1 is 100.
+        game.Core.LR.GetLevel(7);
+        game.Cat.Lifes = 1;
+        for (var deaths = 0; deaths < 24; deaths++)
+            game.Core.Score.PlayerDeath();
+
+        game.Cat.KillPlayer(null, false);
+
+        Assert.Equal((true, 1), (game.Cat.IsLifesBroken, game.Cat.Lifes));
     }
 
     [Theory]
@@ -176,10 +227,21 @@ public sealed class DeathTests
     [InlineData(3, 0, 2)]
     [InlineData(9, 0, 1)]
     [InlineData(10, 50, 0)]
-    public void LivesBreakOnTheLowestRolls(int lives, int earlierDeaths, int breakingRolls) =>
+    [InlineData(0, 9, 50)]
+    [InlineData(2, 9, 25)]
+    [InlineData(3, 9, 17)]
+    [InlineData(4, 9, 13)]
+    [InlineData(5, 9, 10)]
+    [InlineData(6, 9, 9)]
+    [InlineData(7, 9, 7)]
+    [InlineData(8, 9, 5)]
+    [InlineData(9, 9, 4)]
+    [InlineData(2, 0, 5, 2)]
+    [InlineData(2, 0, 2, 0.5f)]
+    public void LivesBreakOnTheLowestRolls(int lives, int earlierDeaths, int breakingRolls, float worldFactor = 1) =>
         Assert.Equal(
             Enumerable.Range(0, breakingRolls),
-            Enumerable.Range(0, 100).Where(roll => BrokenLives.Break(lives, 1, earlierDeaths, roll)));
+            Enumerable.Range(0, 100).Where(roll => BrokenLives.Break(lives, worldFactor, earlierDeaths, roll)));
 
     [Fact]
     public void ThreeBrokenLivesEndTheGameFromARollOf58() =>

@@ -54,5 +54,6 @@ public sealed class SaveTextTests
 
         Assert.Equal(["A", "A", "B", "all", "A", "all"], heard);
         Assert.Equal(["A", "B"], worlds.FinishedWorlds);
+        Assert.Equal("B", worlds.GetLastFinishedWorldId());
     }
 }

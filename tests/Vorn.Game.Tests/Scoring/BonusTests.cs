@@ -9,11 +9,14 @@ public class BonusTests
     {
         using var run = new LevelRun("level_002");
         var lives = run.Cat.Lifes;
+        var levels = Core.Instance.Saves.SavesData.Levels;
+        var (collected, clocks) = (levels.CollectedLives, levels.CollectedClocks);
         HeartBonus[] hearts = [Drop<HeartBonus>(run.Cat.Position), Drop<HeartBonus>(run.Cat.Position)];
 
         run.Game.Frames(10);
 
         Assert.Equal(lives + 2, run.Cat.Lifes);
+        Assert.Equal((collected + 2, clocks), (levels.CollectedLives, levels.CollectedClocks));
         Assert.All(hearts, heart => Assert.False(heart.Owner.ActiveSelf));
     }
 
@@ -31,6 +34,43 @@ public class BonusTests
         run.Game.Seconds(3);
 
         Assert.True(Time.Scale > 0.95f, $"The time scale is {Time.Scale}.");
+    }
+
+    [Fact]
+    public void AClockIsCountedAndSlowsTimeToAThirdOverASecondForTenSeconds()
+    {
+        using var run = new LevelRun("level_002");
+        var levels = Core.Instance.Saves.SavesData.Levels;
+        var (lives, clocks) = (levels.CollectedLives, levels.CollectedClocks);
+        var clock = Drop<SlowTimeBonus>(run.Cat.Position);
+        clock.OnTakedEvent += () => clock.Owner.Destroy();
+        List<float> scales = [];
+        foreach (var frames in new[] { 40, 5, 550, 50 })
+        {
+            run.Game.Frames(frames);
+            scales.Add(MathF.Round(Time.Scale, 2));
+        }
+
+        Assert.Equal([0.33f, 0.3f, 0.3f, 1], scales);
+        Assert.Equal((lives, clocks + 1), (levels.CollectedLives, levels.CollectedClocks));
+    }
+
+    [Fact]
+    public void AResultRowShowsItsPointsAndAnEmptySurviveRowShowsThreeUp()
+    {
+        using var run = new LevelRun("level_002");
+        var row = new SceneObject("Row").Add<BonusItem>();
+        row.bonusScoreLabel = new SceneObject("Score").Add<Text>();
+        string Shown(string id, int points)
+        {
+            (row.bonusId, row.bonusScore) = (id, points);
+            row.Init();
+            return row.bonusScoreLabel.Value;
+        }
+
+        Assert.Equal(
+            ["3 UP", "", "50", "7"],
+            [Shown("Survive Bonus", 0), Shown("Flawless Run", 0), Shown("Complete world", 50), Shown("Survive Bonus", 7)]);
     }
 
     private static T Drop<T>(Vector3 place) where T : BaseBonus, new()

@@ -241,6 +241,25 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
+    public void ARandomVibrationIsDrawnFromItsLowerEndUpToButNotItsUpperOne()
+    {
+        _pc.Bare();
+        var settings = new VibrationSettings();
+        string Drawn(Func<int> draw)
+        {
+            var drawn = Enumerable.Range(0, 3000).Select(_ => draw()).ToList();
+            return $"{drawn.Min()}..{drawn.Max()}";
+        }
+
+        Assert.Equal(
+            ["10..59", "50..399", "10..59", "0..0", "5..9"],
+            [
+                Drawn(settings.GetRandomDelay), Drawn(settings.GetRandomDuration), Drawn(settings.GetScreamerRandomDelay),
+                Drawn(settings.GetScreamerRandomDuration), Drawn(settings.GetSlotMachineHitRandomDuration),
+            ]);
+    }
+
+    [Fact]
     public void ARepeatingVibrationStartedTwiceEndsWithOneStop()
     {
         var game = _pc.Play();

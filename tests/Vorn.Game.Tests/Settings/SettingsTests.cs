@@ -1,0 +1,69 @@
+using Vorn.Game.Tests.Services;
+using Vorn.Settings;
+using static Vorn.Settings.SettingsType;
+
+namespace Vorn.Game.Tests.Settings;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly Installation _pc = new();
+
+    private static Core Core => Core.Instance;
+
+    public void Dispose() => _pc.Dispose();
+
+    [Fact]
+    public void EachOptionMapsItsEndsAndItsMiddleOntoTheGame()
+    {
+        _pc.Play();
+        var drag = Core.PlayerController.mouseDrag;
+        string Applied(SettingsType type, int value)
+        {
+            Core.Settings.GetOption(type).selectedValue = value;
+            return type switch
+            {
+                SOUND => $"{AudioMixer.GetFloat("SoundsVolume"):0.00}",
+                MUSIC => $"{AudioMixer.GetFloat("MusicVolume"):0.00}",
+                MOUSE => $"{drag.sensivityStep}",
+                _ => $"{Core.refs.Grayscale.material.GetFloat("_Value"):0.00}",
+            };
+        }
+
+        Assert.Equal(
+            ["-80.00", "-36.04", "-0.40", "-80.00", "-36.04", "-0.40", "0", "0", "1", $"{drag.sensivitySteps.Length - 1}", "0.20", "0.60", "1.00"],
+            [
+                Applied(SOUND, 0), Applied(SOUND, 1), Applied(SOUND, 10), Applied(MUSIC, 0), Applied(MUSIC, 1), Applied(MUSIC, 10),
+                Applied(MOUSE, 0), Applied(MOUSE, 1), Applied(MOUSE, 2), Applied(MOUSE, 99), Applied(BRIGHT, 0), Applied(BRIGHT, 5), Applied(BRIGHT, 10),
+            ]);
+    }
+
+    [Fact]
+    public void EachPairOfDigitKeysStepsItsOwnOptionAndNotBelowZero()
+    {
+        var game = _pc.Play();
+        List<string> seen = [];
+        foreach (var (type, lower, raise, start) in new[]
+        {
+            (SOUND, Key.Digit1, Key.Digit2, 0), (MUSIC, Key.Digit3, Key.Digit4, 0),
+            (MOUSE, Key.Digit5, Key.Digit6, 5), (BRIGHT, Key.Digit7, Key.Digit8, 5),
+        })
+        {
+            var option = Core.Settings.GetOption(type);
+            option.selectedValue = start;
+            game.Seconds(2.1f);
+            foreach (var key in new[] { raise, raise, raise, lower, lower, lower })
+            {
+                game.Tap(key);
+                seen.Add($"{type} {option.selectedValue}");
+            }
+        }
+
+        // The first press of a key only brings up the bar.
+        Assert.Equal(
+            [
+                "SOUND 0", "SOUND 1", "SOUND 2", "SOUND 1", "SOUND 0", "SOUND 0", "MUSIC 0", "MUSIC 1", "MUSIC 2", "MUSIC 1", "MUSIC 0", "MUSIC 0",
+                "MOUSE 5", "MOUSE 6", "MOUSE 7", "MOUSE 6", "MOUSE 5", "MOUSE 4", "BRIGHT 5", "BRIGHT 6", "BRIGHT 7", "BRIGHT 6", "BRIGHT 5", "BRIGHT 4",
+            ],
+            seen);
+    }
+}
