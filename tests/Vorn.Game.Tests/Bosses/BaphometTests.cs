@@ -1,6 +1,7 @@
 using Vorn.Bosses.Baphomet;
 using Vorn.Bosses.Baphomet.Phases;
 using Vorn.Bosses.Baphomet.Portals;
+using Vorn.Bosses.Baphomet.States.Default;
 using Vorn.Bosses.Baphomet.States.Overpower;
 using Vorn.Bosses.Baphomet.Targets;
 using Vorn.Bosses.Baphomet.Vornatron;
@@ -247,10 +248,83 @@ public sealed class BaphometTests : IDisposable
         Assert.Contains("no chances", Assert.Single(BaphometOverpowerIdleState.FaultsOf(table)));
     }
 
+    [Fact]
+    public void TheLoopsOpenEntryIsAPowerAttackUpToHalfARollAndAMegaAttackAbove()
+    {
+        (float Roll, BaphometBattleStates Attack)[] table =
+        [
+            (0, BaphometBattleStates.PowerAttack), (0.5f, BaphometBattleStates.PowerAttack),
+            (0.5001f, BaphometBattleStates.MegaAttack), (1, BaphometBattleStates.MegaAttack),
+        ];
+        Assert.Equal(table, table.Select(row => (row.Roll, BaphometIdleState.LoopDraw(row.Roll))));
+    }
+
+    [Fact]
+    public void ACannonTargetTakesWholePointsAndBreaksOnTheHitThatEmptiesIt()
+    {
+        Enter(BaphometPhases.BattleTransformation);
+        var pentagram = Stage.FindAll<BaphometShieldPentagram>(includeInactive: true).First();
+        var planets = Stage.Find<BaphometOverpowerPlanetsState>()!;
+
+        // A shield pentagram holds 50 points and a planet 74.
+        pentagram.TotalHP = 50;
+        (float Damage, int Pentagram, int Planet)[] table = [(10, 5, 8), (12.9f, 5, 7), (24.9f, 3, 4), (25, 2, 3), (37, 2, 2)];
+        Assert.Equal(table, table.Select(row =>
+        {
+            pentagram.Appear();
+            var planet = planets.PlanetsPrefs[0].Spawn(Vector3.Zero).GetInChildren<BaphometOverpowerPlanet>()!;
+            planet.Init(planets.PlanetsTotalHealth);
+            return (row.Damage, HitsToBreak(pentagram, () => pentagram.IsShieldActive, row.Damage),
+                HitsToBreak(planet, () => planet.Require<SphereCollider>().Enabled, row.Damage));
+        }));
+    }
+
+    [Fact]
+    public void ACatStandingStillAgainstABombStillPushesIt()
+    {
+        _game.Seconds(3);
+        var cat = _game.Cat.Position.XY;
+        var bomb = Assets.Get<Template>("Bosses/Baphomet/Pit/Bomb").Spawn((cat + new Vector2(1, 0)).WithZ(0));
+        _game.Seconds(0.5f);
+
+        Assert.True(bomb.Transform.Position.X > cat.X + 1.5f);
+    }
+
+    [Fact]
+    public void TheMegaAttackNeverFiresTheSameVolleyTwiceInARow()
+    {
+        Enter(BaphometPhases.BattlePortals);
+        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(BossBase.NoState);
+        var head = Stage.Find<BaphometBattlePortalsPhase>()!.PentagramHead;
+        List<int> fired = [];
+        for (var attack = 0; attack < 12; attack++)
+        {
+            head.Attack();
+            _game.Frames(2);
+            var volley = Array.FindIndex(head.AviableAttacks, volley => volley.Turret.shooting);
+            fired.Add(volley);
+            head.AviableAttacks[volley].Turret.StopShotRoutine();
+        }
+
+        Assert.DoesNotContain(fired.Zip(fired.Skip(1)), pair => pair.First == pair.Second);
+    }
+
     private void Enter(BaphometPhases phase)
     {
         Level.SwitchLevelStep((int)phase);
         _game.Seconds(0.3f);
+    }
+
+    private static int HitsToBreak(IHurted target, Func<bool> standing, float damage)
+    {
+        var hits = 0;
+        while (standing() && hits < 20)
+        {
+            target.Hurt(damage);
+            hits++;
+        }
+
+        return hits;
     }
 
     private void AssertNothingIsLeft()

@@ -1,6 +1,7 @@
 using Vorn.Bosses.BestCreation;
 using Vorn.Game.Tests.Flow;
 using Vorn.Tools;
+using static Vorn.Bosses.BestCreation.BestCreationFullState.Volley;
 using static Vorn.Bosses.BestCreation.BestCreationHandler;
 
 namespace Vorn.Game.Tests.Bosses;
@@ -43,6 +44,36 @@ public sealed class BestCreationTests : IDisposable
             Assert.Equal(chain.Count - 1, chain.ToList().IndexOf(BestCreationState.Fist));
             Assert.DoesNotContain(chain.Zip(chain.Skip(1)), pair => pair.First == pair.Second);
         }
+    }
+
+    [Fact]
+    public void HisRollsPickTheAttackTheVolleyAndTheBandByTheirBounds()
+    {
+        const BestCreationState Full = BestCreationState.Full, Spirals = BestCreationState.Spirals, Aim = BestCreationState.AIM;
+        (int Roll, BestCreationState Previous, int Coin, BestCreationState Pick)[] picks =
+        [
+            (0, BestCreationState.Fist, 0, Full), (32, Aim, 0, Full), (33, Full, 0, Spirals), (65, Aim, 0, Spirals),
+            (66, Full, 0, Aim), (99, Spirals, 0, Aim), (0, Full, 0, Aim), (32, Full, 1, Spirals),
+            (33, Spirals, 0, Aim), (65, Spirals, 1, Full), (66, Aim, 0, Spirals), (99, Aim, 1, Full),
+        ];
+        Assert.Equal(picks, picks.Select(row =>
+            (row.Roll, row.Previous, row.Coin, BestCreationAnimationHandler.Pick(row.Roll, row.Previous, () => row.Coin))));
+
+        // With at most two standing volleys before a roll of 85 or more sends him off.
+        (int Completed, int Roll, BestCreationFullState.Volley Next)[] volleys =
+        [
+            (1, 0, Standing), (1, 49, Standing), (1, 50, Crossing), (1, 84, Crossing), (1, 85, Standing), (2, 99, Standing),
+            (3, 85, Withdraw), (3, 84, Crossing), (6, 0, Standing), (7, 0, Withdraw), (7, 50, Withdraw),
+        ];
+        Assert.Equal(volleys, volleys.Select(row => (row.Completed, row.Roll, BestCreationFullState.After(row.Completed, row.Roll, 2))));
+
+        EnterBattle();
+        (float Hp, HealthBand Band)[] bands = [(501, HealthBand.High), (500, HealthBand.Middle), (201, HealthBand.Middle), (200, HealthBand.Low)];
+        Assert.Equal(bands, bands.Select(row =>
+        {
+            Boss.HealthController.CurrentHp = row.Hp;
+            return (row.Hp, Boss.Band);
+        }));
     }
 
     [Fact]

@@ -73,6 +73,69 @@ public sealed class CerberusTests : IDisposable
         _game.Until(() => Dog.State == CerberState.Megaform);
     }
 
+    [Fact]
+    public void BeforeTheMegaformAKickLandsOnlyAboveNineHitPoints()
+    {
+        EnterKickPhase();
+        List<float> left = [];
+        foreach (var start in (int[])[13, 12])
+        {
+            Dog.HealthController.CurrentHp = start;
+            Kick(times: 20);
+            left.Add(Dog.Hp);
+        }
+
+        Assert.Equal([7, 9], left);
+    }
+
+    [Fact]
+    public void TheRollGoesToFollowThenLasersThenFireAndEachBoundaryToTheLaterAttack()
+    {
+        (float Roll, CerberState Attack)[] table =
+        [
+            (0, CerberState.Follow), (0.7499f, CerberState.Follow), (0.75f, CerberState.Lasers),
+            (0.9299f, CerberState.Lasers), (0.93f, CerberState.Fire), (1, CerberState.Fire),
+        ];
+        Assert.Equal(table, table.Select(row => (row.Roll, Dog.AttackFor(row.Roll))));
+    }
+
+    [Fact]
+    public void ASweepSputtersTwiceOrThriceAtItsCountsAndSkipsTheLoopsOfEach()
+    {
+        // Loops counted 4 and 15 jump by two; 4, 11 and 17 by three.
+        HashSet<string> sputters = [];
+        for (var sweep = 0; sweep < 12; sweep++)
+        {
+            Dog.SetCurrentState((int)CerberState.Lasers);
+            List<int> at = [];
+            for (var loop = 1; loop <= 25; loop++)
+            {
+                Dog.LasersLoopCompleteOnce();
+                if (Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH) != 0)
+                    at.Add(loop);
+                Dog.ResetLasersLag();
+            }
+
+            sputters.Add(string.Join(' ', at));
+        }
+
+        Assert.Equal(["4 13", "4 8 11"], sputters.Order());
+    }
+
+    [Fact]
+    public void OnlyHitPointsBelowTheBorderTurnTheDogAfterAKickPhase()
+    {
+        List<bool> turns = [];
+        foreach (var above in (int[])[0, -1])
+        {
+            Dog.HealthController.CurrentHp = Dog.megaformBorderHP + above;
+            Dog.AttackFinished();
+            turns.Add(!Dog.CanIcarHelp());
+        }
+
+        Assert.Equal([false, true], turns);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

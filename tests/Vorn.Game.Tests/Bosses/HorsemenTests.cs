@@ -45,6 +45,13 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
+    public void ADrawOfTheGroupThatIsDownTakesItsNeighbourAndTheLastTakesTheOneBefore()
+    {
+        (int Drawn, int Current, int Next)[] table = [(0, 0, 1), (7, 7, 8), (14, 14, 13), (3, 0, 3), (14, 13, 14)];
+        Assert.Equal(table, table.Select(row => (row.Drawn, row.Current, HorsemenArenaHandler.NextGroup(row.Drawn, row.Current, 15))));
+    }
+
+    [Fact]
     public void AChargingRiderIsNotTurnedRoundAndADeadOneChangesThePatterns()
     {
         StartBattle();

@@ -114,6 +114,38 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
+    public void AShotTakesMoreFromACoreTheMoreCoresAreListedAndNothingPastFour()
+    {
+        StartBattle();
+        var cores = Mother.coresList.ToList();
+        (int Listed, float Loss)[] table = [(1, 0.75f), (2, 1), (3, 1.25f), (4, 1.5f), (5, 0)];
+        Assert.Equal(table, table.Select(row =>
+        {
+            Mother.coresList = [.. cores.Concat(cores).Take(row.Listed)];
+            cores[0].hp = 40;
+            Mother.HitCore(cores[0]);
+            return (row.Listed, 40 - cores[0].hp);
+        }));
+    }
+
+    [Fact]
+    public void SheHealsBelowFullCoresAndSpawnsAHealAtHalfACore()
+    {
+        StartBattle();
+        var cores = Mother.coresList;
+        (float First, float Last, bool Heal, bool SpawnHeal)[] table =
+        [
+            (40, 40, false, false), (39.9f, 40, true, false), (40, 0, false, false),
+            (20, 40, true, true), (20.1f, 40, true, false),
+        ];
+        Assert.Equal(table, table.Select(row =>
+        {
+            (cores[0].hp, cores[^1].hp) = (row.First, row.Last);
+            return (row.First, row.Last, Mother.IsNeedToHeal(), Mother.IsNeedSpawnHeal());
+        }));
+    }
+
+    [Fact]
     public void AGameOverInMidFlashLeavesNothingToTheNextScene()
     {
         StartBattle(firing: true);

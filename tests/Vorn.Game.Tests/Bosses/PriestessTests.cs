@@ -1,5 +1,6 @@
 using Vorn.Bosses.Priestess;
 using Vorn.Bosses.Priestess.Parts;
+using Vorn.Bosses.Priestess.States;
 using Vorn.Tools;
 using Vorn.Tools.Bot;
 using static Vorn.Bosses.Priestess.PriestessAnimationHandler;
@@ -126,6 +127,27 @@ public sealed class PriestessTests : IDisposable
         Assert.Equal((PriestessStates.Kill, 1), (Boss.State, deaths));
         Assert.True(_level.Princess.ActiveSelf);
         Assert.Equal(0, Boss.fade.material.GetFloat(MaterialConstants.FADE_IN_ID));
+    }
+
+    [Fact]
+    public void HerRollGivesIdleLasersSpinAndOpenedOnlyFromSixHundredHitPointsDown()
+    {
+        (int Roll, float Hp, PriestessStates Next)[] table =
+        [
+            (0, 600, PriestessStates.Idle), (39, 600, PriestessStates.Idle), (40, 600, PriestessStates.Lasers),
+            (54, 600, PriestessStates.Lasers), (55, 600, PriestessStates.Spin), (69, 600, PriestessStates.Spin),
+            (70, 600, PriestessStates.Opened), (84, 600, PriestessStates.Opened), (70, 601, PriestessStates.Idle),
+            (84, 601, PriestessStates.Idle),
+        ];
+        Assert.Equal(table, table.Select(row =>
+        {
+            Boss.HealthController.CurrentHp = row.Hp;
+            return (row.Roll, row.Hp, Boss.AttackFor(row.Roll));
+        }));
+
+        // An idle is charged only at 300 hit points or fewer, on the upper half of its roll.
+        (float Hp, int Roll, bool Charged)[] idles = [(300, 50, true), (300, 99, true), (300, 49, false), (301, 99, false)];
+        Assert.Equal(idles, idles.Select(row => (row.Hp, row.Roll, PriestessIdleState.IsFrenzied(row.Hp, () => row.Roll))));
     }
 
     [Fact]
