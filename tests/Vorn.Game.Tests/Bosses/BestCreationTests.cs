@@ -67,6 +67,14 @@ public sealed class BestCreationTests : IDisposable
         ];
         Assert.Equal(volleys, volleys.Select(row => (row.Completed, row.Roll, BestCreationFullState.After(row.Completed, row.Roll, 2))));
 
+        // Two to four picks, and the fists.
+        var lengths = Enumerable.Range(0, 100).Select(_ =>
+        {
+            Boss.ResetStatesChain();
+            return Boss.StatesChain.Count;
+        });
+        Assert.Equal([3, 4, 5], lengths.Distinct().Order());
+
         EnterBattle();
         (float Hp, HealthBand Band)[] bands = [(501, HealthBand.High), (500, HealthBand.Middle), (201, HealthBand.Middle), (200, HealthBand.Low)];
         Assert.Equal(bands, bands.Select(row =>

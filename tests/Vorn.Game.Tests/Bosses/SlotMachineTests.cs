@@ -129,6 +129,20 @@ public sealed class SlotMachineTests : IDisposable
     }
 
     [Fact]
+    public void AStrikeOfExactlyWhatIsLeftStillLeavesTwenty()
+    {
+        var cherub = _level.cherubs[0];
+        cherub.Hurt(cherub.TotalHP - cherub.DefaultHP / 10);
+        Boss.ApplyDamage(new IcarDamage(10));
+        Assert.Equal(20, cherub.TotalHP);
+
+        KillBothCherubs();
+        Boss.HealthController.CurrentHp = Boss.DefaultHp / 2;
+        Boss.ApplyDamage(new IcarDamage(50));
+        Assert.Equal(20, Boss.HealthController.CurrentHp);
+    }
+
+    [Fact]
     public void TheLastReelNeverStopsAndTheEndingRunsOnce()
     {
         var (core, kills, finishes) = (Core.Instance, 0, new List<bool>());

@@ -67,6 +67,30 @@ public sealed class StrikeTests : IDisposable
         Assert.Equal(offers, Helper.CanActivateIcar());
     }
 
+    [Fact]
+    public void AThresholdAtItsFloorStillOffersAndADeclineDriftsItByTheRatioOfTwoDraws()
+    {
+        _run.Cat.Lifes = 3;
+        List<bool> offers = [];
+        foreach (var floor in (int[])[12, 13])
+        {
+            Helper.MinPlayerLivesForAvailableActivate = floor;
+            offers.Add(Helper.CanActivateIcar());
+        }
+
+        Assert.Equal([true, false], offers);
+
+        // Each draw lies between 1.5 and 2.5.
+        var drifts = Enumerable.Range(0, 60).Select(_ =>
+        {
+            var before = Helper.ActivateCalculatedLifes;
+            Helper.DeclineHelpCalculateActivateIcarLifes();
+            return Helper.ActivateCalculatedLifes / before;
+        }).ToList();
+        Assert.InRange(drifts.Min(), 0.6f, 0.9f);
+        Assert.InRange(drifts.Max(), 1.2f, 5 / 3f);
+    }
+
     [Theory]
     [InlineData(0.9f, 1)]
     [InlineData(200, 2)]
