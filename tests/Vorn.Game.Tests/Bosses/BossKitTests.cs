@@ -80,6 +80,59 @@ public sealed class BossKitTests : IDisposable
         Assert.DoesNotContain(rows.Zip(rows.Skip(1)), pair => pair.First == pair.Second);
     }
 
+    [Fact]
+    public void AMoveStopsWithinHalfAUnitAndTheSwingGoesLeftFirst()
+    {
+        var boss = new SceneObject("Boss", new SceneObject("Root")).Add<Dummy>();
+        boss.Init(Stage.Find<SceneHandlerBase>()!, null);
+        var ends = new List<float>();
+        foreach (var target in (float[])[0.5f, 0.6f, 5])
+        {
+            boss.TR.Position = Vector3.Zero;
+            boss.MoveTo_X(target, 10, () => ends.Add(boss.TR.Position.X));
+            _game.Seconds(1);
+        }
+
+        // A target within half a unit is reached where the boss stands; 0.6 away takes one step of a sixtieth of 10.
+        Assert.Equal(3, ends.Count);
+        Assert.Equal(0, ends[0]);
+        Assert.Equal(1 / 6f, ends[1], 0.01f);
+        Assert.InRange(ends[2], 4.49f, 4.99f);
+
+        // From the middle the swing goes to -10 first, then +10, each leg ending within half a unit of its end.
+        boss.TR.Position = Vector3.Zero;
+        boss.StartPingPongMove();
+        var (turns, last, heading) = (new List<float>(), 0f, 0);
+        for (var frame = 0; frame < 60 * 5; frame++)
+        {
+            _game.Frames();
+            var step = Math.Sign(boss.TR.Position.X - last);
+            if (step != 0 && heading != 0 && step != heading)
+                turns.Add(last);
+            (last, heading) = (boss.TR.Position.X, step == 0 ? heading : step);
+        }
+
+        Assert.Equal([-1, 1, -1], turns.Select(Math.Sign));
+        Assert.All(turns, turn => Assert.InRange(Math.Abs(turn), 9.49f, 10));
+    }
+
+    [Fact]
+    public void TheBonusHelpersStepInOnlyWhereTheLevelHasBonusTime()
+    {
+        var boss = new SceneObject("Boss", new SceneObject("Root")).Add<Dummy>();
+        var level = Core.Instance.LM.CurrentLevel;
+        var kept = (level.hasBonus, level.bonusTimeSeconds);
+        (bool HasBonus, float Seconds, bool Help)[] table = [(true, 1, true), (true, 0, false), (false, 30, false)];
+        var answers = table.Select(row =>
+        {
+            (level.hasBonus, level.bonusTimeSeconds) = (row.HasBonus, row.Seconds);
+            return (row.HasBonus, row.Seconds, boss.CanPrincessHelp() && boss.CanChronihornHelp());
+        }).ToList();
+        (level.hasBonus, level.bonusTimeSeconds) = kept;
+
+        Assert.Equal(table, answers);
+    }
+
     private sealed class Dummy : BossBase;
 
     private sealed class Phase(List<string> story) : BossBasePhase
