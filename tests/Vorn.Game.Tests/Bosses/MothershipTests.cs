@@ -1,5 +1,6 @@
 using Vorn.Bosses.Mothership;
 using Vorn.Bosses.Mothership.Ship;
+using Vorn.Bosses.Mothership.States;
 using Vorn.Game.Tests.Flow;
 using Vorn.Tools;
 
@@ -143,6 +144,27 @@ public sealed class MothershipTests : IDisposable
             (cores[0].hp, cores[^1].hp) = (row.First, row.Last);
             return (row.First, row.Last, Mother.IsNeedToHeal(), Mother.IsNeedSpawnHeal());
         }));
+    }
+
+    [Fact]
+    public void HerChoicesSplitSeventyToThirtyAtTheirBounds()
+    {
+        (bool Room, bool Heal, int Roll, bool Spawn)[] walls =
+        [
+            (true, true, 69, true), (true, true, 70, false), (true, false, 99, true), (false, true, 0, false),
+            (false, false, 0, false),
+        ];
+        Assert.Equal(walls, walls.Select(row => (row.Room, row.Heal, row.Roll, MothershipWallsState.Spawns(row.Room, row.Heal, () => row.Roll))));
+
+        (float Roll, MothershipState Next)[] attacks = [(0, MothershipState.Laser), (0.6999f, MothershipState.Laser), (0.7f, MothershipState.Eye)];
+        Assert.Equal(attacks, attacks.Select(row => (row.Roll, MothershipHealSpawnState.AttackFor(row.Roll))));
+
+        (bool Hit, bool Ready, int Roll, MothershipState Next)[] lasers =
+        [
+            (false, true, 69, MothershipState.Walls), (false, false, 69, MothershipState.Spawn), (false, true, 70, MothershipState.Eye),
+            (true, true, 0, MothershipState.Walls), (true, false, 0, MothershipState.Eye),
+        ];
+        Assert.Equal(lasers, lasers.Select(row => (row.Hit, row.Ready, row.Roll, MothershipLaserState.After(row.Hit, row.Ready, () => row.Roll))));
     }
 
     [Fact]
