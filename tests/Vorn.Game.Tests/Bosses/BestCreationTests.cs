@@ -75,6 +75,10 @@ public sealed class BestCreationTests : IDisposable
         });
         Assert.Equal([3, 4, 5], lengths.Distinct().Order());
 
+        // One to three clicks in a second give the lightest slaps, four to six the harder, seven or more the hardest.
+        (int Clicks, int Power)[] powers = [(1, 1), (3, 1), (4, 2), (6, 2), (7, 3), (20, 3)];
+        Assert.Equal(powers, powers.Select(row => (row.Clicks, BestCreationAttackHandler.PowerOf(row.Clicks))));
+
         EnterBattle();
         (float Hp, HealthBand Band)[] bands = [(501, HealthBand.High), (500, HealthBand.Middle), (201, HealthBand.Middle), (200, HealthBand.Low)];
         Assert.Equal(bands, bands.Select(row =>
