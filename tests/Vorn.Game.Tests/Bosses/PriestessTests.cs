@@ -193,6 +193,31 @@ public sealed class PriestessTests : IDisposable
     }
 
     [Fact]
+    public void TheBounceThatReachesTheCountEndsTheSpinAndOnlyASpeedUpTo150IsSteered()
+    {
+        var walls = Boss.wallDetectionHandler;
+        walls.maxCollisionsCount = 3;
+        Boss.Enter(PriestessStates.Spin);
+        var most = 0;
+        _game.Until(() =>
+        {
+            most = Math.Max(most, walls.Bounces);
+            return Boss.State != PriestessStates.Spin;
+        });
+        Assert.Equal((2, 0), (most, walls.Bounces));
+
+        List<float> kept = [];
+        foreach (var speed in (float[])[150, 151])
+        {
+            Boss.SetRigidBodyVelocity(new Vector2(speed, 0));
+            Boss.SetRigidBodyVelocity(new Vector2(1, 0));
+            kept.Add(Boss.Velocity.X);
+        }
+
+        Assert.Equal([1, 151], kept);
+    }
+
+    [Fact]
     public void TheSpeedCheckOfASpinThatEndedEarlyDoesNotEndAStun()
     {
         Boss.Enter(PriestessStates.Spin);
