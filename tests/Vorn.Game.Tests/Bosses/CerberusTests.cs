@@ -1,6 +1,8 @@
 using Vorn.Bosses.Cerberus;
 using Vorn.Bosses.Cerberus.States;
 using Vorn.Tools;
+using static Vorn.Bosses.Cerberus.States.CerberMegaformState.MegaformState;
+using MegaformState = Vorn.Bosses.Cerberus.States.CerberMegaformState.MegaformState;
 
 namespace Vorn.Game.Tests.Bosses;
 
@@ -97,6 +99,28 @@ public sealed class CerberusTests : IDisposable
             (0.9299f, CerberState.Lasers), (0.93f, CerberState.Fire), (1, CerberState.Fire),
         ];
         Assert.Equal(table, table.Select(row => (row.Roll, Dog.AttackFor(row.Roll))));
+    }
+
+    [Fact]
+    public void TheMegaformRingsGoOutOnHalfTheRollsBurnOnAQuarterAndChargeTheOtherOnTheRest()
+    {
+        (MegaformState Previous, MegaformState Current, int Roll, MegaformState? Next)[] loops =
+        [
+            (outer_off_inner_on, outer_charge, 0, inner_off_outer_off), (inner_off_outer_off, outer_charge, 49, inner_off_outer_off),
+            (inner_off_outer_off, outer_charge, 50, null), (inner_off_outer_off, outer_charge, 74, null),
+            (inner_off_outer_off, outer_charge, 75, outer_charge_inner), (inner_off_outer_off, inner_charge, 99, inner_charge_outer),
+            (inner_charge, inner_off_outer_off, 99, inner_off_outer_off), (inner_charge, inner_on_outer_on, 99, inner_off_outer_off),
+            (outer_off_inner_on, inner_charge, 99, inner_off_outer_off), (inner_off_outer_on, outer_charge, 99, inner_off_outer_off),
+        ];
+        Assert.Equal(loops, loops.Select(row =>
+            (row.Previous, row.Current, row.Roll, CerberMegaformState.AfterLoops(row.Previous, row.Current, () => row.Roll))));
+
+        (MegaformState Current, int Roll, MegaformState? Next)[] charges =
+        [
+            (outer_charge_inner, 60, inner_on_outer_on), (inner_charge_outer, 99, inner_on_outer_on),
+            (outer_charge_inner, 59, outer_off_inner_on), (inner_charge_outer, 0, inner_off_outer_on), (outer_charge, 99, null),
+        ];
+        Assert.Equal(charges, charges.Select(row => (row.Current, row.Roll, CerberMegaformState.AfterCharge(row.Current, () => row.Roll))));
     }
 
     [Fact]
