@@ -79,6 +79,30 @@ public sealed class BaphometTests : IDisposable
         Assert.False(_game.Core.refs.GeneralCamera.Orthographic);
     }
 
+    [Fact]
+    public void APortalsBarAndHisOwnShowTheShareOfHealthLeft()
+    {
+        var portal = Portals[0];
+        portal.Open();
+        _game.Seconds(2);
+        var (shares, fills) = (new List<float>(), new List<float>());
+        for (var hit = 0; hit < 2; hit++)
+        {
+            portal.Hurt(portal.DefaultHP / 3);
+            shares.Add((float)portal.TotalHP / portal.DefaultHP);
+            fills.Add(portal.HealthBarHandler.barSlider.FillAmount);
+        }
+
+        Enter(BaphometPhases.BattleTransformation);
+        _game.Seconds(1);
+        Level.Boss.ApplyDamage(new DefaultBossDamage(Level.Boss.DefaultHp / 4));
+        shares.Add(0.75f);
+        fills.Add(Stage.Find<BaphometHealthBarHandler>()!.barSlider.FillAmount);
+
+        Assert.True(shares[1] < shares[0] && shares[0] < 1);
+        Assert.Equal(shares.Select(share => MathF.Round(share, 3)), fills.Select(fill => MathF.Round(fill, 3)));
+    }
+
     [Theory]
     [InlineData(3, 16)]
     [InlineData(4, -16)]
