@@ -80,15 +80,18 @@ public sealed class StrikeTests : IDisposable
 
         Assert.Equal([true, false], offers);
 
-        // Each draw lies between 1.5 and 2.5.
-        var drifts = Enumerable.Range(0, 60).Select(_ =>
+        // Each draw lies between 1.5 and 2.5: an accept divides by one, a decline by one and multiplies by another.
+        List<float> Moves(Action move) => [.. Enumerable.Range(0, 200).Select(_ =>
         {
-            var before = Helper.ActivateCalculatedLifes;
-            Helper.DeclineHelpCalculateActivateIcarLifes();
-            return Helper.ActivateCalculatedLifes / before;
-        }).ToList();
-        Assert.InRange(drifts.Min(), 0.6f, 0.9f);
-        Assert.InRange(drifts.Max(), 1.2f, 5 / 3f);
+            Helper.Reset();
+            move();
+            return Helper.ActivateCalculatedLifes / Helper.MinPlayerLivesForTriggerActivate;
+        })];
+        var (accepts, declines) = (Moves(Helper.AcceptHelpCalculateActivateIcarLifes), Moves(Helper.DeclineHelpCalculateActivateIcarLifes));
+        Assert.InRange(accepts.Min(), 0.4f, 0.42f);
+        Assert.InRange(accepts.Max(), 0.64f, 2 / 3f);
+        Assert.InRange(declines.Min(), 0.6f, 0.7f);
+        Assert.InRange(declines.Max(), 1.43f, 5 / 3f);
     }
 
     [Theory]
