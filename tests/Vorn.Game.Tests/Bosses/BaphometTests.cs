@@ -315,6 +315,26 @@ public sealed class BaphometTests : IDisposable
     }
 
     [Fact]
+    public void ARingSpinsTwoToSevenRoundsBeforeItBursts()
+    {
+        var ring = Stage.Find<BaphometBattlePortalsPhase>(includeInactive: true)!.PentagramRing;
+        var observer = ring.Require<AnimationFinishEventObserver>();
+        (ring.MinSpinAmount, ring.MaxSpinAmount) = (1, 6);
+        HashSet<int> rounds = [];
+        for (var attack = 0; attack < 60; attack++)
+        {
+            ring.Appear();
+            observer.OnFinishedAction!();
+            var round = 0;
+            for (; observer.OnFinishedAction is { } spun && round < 20; round++)
+                spun();
+            rounds.Add(round);
+        }
+
+        Assert.Equal([2, 3, 4, 5, 6, 7], rounds.Order());
+    }
+
+    [Fact]
     public void TheMegaAttackNeverFiresTheSameVolleyTwiceInARow()
     {
         Enter(BaphometPhases.BattlePortals);

@@ -124,6 +124,36 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
+    public void TheDogIdlesOneToTwentyFiveLoopsAndFollowsOneToFiveOrCutelyOneToTwo()
+    {
+        int LoopsUntil(CerberState state, Func<bool> ended)
+        {
+            Dog.SetCurrentState((int)state);
+            var loop = 0;
+            while (!ended() && loop < 50)
+            {
+                Dog.AnimCompleteOnce();
+                loop++;
+            }
+
+            return loop;
+        }
+
+        var idles = Enumerable.Range(0, 300).Select(_ => LoopsUntil(CerberState.Idle, () => Dog.State != CerberState.Idle)).ToHashSet();
+        Assert.Equal(Enumerable.Range(1, 25), idles.Order());
+
+        var (follows, cute) = (new HashSet<int>(), new HashSet<int>());
+        for (var follow = 0; follow < 300; follow++)
+        {
+            Dog.animator.ResetTrigger(AnimatorConstants.FINISH_STATE_HASH);
+            var loops = LoopsUntil(CerberState.Follow, () => Dog.animator.GetFloat(AnimatorConstants.FINISH_STATE_HASH) > 0 || Dog.State != CerberState.Follow);
+            (Dog.State == CerberState.Follow ? follows : cute).Add(loops);
+        }
+
+        Assert.Equal([.. Enumerable.Range(1, 5), 1, 2], [.. follows.Order(), .. cute.Order()]);
+    }
+
+    [Fact]
     public void ASweepSputtersTwiceOrThriceAtItsCountsAndSkipsTheLoopsOfEach()
     {
         // Loops counted 4 and 15 jump by two; 4, 11 and 17 by three.

@@ -151,6 +151,34 @@ public sealed class PriestessTests : IDisposable
     }
 
     [Fact]
+    public void SheStaysOpenFiveToTenLoopsAndFiresHerLasersEighteenToTwentyNine()
+    {
+        (Boss.lasersHandler.minLasersAttackRepeat, Boss.lasersHandler.maxLasersAttackRepeat) = (18, 30);
+        HashSet<int> LoopsUntil(PriestessStates state, string trigger, int attacks)
+        {
+            HashSet<int> loops = [];
+            for (var attack = 0; attack < attacks; attack++)
+            {
+                Boss.animator.ResetTrigger(trigger);
+                Boss.Enter(state);
+                var loop = 0;
+                while (Boss.animator.GetFloat(trigger) == 0 && loop < 50)
+                {
+                    Boss.AnimCompleteOnce();
+                    loop++;
+                }
+
+                loops.Add(loop);
+            }
+
+            return loops;
+        }
+
+        Assert.Equal(Enumerable.Range(5, 6), LoopsUntil(PriestessStates.Opened, AnimatorConstants.CLOSE_HASH, 60).Order());
+        Assert.Equal(Enumerable.Range(18, 12), LoopsUntil(PriestessStates.Lasers, AnimatorConstants.LASERS_OFF_HASH, 100).Order());
+    }
+
+    [Fact]
     public void EvenInHerFrenzyAnIdleLeavesTheAnimatorNothingButIdle()
     {
         Boss.HealthController.CurrentHp = 300;
