@@ -142,15 +142,18 @@ public sealed class CerberusTests : IDisposable
         var idles = Enumerable.Range(0, 300).Select(_ => LoopsUntil(CerberState.Idle, () => Dog.State != CerberState.Idle)).ToHashSet();
         Assert.Equal(Enumerable.Range(1, 25), idles.Order());
 
-        var (follows, cute) = (new HashSet<int>(), new HashSet<int>());
+        var (follows, cute, cuteOnes) = (new HashSet<int>(), new HashSet<int>(), 0);
         for (var follow = 0; follow < 300; follow++)
         {
             Dog.animator.ResetTrigger(AnimatorConstants.FINISH_STATE_HASH);
             var loops = LoopsUntil(CerberState.Follow, () => Dog.animator.GetFloat(AnimatorConstants.FINISH_STATE_HASH) > 0 || Dog.State != CerberState.Follow);
             (Dog.State == CerberState.Follow ? follows : cute).Add(loops);
+            cuteOnes += Dog.State == CerberState.Follow ? 0 : 1;
         }
 
+        // One follow in twenty is the cute one.
         Assert.Equal([.. Enumerable.Range(1, 5), 1, 2], [.. follows.Order(), .. cute.Order()]);
+        Assert.InRange(cuteOnes, 5, 30);
     }
 
     [Fact]
