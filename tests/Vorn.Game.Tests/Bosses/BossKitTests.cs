@@ -133,7 +133,64 @@ public sealed class BossKitTests : IDisposable
         Assert.Equal(table, answers);
     }
 
+    [Fact]
+    public void AStateTableRelaysTheAnimationAndNothingLeadsOutOfItsKillState()
+    {
+        List<string> story = [];
+        var boss = new SceneObject("Boss", new SceneObject("Root")).Add<Tabled>();
+        boss.Init(Stage.Find<SceneHandlerBase>()!, null);
+        boss.Fill(new Plain(0, story), new Plain(1, story, () => boss.SetCurrentState(2)), new Plain(2, story),
+            new Plain(3, story, () => boss.SetCurrentState(Tabled.Kill)), new Plain(Tabled.Kill, story));
+        boss.OnAnimCompleteOnceAction = () => story.Add("loop");
+        boss.OnFinishedAction = () => story.Add("step");
+
+        boss.AnimCompleteOnce();
+        boss.OnAnimationFinished();
+        boss.SetCurrentState(0);
+        boss.AnimCompleteOnce();
+        boss.OnAnimationFinished();
+
+        // A state that hands over as it ends leaves no state, unless it hands over to the kill.
+        boss.SetCurrentState(1);
+        boss.SetCurrentState(BossBase.NoState);
+        var afterHandOver = boss.CurrentState?.ID;
+        boss.SetCurrentState(3);
+        boss.SetCurrentState(BossBase.NoState);
+        boss.SetCurrentState(0);
+
+        Assert.Equal(
+            ["loop", "step", "on 0", "loop 0", "end 0", "step", "on 1", "off 1", "on 2", "on 3", "off 3", "on 5"],
+            story);
+        Assert.Equal((null, Tabled.Kill), (afterHandOver, boss.CurrentState?.ID));
+    }
+
     private sealed class Dummy : BossBase;
+
+    private sealed class Tabled : BossBase
+    {
+        public const int Kill = 5;
+
+        protected override int? KillStateId => Kill;
+
+        public void Fill(params IBossState[] states) => AddStates(states);
+    }
+
+    private sealed class Plain(int id, List<string> story, Action? onEnd = null) : BossState<Tabled>
+    {
+        public override int ID => id;
+
+        public override void Activate() => story.Add($"on {id}");
+
+        public override void Deactivate()
+        {
+            story.Add($"off {id}");
+            onEnd?.Invoke();
+        }
+
+        public override void OnAnimationCompleteHandler() => story.Add($"loop {id}");
+
+        public override void OnAnimationFinishedHandler() => story.Add($"end {id}");
+    }
 
     private sealed class Phase(List<string> story) : BossBasePhase
     {
