@@ -162,6 +162,10 @@ public sealed class BossKitTests : IDisposable
             ["loop", "step", "on 0", "loop 0", "end 0", "step", "on 1", "off 1", "on 2", "on 3", "off 3", "on 5"],
             story);
         Assert.Equal((null, Tabled.Kill), (afterHandOver, boss.CurrentState?.ID));
+
+        // Nor does anything hurt a boss in its kill state.
+        boss.ApplyDamage(new DefaultBossDamage(5));
+        Assert.Equal(boss.DefaultHp, boss.HealthController.CurrentHp);
     }
 
     private sealed class Dummy : BossBase;

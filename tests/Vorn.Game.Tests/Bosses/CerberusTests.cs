@@ -226,6 +226,23 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
+    public void IcarusMayStrikeOnlyInTheBattleAndWhileTheLivesHoldOut()
+    {
+        List<bool> answers = [Dog.CanIcarHelp()];
+        _level.InBossBattleState = false;
+        answers.Add(Dog.CanIcarHelp());
+        _level.InBossBattleState = true;
+
+        var cat = Core.Instance.PlayerController;
+        (cat.IgnoreDamage, cat.IsLifesBroken) = (false, true);
+        cat.KillPlayer(null, false);
+        _game.Until(() => Core.Instance.GC is GameControl { AlreadyBrokeLifes: true });
+        answers.Add(Dog.CanIcarHelp());
+
+        Assert.Equal([true, false, false], answers);
+    }
+
+    [Fact]
     public void ABulletHangsInAPauseAndKillsAfterIt()
     {
         var (core, cat) = (Core.Instance, Core.Instance.PlayerController);
