@@ -112,6 +112,28 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
+    public void ARiderOf250FallsToTheSeventeenthBlowOf15AndTheThirdOf100()
+    {
+        StartBattle();
+        var (first, second) = (_level.runAttak.horsemens[0], _level.runAttak.horsemens[1]);
+        List<(int, bool)> left = [];
+        for (var blow = 1; blow <= 17; blow++)
+        {
+            first.GetDamage();
+            if (blow >= 16)
+                left.Add((first.HP, first.Owner.ActiveSelf));
+        }
+
+        for (var blow = 1; blow <= 3; blow++)
+        {
+            second.GetSerioslyDamage();
+            left.Add((second.HP, second.Owner.ActiveSelf));
+        }
+
+        Assert.Equal([(10, true), (-5, false), (150, true), (50, true), (-50, false)], left);
+    }
+
+    [Fact]
     public void EveryRiderWhoLeavesChangesTheFireOnceWhetherSentAwayOrKilled()
     {
         StartBattle();
