@@ -147,6 +147,27 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
+    public void AHealGivesTheFirstWeakestCoreAPointForEachLiveCoreWhileItHasNoMoreThanForty()
+    {
+        StartBattle();
+        var cores = Mother.coresList;
+        float[][] table =
+        [
+            [39, 40, 40, 40], [40, 38, 0, 40], [40, 40, 40, 40], [41, 45, 41, 50], [30, 30, 40, 40],
+        ];
+        var healed = table.Select(hps =>
+        {
+            Mother.Enter(MothershipState.Spawn);
+            for (var core = 0; core < 4; core++)
+                cores[core].hp = hps[core];
+            Mother.StartHeal();
+            return string.Join(' ', cores.Select(core => core.hp));
+        });
+
+        Assert.Equal(["43 40 40 40", "40 41 0 40", "44 40 40 40", "41 45 41 50", "34 30 40 40"], healed);
+    }
+
+    [Fact]
     public void HerChoicesSplitSeventyToThirtyAtTheirBounds()
     {
         (bool Room, bool Heal, int Roll, bool Spawn)[] walls =
