@@ -89,6 +89,35 @@ public sealed class BestCreationTests : IDisposable
     }
 
     [Fact]
+    public void ThreeLitTilesOutsideThePortalsColumnEachStruckOnceOpenThePortal()
+    {
+        // Five tiles a row, eight units wide and four high, from x = -20 and y = -2 down.
+        var arena = Boss.arenaHeandler;
+        static Vector2 Middle(int tile) => new(-16 + 8 * (tile % 5), -4 - 4 * (tile / 5));
+        HashSet<int> lit = [];
+        var opened = new List<(int, bool)>();
+        for (var attack = 0; attack < 60; attack++)
+        {
+            arena.animPortal.ResetTrigger(AnimatorConstants.PORTAL_ON_HASH);
+            arena.ActivateRandomTiles();
+            for (var tile = 0; tile < 15; tile++)
+            {
+                var left = arena.ActiveTiles.Count;
+                arena.DetectHit(Middle(tile));
+                arena.DetectHit(Middle(tile));
+                if (arena.ActiveTiles.Count == left)
+                    continue;
+                lit.Add(tile);
+                opened.Add((left, arena.animPortal.GetFloat(AnimatorConstants.PORTAL_ON_HASH) > 0));
+            }
+        }
+
+        Assert.Equal([0, 1, 3, 4, 5, 6, 8, 9, 10, 11, 13, 14], lit.Order());
+        Assert.Equal([(3, false), (2, false), (1, true)], opened.Distinct());
+        Assert.Equal(180, opened.Count);
+    }
+
+    [Fact]
     public void FiveButtonsEarnTheSlapsWhichHurtOnceAndReturnOnce()
     {
         EnterVault();
