@@ -76,6 +76,27 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
+    public void AtMostSeventeenKicksASecondCount()
+    {
+        Dog.HealthController.CurrentHp = 100;
+        EnterKickPhase();
+        List<float> left = [];
+        foreach (var framesApart in (int[])[3, 4])
+        {
+            for (var kick = 0; kick < 10; kick++)
+            {
+                _game.Tap();
+                _game.Frames(framesApart - 2);
+            }
+
+            left.Add(Dog.Hp);
+        }
+
+        // A twentieth of a second apart, every other kick is too soon; a fifteenth apart, none is.
+        Assert.Equal([85, 55], left);
+    }
+
+    [Fact]
     public void BeforeTheMegaformAKickLandsOnlyAboveNineHitPoints()
     {
         EnterKickPhase();
