@@ -112,10 +112,10 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
-    public void ARiderOf250FallsToTheSeventeenthBlowOf15AndTheThirdOf100()
+    public void ARiderOf250FallsToTheBlowThatLeavesHimNothing()
     {
         StartBattle();
-        var (first, second) = (_level.runAttak.horsemens[0], _level.runAttak.horsemens[1]);
+        var (first, second, third) = (_level.runAttak.horsemens[0], _level.runAttak.horsemens[1], _level.runAttak.horsemens[2]);
         List<(int, bool)> left = [];
         for (var blow = 1; blow <= 17; blow++)
         {
@@ -130,7 +130,12 @@ public sealed class HorsemenTests : IDisposable
             left.Add((second.HP, second.Owner.ActiveSelf));
         }
 
-        Assert.Equal([(10, true), (-5, false), (150, true), (50, true), (-50, false)], left);
+        for (var blow = 1; blow <= 10; blow++)
+            third.GetDamage();
+        third.GetSerioslyDamage();
+        left.Add((third.HP, third.Owner.ActiveSelf));
+
+        Assert.Equal([(10, true), (-5, false), (150, true), (50, true), (-50, false), (0, false)], left);
     }
 
     [Fact]
