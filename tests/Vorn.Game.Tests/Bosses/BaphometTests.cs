@@ -1,6 +1,7 @@
 using Vorn.Bosses.Baphomet;
 using Vorn.Bosses.Baphomet.Phases;
 using Vorn.Bosses.Baphomet.Portals;
+using Vorn.Bosses.Baphomet.States.Default;
 using Vorn.Bosses.Baphomet.States.Overpower;
 using Vorn.Bosses.Baphomet.Targets;
 using Vorn.Bosses.Baphomet.Vornatron;
@@ -76,6 +77,30 @@ public sealed class BaphometTests : IDisposable
         });
         Assert.Empty(Stage.FindAll<BaphometBomb>());
         Assert.False(_game.Core.refs.GeneralCamera.Orthographic);
+    }
+
+    [Fact]
+    public void APortalsBarAndHisOwnShowTheShareOfHealthLeft()
+    {
+        var portal = Portals[0];
+        portal.Open();
+        _game.Seconds(2);
+        var (shares, fills) = (new List<float>(), new List<float>());
+        for (var hit = 0; hit < 2; hit++)
+        {
+            portal.Hurt(portal.DefaultHP / 3);
+            shares.Add((float)portal.TotalHP / portal.DefaultHP);
+            fills.Add(portal.HealthBarHandler.barSlider.FillAmount);
+        }
+
+        Enter(BaphometPhases.BattleTransformation);
+        _game.Seconds(1);
+        Level.Boss.ApplyDamage(new DefaultBossDamage(Level.Boss.DefaultHp / 4));
+        shares.Add(0.75f);
+        fills.Add(Stage.Find<BaphometHealthBarHandler>()!.barSlider.FillAmount);
+
+        Assert.True(shares[1] < shares[0] && shares[0] < 1);
+        Assert.Equal(shares.Select(share => MathF.Round(share, 3)), fills.Select(fill => MathF.Round(fill, 3)));
     }
 
     [Theory]
@@ -271,10 +296,103 @@ public sealed class BaphometTests : IDisposable
         Assert.Contains("no chances", Assert.Single(BaphometOverpowerIdleState.FaultsOf(table)));
     }
 
+    [Fact]
+    public void TheLoopsOpenEntryIsAPowerAttackUpToHalfARollAndAMegaAttackAbove()
+    {
+        (float Roll, BaphometBattleStates Attack)[] table =
+        [
+            (0, BaphometBattleStates.PowerAttack), (0.5f, BaphometBattleStates.PowerAttack),
+            (0.5001f, BaphometBattleStates.MegaAttack), (1, BaphometBattleStates.MegaAttack),
+        ];
+        Assert.Equal(table, table.Select(row => (row.Roll, BaphometIdleState.LoopDraw(row.Roll))));
+    }
+
+    [Fact]
+    public void ACannonTargetTakesWholePointsAndBreaksOnTheHitThatEmptiesIt()
+    {
+        Enter(BaphometPhases.BattleTransformation);
+        var pentagram = Stage.FindAll<BaphometShieldPentagram>(includeInactive: true).First();
+        var planets = Stage.Find<BaphometOverpowerPlanetsState>()!;
+
+        // A shield pentagram holds 50 points and a planet 74.
+        pentagram.TotalHP = 50;
+        (float Damage, int Pentagram, int Planet)[] table = [(10, 5, 8), (12.9f, 5, 7), (24.9f, 3, 4), (25, 2, 3), (37, 2, 2)];
+        Assert.Equal(table, table.Select(row =>
+        {
+            pentagram.Appear();
+            var planet = planets.PlanetsPrefs[0].Spawn(Vector3.Zero).GetInChildren<BaphometOverpowerPlanet>()!;
+            planet.Init(planets.PlanetsTotalHealth);
+            return (row.Damage, HitsToBreak(pentagram, () => pentagram.IsShieldActive, row.Damage),
+                HitsToBreak(planet, () => planet.Require<SphereCollider>().Enabled, row.Damage));
+        }));
+    }
+
+    [Fact]
+    public void ACatStandingStillAgainstABombStillPushesIt()
+    {
+        _game.Seconds(3);
+        var cat = _game.Cat.Position.XY;
+        var bomb = Assets.Get<Template>("Bosses/Baphomet/Pit/Bomb").Spawn((cat + new Vector2(1, 0)).WithZ(0));
+        _game.Seconds(0.5f);
+
+        Assert.True(bomb.Transform.Position.X > cat.X + 1.5f);
+    }
+
+    [Fact]
+    public void ARingSpinsTwoToSevenRoundsBeforeItBursts()
+    {
+        var ring = Stage.Find<BaphometBattlePortalsPhase>(includeInactive: true)!.PentagramRing;
+        var observer = ring.Require<AnimationFinishEventObserver>();
+        (ring.MinSpinAmount, ring.MaxSpinAmount) = (1, 6);
+        HashSet<int> rounds = [];
+        for (var attack = 0; attack < 60; attack++)
+        {
+            ring.Appear();
+            observer.OnFinishedAction!();
+            var round = 0;
+            for (; observer.OnFinishedAction is { } spun && round < 20; round++)
+                spun();
+            rounds.Add(round);
+        }
+
+        Assert.Equal([2, 3, 4, 5, 6, 7], rounds.Order());
+    }
+
+    [Fact]
+    public void TheMegaAttackNeverFiresTheSameVolleyTwiceInARow()
+    {
+        Enter(BaphometPhases.BattlePortals);
+        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(BossBase.NoState);
+        var head = Stage.Find<BaphometBattlePortalsPhase>()!.PentagramHead;
+        List<int> fired = [];
+        for (var attack = 0; attack < 12; attack++)
+        {
+            head.Attack();
+            _game.Frames(2);
+            var volley = Array.FindIndex(head.AviableAttacks, volley => volley.Turret.shooting);
+            fired.Add(volley);
+            head.AviableAttacks[volley].Turret.StopShotRoutine();
+        }
+
+        Assert.DoesNotContain(fired.Zip(fired.Skip(1)), pair => pair.First == pair.Second);
+    }
+
     private void Enter(BaphometPhases phase)
     {
         Level.SwitchLevelStep((int)phase);
         _game.Seconds(0.3f);
+    }
+
+    private static int HitsToBreak(IHurted target, Func<bool> standing, float damage)
+    {
+        var hits = 0;
+        while (standing() && hits < 20)
+        {
+            target.Hurt(damage);
+            hits++;
+        }
+
+        return hits;
     }
 
     private void AssertNothingIsLeft()

@@ -1,6 +1,7 @@
 using Vorn.Bosses.BestCreation;
 using Vorn.Game.Tests.Flow;
 using Vorn.Tools;
+using static Vorn.Bosses.BestCreation.BestCreationFullState.Volley;
 using static Vorn.Bosses.BestCreation.BestCreationHandler;
 
 namespace Vorn.Game.Tests.Bosses;
@@ -43,6 +44,77 @@ public sealed class BestCreationTests : IDisposable
             Assert.Equal(chain.Count - 1, chain.ToList().IndexOf(BestCreationState.Fist));
             Assert.DoesNotContain(chain.Zip(chain.Skip(1)), pair => pair.First == pair.Second);
         }
+    }
+
+    [Fact]
+    public void HisRollsPickTheAttackTheVolleyAndTheBandByTheirBounds()
+    {
+        const BestCreationState Full = BestCreationState.Full, Spirals = BestCreationState.Spirals, Aim = BestCreationState.AIM;
+        (int Roll, BestCreationState Previous, int Coin, BestCreationState Pick)[] picks =
+        [
+            (0, BestCreationState.Fist, 0, Full), (32, Aim, 0, Full), (33, Full, 0, Spirals), (65, Aim, 0, Spirals),
+            (66, Full, 0, Aim), (99, Spirals, 0, Aim), (0, Full, 0, Aim), (32, Full, 1, Spirals),
+            (33, Spirals, 0, Aim), (65, Spirals, 1, Full), (66, Aim, 0, Spirals), (99, Aim, 1, Full),
+        ];
+        Assert.Equal(picks, picks.Select(row =>
+            (row.Roll, row.Previous, row.Coin, BestCreationAnimationHandler.Pick(row.Roll, row.Previous, () => row.Coin))));
+
+        // With at most two standing volleys before a roll of 85 or more sends him off.
+        (int Completed, int Roll, BestCreationFullState.Volley Next)[] volleys =
+        [
+            (1, 0, Standing), (1, 49, Standing), (1, 50, Crossing), (1, 84, Crossing), (1, 85, Standing), (2, 99, Standing),
+            (3, 85, Withdraw), (3, 84, Crossing), (6, 0, Standing), (7, 0, Withdraw), (7, 50, Withdraw),
+        ];
+        Assert.Equal(volleys, volleys.Select(row => (row.Completed, row.Roll, BestCreationFullState.After(row.Completed, row.Roll, 2))));
+
+        // Two to four picks, and the fists.
+        var lengths = Enumerable.Range(0, 100).Select(_ =>
+        {
+            Boss.ResetStatesChain();
+            return Boss.StatesChain.Count;
+        });
+        Assert.Equal([3, 4, 5], lengths.Distinct().Order());
+
+        // One to three clicks in a second give the lightest slaps, four to six the harder, seven or more the hardest.
+        (int Clicks, int Power)[] powers = [(1, 1), (3, 1), (4, 2), (6, 2), (7, 3), (20, 3)];
+        Assert.Equal(powers, powers.Select(row => (row.Clicks, BestCreationAttackHandler.PowerOf(row.Clicks))));
+
+        EnterBattle();
+        (float Hp, HealthBand Band)[] bands = [(501, HealthBand.High), (500, HealthBand.Middle), (201, HealthBand.Middle), (200, HealthBand.Low)];
+        Assert.Equal(bands, bands.Select(row =>
+        {
+            Boss.HealthController.CurrentHp = row.Hp;
+            return (row.Hp, Boss.Band);
+        }));
+    }
+
+    [Fact]
+    public void ThreeLitTilesOutsideThePortalsColumnEachStruckOnceOpenThePortal()
+    {
+        // Five tiles a row, eight units wide and four high, from x = -20 and y = -2 down.
+        var arena = Boss.arenaHeandler;
+        static Vector2 Middle(int tile) => new(-16 + 8 * (tile % 5), -4 - 4 * (tile / 5));
+        HashSet<int> lit = [];
+        var opened = new List<(int, bool)>();
+        for (var attack = 0; attack < 60; attack++)
+        {
+            arena.animPortal.ResetTrigger(AnimatorConstants.PORTAL_ON_HASH);
+            arena.ActivateRandomTiles();
+            for (var tile = 0; tile < 15; tile++)
+            {
+                var left = arena.ActiveTiles.Count;
+                arena.DetectHit(Middle(tile));
+                arena.DetectHit(Middle(tile));
+                if (arena.ActiveTiles.Count == left)
+                    continue;
+                lit.Add(tile);
+                opened.Add((left, arena.animPortal.GetFloat(AnimatorConstants.PORTAL_ON_HASH) > 0));
+            }
+        }
+
+        Assert.Equal([0, 1, 3, 4, 5, 6, 8, 9, 10, 11, 13, 14], lit.Order());
+        Assert.Equal([(3, false), (2, false), (1, true)], opened.Distinct());
+        Assert.Equal(180, opened.Count);
     }
 
     [Fact]

@@ -38,11 +38,11 @@ public sealed class BossKitTests : IDisposable
     {
         var boss = new SceneObject("Tabled", new SceneObject("Root")).Add<Tabled>();
         boss.Init(Stage.Find<SceneHandlerBase>()!, null);
-        boss.Fill(new Plain(0), new Plain(1), new Plain(5));
+        boss.Fill(new Bare(0), new Bare(1), new Bare(6));
 
         Assert.Equal(-1, boss.GetCurrentStateIndex());
         List<int> places = [];
-        foreach (var id in (int[])[5, 0, 1])
+        foreach (var id in (int[])[6, 0, 1])
         {
             boss.SetCurrentState(id);
             places.Add(boss.GetCurrentStateIndex());
@@ -100,14 +100,123 @@ public sealed class BossKitTests : IDisposable
         Assert.DoesNotContain(rows.Zip(rows.Skip(1)), pair => pair.First == pair.Second);
     }
 
+    [Fact]
+    public void AMoveStopsWithinHalfAUnitAndTheSwingGoesLeftFirst()
+    {
+        var boss = new SceneObject("Boss", new SceneObject("Root")).Add<Dummy>();
+        boss.Init(Stage.Find<SceneHandlerBase>()!, null);
+        var ends = new List<float>();
+        foreach (var target in (float[])[0.5f, 0.6f, 5])
+        {
+            boss.TR.Position = Vector3.Zero;
+            boss.MoveTo_X(target, 10, () => ends.Add(boss.TR.Position.X));
+            _game.Seconds(1);
+        }
+
+        // A target within half a unit is reached where the boss stands; 0.6 away takes one step of a sixtieth of 10.
+        Assert.Equal(3, ends.Count);
+        Assert.Equal(0, ends[0]);
+        Assert.Equal(1 / 6f, ends[1], 0.01f);
+        Assert.InRange(ends[2], 4.49f, 4.99f);
+
+        // From the middle the swing goes to -10 first, then +10, each leg ending within half a unit of its end.
+        boss.TR.Position = Vector3.Zero;
+        boss.StartPingPongMove();
+        var (turns, last, heading) = (new List<float>(), 0f, 0);
+        for (var frame = 0; frame < 60 * 5; frame++)
+        {
+            _game.Frames();
+            var step = Math.Sign(boss.TR.Position.X - last);
+            if (step != 0 && heading != 0 && step != heading)
+                turns.Add(last);
+            (last, heading) = (boss.TR.Position.X, step == 0 ? heading : step);
+        }
+
+        Assert.Equal([-1, 1, -1], turns.Select(Math.Sign));
+        Assert.All(turns, turn => Assert.InRange(Math.Abs(turn), 9.49f, 10));
+    }
+
+    [Fact]
+    public void TheBonusHelpersStepInOnlyWhereTheLevelHasBonusTime()
+    {
+        var boss = new SceneObject("Boss", new SceneObject("Root")).Add<Dummy>();
+        var level = Core.Instance.LM.CurrentLevel;
+        var kept = (level.hasBonus, level.bonusTimeSeconds);
+        (bool HasBonus, float Seconds, bool Help)[] table = [(true, 1, true), (true, 0, false), (false, 30, false)];
+        var answers = table.Select(row =>
+        {
+            (level.hasBonus, level.bonusTimeSeconds) = (row.HasBonus, row.Seconds);
+            return (row.HasBonus, row.Seconds, boss.CanPrincessHelp() && boss.CanChronihornHelp());
+        }).ToList();
+        (level.hasBonus, level.bonusTimeSeconds) = kept;
+
+        Assert.Equal(table, answers);
+    }
+
+    [Fact]
+    public void AStateTableRelaysTheAnimationAndNothingLeadsOutOfItsKillState()
+    {
+        List<string> story = [];
+        var boss = new SceneObject("Boss", new SceneObject("Root")).Add<Tabled>();
+        boss.Init(Stage.Find<SceneHandlerBase>()!, null);
+        boss.Fill(new Plain(0, story), new Plain(1, story, () => boss.SetCurrentState(2)), new Plain(2, story),
+            new Plain(3, story, () => boss.SetCurrentState(Tabled.Kill)), new Plain(Tabled.Kill, story));
+        boss.OnAnimCompleteOnceAction = () => story.Add("loop");
+        boss.OnFinishedAction = () => story.Add("step");
+
+        boss.AnimCompleteOnce();
+        boss.OnAnimationFinished();
+        boss.SetCurrentState(0);
+        boss.AnimCompleteOnce();
+        boss.OnAnimationFinished();
+
+        // A state that hands over as it ends leaves no state, unless it hands over to the kill.
+        boss.SetCurrentState(1);
+        boss.SetCurrentState(BossBase.NoState);
+        var afterHandOver = boss.CurrentState?.ID;
+        boss.SetCurrentState(3);
+        boss.SetCurrentState(BossBase.NoState);
+        boss.SetCurrentState(0);
+
+        Assert.Equal(
+            ["loop", "step", "on 0", "loop 0", "end 0", "step", "on 1", "off 1", "on 2", "on 3", "off 3", "on 5"],
+            story);
+        Assert.Equal((null, Tabled.Kill), (afterHandOver, boss.CurrentState?.ID));
+
+        // Nor does anything hurt a boss in its kill state.
+        boss.ApplyDamage(new DefaultBossDamage(5));
+        Assert.Equal(boss.DefaultHp, boss.HealthController.CurrentHp);
+    }
+
     private sealed class Dummy : BossBase;
 
     private sealed class Tabled : BossBase
     {
+        public const int Kill = 5;
+
+        protected override int? KillStateId => Kill;
+
         public void Fill(params IBossState[] states) => AddStates(states);
     }
 
-    private sealed class Plain(int id) : BossState<Tabled>
+    private sealed class Plain(int id, List<string> story, Action? onEnd = null) : BossState<Tabled>
+    {
+        public override int ID => id;
+
+        public override void Activate() => story.Add($"on {id}");
+
+        public override void Deactivate()
+        {
+            story.Add($"off {id}");
+            onEnd?.Invoke();
+        }
+
+        public override void OnAnimationCompleteHandler() => story.Add($"loop {id}");
+
+        public override void OnAnimationFinishedHandler() => story.Add($"end {id}");
+    }
+
+    private sealed class Bare(int id) : BossState<Tabled>
     {
         public override int ID => id;
 

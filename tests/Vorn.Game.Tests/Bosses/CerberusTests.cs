@@ -2,6 +2,8 @@ using Vorn.Bullets.Patterns.LockOn;
 using Vorn.Bosses.Cerberus;
 using Vorn.Bosses.Cerberus.States;
 using Vorn.Tools;
+using static Vorn.Bosses.Cerberus.States.CerberMegaformState.MegaformState;
+using MegaformState = Vorn.Bosses.Cerberus.States.CerberMegaformState.MegaformState;
 
 namespace Vorn.Game.Tests.Bosses;
 
@@ -91,6 +93,145 @@ public sealed class CerberusTests : IDisposable
         _game.Until(() => Dog.State == CerberState.Megaform);
     }
 
+    [Fact]
+    public void AtMostSeventeenKicksASecondCount()
+    {
+        Dog.HealthController.CurrentHp = 100;
+        EnterKickPhase();
+        List<float> left = [];
+        foreach (var framesApart in (int[])[3, 4])
+        {
+            for (var kick = 0; kick < 10; kick++)
+            {
+                _game.Tap();
+                _game.Frames(framesApart - 2);
+            }
+
+            left.Add(Dog.Hp);
+        }
+
+        // A twentieth of a second apart, every other kick is too soon; a fifteenth apart, none is.
+        Assert.Equal([85, 55], left);
+    }
+
+    [Fact]
+    public void BeforeTheMegaformAKickLandsOnlyAboveNineHitPoints()
+    {
+        EnterKickPhase();
+        List<float> left = [];
+        foreach (var start in (int[])[13, 12])
+        {
+            Dog.HealthController.CurrentHp = start;
+            Kick(times: 20);
+            left.Add(Dog.Hp);
+        }
+
+        Assert.Equal([7, 9], left);
+    }
+
+    [Fact]
+    public void TheRollGoesToFollowThenLasersThenFireAndEachBoundaryToTheLaterAttack()
+    {
+        (float Roll, CerberState Attack)[] table =
+        [
+            (0, CerberState.Follow), (0.7499f, CerberState.Follow), (0.75f, CerberState.Lasers),
+            (0.9299f, CerberState.Lasers), (0.93f, CerberState.Fire), (1, CerberState.Fire),
+        ];
+        Assert.Equal(table, table.Select(row => (row.Roll, Dog.AttackFor(row.Roll))));
+    }
+
+    [Fact]
+    public void TheMegaformRingsGoOutOnHalfTheRollsBurnOnAQuarterAndChargeTheOtherOnTheRest()
+    {
+        (MegaformState Previous, MegaformState Current, int Roll, MegaformState? Next)[] loops =
+        [
+            (outer_off_inner_on, outer_charge, 0, inner_off_outer_off), (inner_off_outer_off, outer_charge, 49, inner_off_outer_off),
+            (inner_off_outer_off, outer_charge, 50, null), (inner_off_outer_off, outer_charge, 74, null),
+            (inner_off_outer_off, outer_charge, 75, outer_charge_inner), (inner_off_outer_off, inner_charge, 99, inner_charge_outer),
+            (inner_charge, inner_off_outer_off, 99, inner_off_outer_off), (inner_charge, inner_on_outer_on, 99, inner_off_outer_off),
+            (outer_off_inner_on, inner_charge, 99, inner_off_outer_off), (inner_off_outer_on, outer_charge, 99, inner_off_outer_off),
+        ];
+        Assert.Equal(loops, loops.Select(row =>
+            (row.Previous, row.Current, row.Roll, CerberMegaformState.AfterLoops(row.Previous, row.Current, () => row.Roll))));
+
+        (MegaformState Current, int Roll, MegaformState? Next)[] charges =
+        [
+            (outer_charge_inner, 60, inner_on_outer_on), (inner_charge_outer, 99, inner_on_outer_on),
+            (outer_charge_inner, 59, outer_off_inner_on), (inner_charge_outer, 0, inner_off_outer_on), (outer_charge, 99, null),
+        ];
+        Assert.Equal(charges, charges.Select(row => (row.Current, row.Roll, CerberMegaformState.AfterCharge(row.Current, () => row.Roll))));
+    }
+
+    [Fact]
+    public void TheDogIdlesOneToTwentyFiveLoopsAndFollowsOneToFiveOrCutelyOneToTwo()
+    {
+        int LoopsUntil(CerberState state, Func<bool> ended)
+        {
+            Dog.SetCurrentState((int)state);
+            var loop = 0;
+            while (!ended() && loop < 50)
+            {
+                Dog.AnimCompleteOnce();
+                loop++;
+            }
+
+            return loop;
+        }
+
+        var idles = Enumerable.Range(0, 300).Select(_ => LoopsUntil(CerberState.Idle, () => Dog.State != CerberState.Idle)).ToHashSet();
+        Assert.Equal(Enumerable.Range(1, 25), idles.Order());
+
+        var (follows, cute, cuteOnes) = (new HashSet<int>(), new HashSet<int>(), 0);
+        for (var follow = 0; follow < 300; follow++)
+        {
+            Dog.animator.ResetTrigger(AnimatorConstants.FINISH_STATE_HASH);
+            var loops = LoopsUntil(CerberState.Follow, () => Dog.animator.GetFloat(AnimatorConstants.FINISH_STATE_HASH) > 0 || Dog.State != CerberState.Follow);
+            (Dog.State == CerberState.Follow ? follows : cute).Add(loops);
+            cuteOnes += Dog.State == CerberState.Follow ? 0 : 1;
+        }
+
+        // One follow in twenty is the cute one.
+        Assert.Equal([.. Enumerable.Range(1, 5), 1, 2], [.. follows.Order(), .. cute.Order()]);
+        Assert.InRange(cuteOnes, 5, 30);
+    }
+
+    [Fact]
+    public void ASweepSputtersTwiceOrThriceAtItsCountsAndSkipsTheLoopsOfEach()
+    {
+        // Loops counted 4 and 15 jump by two; 4, 11 and 17 by three.
+        HashSet<string> sputters = [];
+        for (var sweep = 0; sweep < 12; sweep++)
+        {
+            Dog.SetCurrentState((int)CerberState.Lasers);
+            List<int> at = [];
+            for (var loop = 1; loop <= 25; loop++)
+            {
+                Dog.LasersLoopCompleteOnce();
+                if (Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH) != 0)
+                    at.Add(loop);
+                Dog.ResetLasersLag();
+            }
+
+            sputters.Add(string.Join(' ', at));
+        }
+
+        Assert.Equal(["4 13", "4 8 11"], sputters.Order());
+    }
+
+    [Fact]
+    public void OnlyHitPointsBelowTheBorderTurnTheDogAfterAKickPhase()
+    {
+        List<bool> turns = [];
+        foreach (var above in (int[])[0, -1])
+        {
+            Dog.HealthController.CurrentHp = Dog.megaformBorderHP + above;
+            Dog.AttackFinished();
+            turns.Add(!Dog.CanIcarHelp());
+        }
+
+        Assert.Equal([false, true], turns);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -134,6 +275,23 @@ public sealed class CerberusTests : IDisposable
 
         Assert.False(Dog.isMegaform);
         Assert.True(launcher.turret_active);
+    }
+
+    [Fact]
+    public void IcarusMayStrikeOnlyInTheBattleAndWhileTheLivesHoldOut()
+    {
+        List<bool> answers = [Dog.CanIcarHelp()];
+        _level.InBossBattleState = false;
+        answers.Add(Dog.CanIcarHelp());
+        _level.InBossBattleState = true;
+
+        var cat = Core.Instance.PlayerController;
+        (cat.IgnoreDamage, cat.IsLifesBroken) = (false, true);
+        cat.KillPlayer(null, false);
+        _game.Until(() => Core.Instance.GC is GameControl { AlreadyBrokeLifes: true });
+        answers.Add(Dog.CanIcarHelp());
+
+        Assert.Equal([true, false, false], answers);
     }
 
     [Fact]

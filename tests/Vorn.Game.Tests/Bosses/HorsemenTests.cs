@@ -45,6 +45,13 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
+    public void ADrawOfTheGroupThatIsDownTakesItsNeighbourAndTheLastTakesTheOneBefore()
+    {
+        (int Drawn, int Current, int Next)[] table = [(0, 0, 1), (7, 7, 8), (14, 14, 13), (3, 0, 3), (14, 13, 14)];
+        Assert.Equal(table, table.Select(row => (row.Drawn, row.Current, HorsemenArenaHandler.NextGroup(row.Drawn, row.Current, 15))));
+    }
+
+    [Fact]
     public void AChargingRiderIsNotTurnedRoundAndADeadOneChangesThePatterns()
     {
         StartBattle();
@@ -127,6 +134,33 @@ public sealed class HorsemenTests : IDisposable
             Assert.Equal(chargesFromTheRight, charging.IsFliped);
             Assert.Equal(joining.trakID != charging.trakID || !chargesFromTheRight, joining.IsFliped);
         }
+    }
+
+    [Fact]
+    public void ARiderOf250FallsToTheBlowThatLeavesHimNothing()
+    {
+        StartBattle();
+        var (first, second, third) = (_level.runAttak.horsemens[0], _level.runAttak.horsemens[1], _level.runAttak.horsemens[2]);
+        List<(int, bool)> left = [];
+        for (var blow = 1; blow <= 17; blow++)
+        {
+            first.GetDamage();
+            if (blow >= 16)
+                left.Add((first.HP, first.Owner.ActiveSelf));
+        }
+
+        for (var blow = 1; blow <= 3; blow++)
+        {
+            second.GetSerioslyDamage();
+            left.Add((second.HP, second.Owner.ActiveSelf));
+        }
+
+        for (var blow = 1; blow <= 10; blow++)
+            third.GetDamage();
+        third.GetSerioslyDamage();
+        left.Add((third.HP, third.Owner.ActiveSelf));
+
+        Assert.Equal([(10, true), (-5, false), (150, true), (50, true), (-50, false), (0, false)], left);
     }
 
     [Fact]

@@ -107,6 +107,29 @@ public sealed class LichTests : IDisposable
     }
 
     [Fact]
+    public void TheSideDecidesTheHandAndNoAttackIsDrawnTwiceRunning()
+    {
+        EnterBattle();
+        var hands = Lich.hands;
+        (int Side, bool Left)[] table = [(1, true), (25, true), (26, false), (50, false)];
+        Assert.Equal(table, table.Select(row =>
+        {
+            hands.leftHandAnim.ResetTrigger(AnimatorConstants.SHOOT_HASH);
+            hands.CircleSideShoot(row.Side);
+            return (row.Side, hands.leftHandAnim.GetFloat(AnimatorConstants.SHOOT_HASH) > 0);
+        }));
+
+        for (var draw = 0; draw < 40; draw++)
+        {
+            Lich.StartSkullSpawn();
+            Assert.Equal(1, hands.leftHandAnim.GetFloat(AnimatorConstants.SPAWN_HASH));
+            hands.leftHandAnim.ResetTrigger(AnimatorConstants.SPAWN_HASH);
+            Lich.GetRandomAttak();
+            Assert.Equal(0, hands.leftHandAnim.GetFloat(AnimatorConstants.SPAWN_HASH));
+        }
+    }
+
+    [Fact]
     public void APinwheelKillsWithItsArmsAndNotOnlyWithItsHub()
     {
         EnterBattle();

@@ -86,6 +86,27 @@ public sealed class MistressTests : IDisposable
     }
 
     [Fact]
+    public void SheRushesAfterTenToThirtyIdleLoops()
+    {
+        StartBattle();
+        var (loops, gaps) = (0, new List<int>());
+        while (gaps.Count < 150)
+        {
+            loops++;
+            Boss.OnAnimationCompleteHandler();
+            if (Boss.animator.GetFloat(AnimatorConstants.RUSH_HASH) > 0)
+            {
+                Boss.animator.ResetTrigger(AnimatorConstants.RUSH_HASH);
+                gaps.Add(loops);
+                loops = 0;
+            }
+        }
+
+        // The first count began before the test did.
+        Assert.Equal((10, 30), (gaps.Skip(1).Min(), gaps.Skip(1).Max()));
+    }
+
+    [Fact]
     public void ACatThatOnlySitsAndDiesStopsHurtingHer()
     {
         StartBattle();

@@ -1,5 +1,6 @@
 using Vorn.Bosses.Mothership;
 using Vorn.Bosses.Mothership.Ship;
+using Vorn.Bosses.Mothership.States;
 using Vorn.Game.Tests.Flow;
 using Vorn.Tools;
 
@@ -113,6 +114,80 @@ public sealed class MothershipTests : IDisposable
         _game.Seconds(8);
         Assert.Equal(1, kills);
         Assert.Equal([true], finishes);
+    }
+
+    [Fact]
+    public void AShotTakesMoreFromACoreTheMoreCoresAreListedAndNothingPastFour()
+    {
+        StartBattle();
+        var cores = Mother.coresList.ToList();
+        (int Listed, float Loss)[] table = [(1, 0.75f), (2, 1), (3, 1.25f), (4, 1.5f), (5, 0)];
+        Assert.Equal(table, table.Select(row =>
+        {
+            Mother.coresList = [.. cores.Concat(cores).Take(row.Listed)];
+            cores[0].hp = 40;
+            Mother.HitCore(cores[0]);
+            return (row.Listed, 40 - cores[0].hp);
+        }));
+    }
+
+    [Fact]
+    public void SheHealsBelowFullCoresAndSpawnsAHealAtHalfACore()
+    {
+        StartBattle();
+        var cores = Mother.coresList;
+        (float First, float Last, bool Heal, bool SpawnHeal)[] table =
+        [
+            (40, 40, false, false), (39.9f, 40, true, false), (40, 0, false, false),
+            (20, 40, true, true), (20.1f, 40, true, false),
+        ];
+        Assert.Equal(table, table.Select(row =>
+        {
+            (cores[0].hp, cores[^1].hp) = (row.First, row.Last);
+            return (row.First, row.Last, Mother.IsNeedToHeal(), Mother.IsNeedSpawnHeal());
+        }));
+    }
+
+    [Fact]
+    public void AHealGivesTheFirstWeakestCoreAPointForEachLiveCoreWhileItHasNoMoreThanForty()
+    {
+        StartBattle();
+        var cores = Mother.coresList;
+        float[][] table =
+        [
+            [39, 40, 40, 40], [40, 38, 0, 40], [40, 40, 40, 40], [41, 45, 41, 50], [30, 30, 40, 40],
+        ];
+        var healed = table.Select(hps =>
+        {
+            Mother.Enter(MothershipState.Spawn);
+            for (var core = 0; core < 4; core++)
+                cores[core].hp = hps[core];
+            Mother.StartHeal();
+            return string.Join(' ', cores.Select(core => core.hp));
+        });
+
+        Assert.Equal(["43 40 40 40", "40 41 0 40", "44 40 40 40", "41 45 41 50", "34 30 40 40"], healed);
+    }
+
+    [Fact]
+    public void HerChoicesSplitSeventyToThirtyAtTheirBounds()
+    {
+        (bool Room, bool Heal, int Roll, bool Spawn)[] walls =
+        [
+            (true, true, 69, true), (true, true, 70, false), (true, false, 99, true), (false, true, 0, false),
+            (false, false, 0, false),
+        ];
+        Assert.Equal(walls, walls.Select(row => (row.Room, row.Heal, row.Roll, MothershipWallsState.Spawns(row.Room, row.Heal, () => row.Roll))));
+
+        (float Roll, MothershipState Next)[] attacks = [(0, MothershipState.Laser), (0.6999f, MothershipState.Laser), (0.7f, MothershipState.Eye)];
+        Assert.Equal(attacks, attacks.Select(row => (row.Roll, MothershipHealSpawnState.AttackFor(row.Roll))));
+
+        (bool Hit, bool Ready, int Roll, MothershipState Next)[] lasers =
+        [
+            (false, true, 69, MothershipState.Walls), (false, false, 69, MothershipState.Spawn), (false, true, 70, MothershipState.Eye),
+            (true, true, 0, MothershipState.Walls), (true, false, 0, MothershipState.Eye),
+        ];
+        Assert.Equal(lasers, lasers.Select(row => (row.Hit, row.Ready, row.Roll, MothershipLaserState.After(row.Hit, row.Ready, () => row.Roll))));
     }
 
     [Fact]

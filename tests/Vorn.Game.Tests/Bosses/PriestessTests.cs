@@ -1,5 +1,6 @@
 using Vorn.Bosses.Priestess;
 using Vorn.Bosses.Priestess.Parts;
+using Vorn.Bosses.Priestess.States;
 using Vorn.Tools;
 using Vorn.Tools.Bot;
 using static Vorn.Bosses.Priestess.PriestessAnimationHandler;
@@ -163,6 +164,55 @@ public sealed class PriestessTests : IDisposable
     }
 
     [Fact]
+    public void HerRollGivesIdleLasersSpinAndOpenedOnlyFromSixHundredHitPointsDown()
+    {
+        (int Roll, float Hp, PriestessStates Next)[] table =
+        [
+            (0, 600, PriestessStates.Idle), (39, 600, PriestessStates.Idle), (40, 600, PriestessStates.Lasers),
+            (54, 600, PriestessStates.Lasers), (55, 600, PriestessStates.Spin), (69, 600, PriestessStates.Spin),
+            (70, 600, PriestessStates.Opened), (84, 600, PriestessStates.Opened), (70, 601, PriestessStates.Idle),
+            (84, 601, PriestessStates.Idle),
+        ];
+        Assert.Equal(table, table.Select(row =>
+        {
+            Boss.HealthController.CurrentHp = row.Hp;
+            return (row.Roll, row.Hp, Boss.AttackFor(row.Roll));
+        }));
+
+        // An idle is charged only at 300 hit points or fewer, on the upper half of its roll.
+        (float Hp, int Roll, bool Charged)[] idles = [(300, 50, true), (300, 99, true), (300, 49, false), (301, 99, false)];
+        Assert.Equal(idles, idles.Select(row => (row.Hp, row.Roll, PriestessIdleState.IsFrenzied(row.Hp, () => row.Roll))));
+    }
+
+    [Fact]
+    public void SheStaysOpenFiveToTenLoopsAndFiresHerLasersEighteenToTwentyNine()
+    {
+        (Boss.lasersHandler.minLasersAttackRepeat, Boss.lasersHandler.maxLasersAttackRepeat) = (18, 30);
+        HashSet<int> LoopsUntil(PriestessStates state, string trigger, int attacks)
+        {
+            HashSet<int> loops = [];
+            for (var attack = 0; attack < attacks; attack++)
+            {
+                Boss.animator.ResetTrigger(trigger);
+                Boss.Enter(state);
+                var loop = 0;
+                while (Boss.animator.GetFloat(trigger) == 0 && loop < 50)
+                {
+                    Boss.AnimCompleteOnce();
+                    loop++;
+                }
+
+                loops.Add(loop);
+            }
+
+            return loops;
+        }
+
+        Assert.Equal(Enumerable.Range(5, 6), LoopsUntil(PriestessStates.Opened, AnimatorConstants.CLOSE_HASH, 60).Order());
+        Assert.Equal(Enumerable.Range(18, 12), LoopsUntil(PriestessStates.Lasers, AnimatorConstants.LASERS_OFF_HASH, 100).Order());
+    }
+
+    [Fact]
     public void EvenInHerFrenzyAnIdleLeavesTheAnimatorNothingButIdle()
     {
         Boss.HealthController.CurrentHp = 300;
@@ -202,6 +252,31 @@ public sealed class PriestessTests : IDisposable
             return Boss.State != PriestessStates.Spin;
         });
         Assert.True(fastest > Boss.MaxSpinBouncingSpeed);
+    }
+
+    [Fact]
+    public void TheBounceThatReachesTheCountEndsTheSpinAndOnlyASpeedUpTo150IsSteered()
+    {
+        var walls = Boss.wallDetectionHandler;
+        walls.maxCollisionsCount = 3;
+        Boss.Enter(PriestessStates.Spin);
+        var most = 0;
+        _game.Until(() =>
+        {
+            most = Math.Max(most, walls.Bounces);
+            return Boss.State != PriestessStates.Spin;
+        });
+        Assert.Equal((2, 0), (most, walls.Bounces));
+
+        List<float> kept = [];
+        foreach (var speed in (float[])[150, 151])
+        {
+            Boss.SetRigidBodyVelocity(new Vector2(speed, 0));
+            Boss.SetRigidBodyVelocity(new Vector2(1, 0));
+            kept.Add(Boss.Velocity.X);
+        }
+
+        Assert.Equal([1, 151], kept);
     }
 
     [Fact]

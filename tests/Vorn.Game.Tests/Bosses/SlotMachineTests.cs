@@ -114,6 +114,34 @@ public sealed class SlotMachineTests : IDisposable
     }
 
     [Fact]
+    public void ThePawsAimBeyondAHighCatAndTheirLasersTakeThreeAFrame()
+    {
+        var paws = Boss.pows;
+        var foot = paws.Transform.Position.XY;
+        (float X, float Above, float Beyond)[] table = [(0, 10, 0), (0, 17, 8), (0, 24, 16), (0, 30, 16), (18, 24, 8)];
+        Assert.Equal(table, table.Select(row =>
+        {
+            var cat = new Vector2(row.X, foot.Y + row.Above);
+            return (row.X, row.Above, MathF.Round(Vector2.Distance(paws.TargetFor(cat), cat), 3));
+        }));
+
+        var cherub = _level.cherubs[0];
+        for (var i = 0; i < Boss.startAttackPickUpPows; i++)
+            _level.PickUpAttackTrigger();
+        _game.Until(paws.InPawAttack);
+        _game.Seconds(2);
+        // Where the cat must stand for the lasers to meet on the cherub.
+        var (on, cat) = (cherub.Transform.Position.XY, cherub.Transform.Position.XY);
+        for (var step = 0; step < 30; step++)
+            cat -= paws.TargetFor(cat) - on;
+        _game.DragThrough(cat);
+        _game.Frames(2);
+        var before = cherub.TotalHP;
+        _game.Frames(10);
+        Assert.Equal(before - 30, cherub.TotalHP);
+    }
+
+    [Fact]
     public void AStrikeLeavesTwentyPointsOfWhatItWouldKill()
     {
         var (hurt, fresh) = (_level.cherubs[0], _level.cherubs[1]);
@@ -124,6 +152,20 @@ public sealed class SlotMachineTests : IDisposable
         KillBothCherubs();
         Boss.ApplyDamage(new IcarDamage(50));
         Assert.Equal(Boss.DefaultHp / 2 - 1, Boss.HealthController.CurrentHp);
+        Boss.ApplyDamage(new IcarDamage(50));
+        Assert.Equal(20, Boss.HealthController.CurrentHp);
+    }
+
+    [Fact]
+    public void AStrikeOfExactlyWhatIsLeftStillLeavesTwenty()
+    {
+        var cherub = _level.cherubs[0];
+        cherub.Hurt(cherub.TotalHP - cherub.DefaultHP / 10);
+        Boss.ApplyDamage(new IcarDamage(10));
+        Assert.Equal(20, cherub.TotalHP);
+
+        KillBothCherubs();
+        Boss.HealthController.CurrentHp = Boss.DefaultHp / 2;
         Boss.ApplyDamage(new IcarDamage(50));
         Assert.Equal(20, Boss.HealthController.CurrentHp);
     }

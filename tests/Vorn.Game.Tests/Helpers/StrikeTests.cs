@@ -75,6 +75,33 @@ public sealed class StrikeTests : IDisposable
         Assert.Equal(heard, string.Join('|', log.TakeLast(heard.Count(mark => mark == '|') + 1)));
     }
 
+    [Fact]
+    public void AThresholdAtItsFloorStillOffersAndADeclineDriftsItByTheRatioOfTwoDraws()
+    {
+        _run.Cat.Lifes = 3;
+        List<bool> offers = [];
+        foreach (var floor in (int[])[12, 13])
+        {
+            Helper.MinPlayerLivesForAvailableActivate = floor;
+            offers.Add(Helper.CanActivateIcar());
+        }
+
+        Assert.Equal([true, false], offers);
+
+        // Each draw lies between 1.5 and 2.5: an accept divides by one, a decline by one and multiplies by another.
+        List<float> Moves(Action move) => [.. Enumerable.Range(0, 200).Select(_ =>
+        {
+            Helper.Reset();
+            move();
+            return Helper.ActivateCalculatedLifes / Helper.MinPlayerLivesForTriggerActivate;
+        })];
+        var (accepts, declines) = (Moves(Helper.AcceptHelpCalculateActivateIcarLifes), Moves(Helper.DeclineHelpCalculateActivateIcarLifes));
+        Assert.InRange(accepts.Min(), 0.4f, 0.42f);
+        Assert.InRange(accepts.Max(), 0.64f, 2 / 3f);
+        Assert.InRange(declines.Min(), 0.6f, 0.7f);
+        Assert.InRange(declines.Max(), 1.43f, 5 / 3f);
+    }
+
     [Theory]
     [InlineData(0.9f, 1)]
     [InlineData(200, 2)]

@@ -24,17 +24,23 @@ public sealed partial class BestCreationAnimationHandler
         var previous = BestCreationState.Fist;
         for (var picks = Chance.Range(2, 5); picks > 0; picks--)
         {
-            var (pick, heads, tails) = Chance.Range(0, 100) switch
-            {
-                <= 32 => (BestCreationState.Full, BestCreationState.AIM, BestCreationState.Spirals),
-                <= 65 => (BestCreationState.Spirals, BestCreationState.AIM, BestCreationState.Full),
-                _ => (BestCreationState.AIM, BestCreationState.Spirals, BestCreationState.Full),
-            };
-            previous = pick != previous ? pick : Chance.Range(0, 2) == 0 ? heads : tails;
+            previous = Pick(Chance.Range(0, 100), previous, () => Chance.Range(0, 2));
             _statesChain.Add(previous);
         }
 
         _statesChain.Add(BestCreationState.Fist);
+    }
+
+    /// <summary>The attack for a roll of 0 to 99; one that would repeat the previous is swapped by a coin, 0 or 1.</summary>
+    public static BestCreationState Pick(int roll, BestCreationState previous, Func<int> coin)
+    {
+        var (pick, heads, tails) = roll switch
+        {
+            <= 32 => (BestCreationState.Full, BestCreationState.AIM, BestCreationState.Spirals),
+            <= 65 => (BestCreationState.Spirals, BestCreationState.AIM, BestCreationState.Full),
+            _ => (BestCreationState.AIM, BestCreationState.Spirals, BestCreationState.Full),
+        };
+        return pick != previous ? pick : coin() == 0 ? heads : tails;
     }
 
     /// <summary>Starts a fresh chain. The head state takes its attacks from it by itself.</summary>

@@ -33,9 +33,12 @@ public sealed partial class BestCreationAttackHandler
     {
         (amoun, tempClick) = (clickCount - tempClick, clickCount);
         if (amoun > 0)
-            ShowPower(power = amoun >= FullRate ? 3 : amoun >= 4 ? 2 : 1);
+            ShowPower(power = PowerOf(amoun));
         handler.health.ShowPow(amoun > 0 ? power : 0);
     }
+
+    /// <summary>How hard the slaps look, 1 to 3, after a second with at least one click.</summary>
+    public static int PowerOf(int clicksInASecond) => clicksInASecond >= FullRate ? 3 : clicksInASecond >= 4 ? 2 : 1;
 
     private void ShowPower(int strength) => atackView.Material!.SetFloat(MaterialConstants.POWER_ID, 12 - 4 * strength);
 

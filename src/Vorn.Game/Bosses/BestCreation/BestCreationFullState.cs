@@ -62,15 +62,34 @@ public sealed class BestCreationFullState : BossState<BestCreationAnimationHandl
         Boss.bodyAnim.SetTrigger(Chance.Range(0, 2) == 0 ? APPEAR_RIGHT_HASH : APPEAR_LEFT_HASH);
     }
 
+    public enum Volley
+    {
+        Standing,
+        Crossing,
+        Withdraw,
+    }
+
+    /// <summary>What follows the given count of completed volleys, for a roll of 0 to 99.</summary>
+    public static Volley After(int completed, int roll, int mostStandingAtTheEnd) =>
+        completed >= MostVolleys || (roll >= 85 && completed > mostStandingAtTheEnd) ? Volley.Withdraw
+        : roll is >= 50 and < 85 ? Volley.Crossing
+        : Volley.Standing;
+
     private void ShootComplete() => Boss.Attack.Wait(Boss.FullStateShootsDelay, () =>
     {
         var roll = Chance.Range(0, 100);
-        if (++shootCount >= MostVolleys || (roll >= 85 && shootCount > Boss.FullStateMaxFullShootCounts))
-            Withdraw();
-        else if (roll is >= 50 and < 85)
-            Cross();
-        else
-            Body.Shoot();
+        switch (After(++shootCount, roll, Boss.FullStateMaxFullShootCounts))
+        {
+            case Volley.Withdraw:
+                Withdraw();
+                break;
+            case Volley.Crossing:
+                Cross();
+                break;
+            default:
+                Body.Shoot();
+                break;
+        }
     });
 
     private void Cross()

@@ -123,18 +123,21 @@ public sealed partial class PriestessAnimationHandler : BossBase
     public override void GetRandomState()
     {
         animator.ResetTrigger(IDLE_HASH);
-        var next = _usePredefinedAttack ? (PriestessStates)_currentAttackType : Chance.Range(0, 85) switch
-        {
-            < 40 => PriestessStates.Idle,
-            < 55 => PriestessStates.Lasers,
-            < 70 => PriestessStates.Spin,
-            _ => Hp <= MouthsOpenAtHp ? PriestessStates.Opened : PriestessStates.Idle,
-        };
+        var next = _usePredefinedAttack ? (PriestessStates)_currentAttackType : AttackFor(Chance.Range(0, 85));
         if (next == PriestessStates.Idle)
             ResetToIdleState();
         else
             Enter(next);
     }
+
+    /// <summary>What a roll of 0 to 84 gives her to do next.</summary>
+    public PriestessStates AttackFor(int roll) => roll switch
+    {
+        < 40 => PriestessStates.Idle,
+        < 55 => PriestessStates.Lasers,
+        < 70 => PriestessStates.Spin,
+        _ => Hp <= MouthsOpenAtHp ? PriestessStates.Opened : PriestessStates.Idle,
+    };
 
     public override bool CanChronihornHelp() => base.CanChronihornHelp() && handler is { InBossBattleState: true };
 

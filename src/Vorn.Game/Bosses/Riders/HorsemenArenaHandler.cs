@@ -69,10 +69,7 @@ public sealed class HorsemenArenaHandler : Component
 
     public void ActivateTilesGroup()
     {
-        var key = Chance.Range(0, TilesGroups.Length);
-        if (key == _currentGroupId)
-            key += key == TilesGroups.Length - 1 ? -1 : 1;
-        _currentGroupId = key;
+        var key = _currentGroupId = NextGroup(Chance.Range(0, TilesGroups.Length), _currentGroupId, TilesGroups.Length);
 
         var group = TilesGroups[key];
         int[] rising = [.. _currentIdsList.Except(group)];
@@ -81,6 +78,10 @@ public sealed class HorsemenArenaHandler : Component
         _routines.Wait(RiseDelay, () => Raise(rising));
         _routines.Wait(Chance.Range(10, 25), ActivateTilesGroup);
     }
+
+    /// <summary>The group to lower for a draw: never the one that is down now, so that its holes always move.</summary>
+    public static int NextGroup(int drawn, int current, int groups) =>
+        drawn != current ? drawn : drawn == groups - 1 ? drawn - 1 : drawn + 1;
 
     protected override void OnDestroy() => _routines.StopAll();
 

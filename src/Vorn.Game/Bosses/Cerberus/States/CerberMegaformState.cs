@@ -41,34 +41,53 @@ public sealed class CerberMegaformState : CerberAttackState
             return;
         }
 
-        var mustEnd = currState == inner_on_outer_on || prevState is outer_off_inner_on or inner_off_outer_on;
-        var roll = mustEnd ? 0 : Chance.Range(0, 100);
-        if (roll < 50)
-            SetState(inner_off_outer_off);
-        else if (roll < 75)
+        var next = AfterLoops(prevState, currState, () => Chance.Range(0, 100));
+        if (next is null)
             Repeat(3, 6);
-        else if (currState == outer_charge)
-            SetState(outer_charge_inner);
-        else if (currState == inner_charge)
-            SetState(inner_charge_outer);
+        else if (next != currState)
+            SetState(next.Value);
     }
 
     public override void OnAnimationFinishedHandler()
     {
-        if (currState is not (outer_charge_inner or inner_charge_outer))
+        var next = AfterCharge(currState, () => Chance.Range(0, 100));
+        if (next is null)
         {
             Deactivate();
+            return;
         }
-        else if (Chance.Range(0, 100) >= 60)
-        {
+
+        if (next == inner_on_outer_on)
             Repeat(2, 3);
-            SetState(inner_on_outer_on);
-        }
-        else
-        {
-            SetState(currState == outer_charge_inner ? outer_off_inner_on : inner_off_outer_on);
-        }
+        SetState(next.Value);
     }
+
+    /// <summary>
+    /// Where the rings go once their loops are done, for a roll of 0 to 99: none to burn some loops more, the current
+    /// state to stay as they are. Both rings lit, or one just put out, always go out.
+    /// </summary>
+    public static MegaformState? AfterLoops(MegaformState previous, MegaformState current, Func<int> roll)
+    {
+        var mustEnd = current == inner_on_outer_on || previous is outer_off_inner_on or inner_off_outer_on;
+        return (mustEnd ? 0 : roll()) switch
+        {
+            < 50 => inner_off_outer_off,
+            < 75 => null,
+            _ => current switch
+            {
+                outer_charge => outer_charge_inner,
+                inner_charge => inner_charge_outer,
+                _ => current,
+            },
+        };
+    }
+
+    /// <summary>Where a charge that has played out goes, for a roll of 0 to 99; none ends the attack.</summary>
+    public static MegaformState? AfterCharge(MegaformState current, Func<int> roll) =>
+        current is not (outer_charge_inner or inner_charge_outer) ? null
+        : roll() >= 60 ? inner_on_outer_on
+        : current == outer_charge_inner ? outer_off_inner_on
+        : inner_off_outer_on;
 
     private void Repeat(int least, int most)
     {

@@ -24,9 +24,12 @@ public sealed class MothershipHealSpawnState : BossState<MothershipAnimationHand
         else
         {
             Log.Error("[MOTHERSHIP] SWITCH TO EYE SHOOT _OR_ LASER");
-            Boss.Enter(Chance.Value < LaserChance ? MothershipState.Laser : MothershipState.Eye);
+            Boss.Enter(AttackFor(Chance.Value));
         }
     }
+
+    /// <summary>The attack once the brood and the cores need nothing, for a roll of 0 to 1.</summary>
+    public static MothershipState AttackFor(float roll) => roll < LaserChance ? MothershipState.Laser : MothershipState.Eye;
 
     private void OnHit()
     {

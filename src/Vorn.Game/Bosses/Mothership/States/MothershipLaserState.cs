@@ -37,11 +37,16 @@ public sealed class MothershipLaserState : BossState<MothershipAnimationHandler>
     {
         Boss.isHurtComplete = true;
         Log.Warning("[MOTHERSHIP] LASER OnAnimationFinishedHandler");
-        var calm = !isHit && Chance.Range(0, 100) < CalmPercent;
-        Boss.Enter(
-            (isHit || calm) && Boss.walls.isWallsReadyToSpawn ? MothershipState.Walls
+        Boss.Enter(After(isHit, Boss.walls.isWallsReadyToSpawn, () => Chance.Range(0, 100)));
+    }
+
+    /// <summary>The state after the laser; one that ran its course unhit lets a roll of 0 to 99 decide.</summary>
+    public static MothershipState After(bool isHit, bool wallsReady, Func<int> roll)
+    {
+        var calm = !isHit && roll() < CalmPercent;
+        return (isHit || calm) && wallsReady ? MothershipState.Walls
             : calm ? MothershipState.Spawn
-            : MothershipState.Eye);
+            : MothershipState.Eye;
     }
 
     private void OnHit()

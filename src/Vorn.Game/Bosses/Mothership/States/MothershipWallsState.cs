@@ -28,10 +28,13 @@ public sealed class MothershipWallsState : BossState<MothershipAnimationHandler>
         OnWallsFinished();
     }
 
+    /// <summary>Whether a soldier comes next; with a core to heal as well, a roll of 0 to 99 decides.</summary>
+    public static bool Spawns(bool hasRoom, bool needsHeal, Func<int> roll) => hasRoom && (!needsHeal || roll() < SpawnPercent);
+
     private void InternalStart()
     {
         var needsHeal = Boss.IsNeedToHeal();
-        if (Boss.soldiers.HasRoom && (!needsHeal || Chance.Range(0, 100) < SpawnPercent))
+        if (Spawns(Boss.soldiers.HasRoom, needsHeal, () => Chance.Range(0, 100)))
         {
             Boss.SpawnSoldier();
         }

@@ -34,7 +34,7 @@ public sealed class PriestessIdleState : BossState<PriestessAnimationHandler>
             return;
         }
 
-        var isFrenzied = Boss.Hp <= FrenzyHp && Chance.Range(0, 100) >= 50;
+        var isFrenzied = IsFrenzied(Boss.Hp, () => Chance.Range(0, 100));
         repeat_count = 0;
         repeat_target = isFrenzied ? Chance.Range(8, 20) : Chance.Range(10, 21);
         Boss.SetRigidBodyKinematic(false);
@@ -48,6 +48,9 @@ public sealed class PriestessIdleState : BossState<PriestessAnimationHandler>
         Boss.spikesHandler.ShowSpikes();
         Boss.audioHandler.PlaySound(PriestssSoundType.Idle, 0);
     }
+
+    /// <summary>Whether an idle at these hit points is one of her charged ones; the roll, 0 to 99, is drawn only near her end.</summary>
+    public static bool IsFrenzied(float hp, Func<int> roll) => hp <= FrenzyHp && roll() >= 50;
 
     public override void OnAnimationCompleteHandler()
     {

@@ -31,6 +31,9 @@ public sealed class BaphometIdleState : BaphometState<BaphometBattlePortalsPhase
             return Round[played % Round.Length];
         if ((played - SingleQueueLength) % 3 != 1)
             return NormalAttack;
-        return Chance.Value <= 0.5f ? PowerAttack : MegaAttack;
+        return LoopDraw(Chance.Value);
     }
+
+    /// <summary>The loop's open entry, for a roll of 0 to 1.</summary>
+    public static BaphometBattleStates LoopDraw(float roll) => roll <= 0.5f ? PowerAttack : MegaAttack;
 }
