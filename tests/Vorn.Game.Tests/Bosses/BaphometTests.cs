@@ -1,4 +1,6 @@
+using System.Text.RegularExpressions;
 using Vorn.Bosses.Baphomet;
+using Vorn.Bosses.Baphomet.Pentagrams;
 using Vorn.Bosses.Baphomet.Phases;
 using Vorn.Bosses.Baphomet.Portals;
 using Vorn.Bosses.Baphomet.States.Default;
@@ -375,6 +377,64 @@ public sealed class BaphometTests : IDisposable
         }
 
         Assert.DoesNotContain(fired.Zip(fired.Skip(1)), pair => pair.First == pair.Second);
+    }
+
+    [Fact]
+    public void EachAttackDrawsItsOwnCountOrKindWithinItsBounds()
+    {
+        List<string> log = [];
+        _game.Runtime.Logged += (_, line) => log.Add(line);
+        Enter(BaphometPhases.BattlePortals);
+        var phase = Level.Boss.PhasesManager.GetCurrentPhase()!;
+        var portals = Stage.Find<BaphometBattlePortalsPhase>()!;
+
+        // The arena draws fewer than the defaults, which are what is pinned here.
+        (portals.MinNormalAttacksAmount, portals.MaxNormalAttacksAmount) = (3, 6);
+        for (var attack = 0; attack < 60; attack++)
+        {
+            phase.ActivateState(BossBase.NoState);
+            phase.ActivateState((int)BaphometBattleStates.NormalAttack);
+
+            // The last burst sends him back to his idle, which may choose a normal attack again at once.
+            for (var burst = 0; burst < 8; burst++)
+                portals.PentagramRing.OnExplodeEvent?.Invoke();
+        }
+
+        var bursts = log.Select(line => Regex.Match(line, @"^_curAtacksAmount: (\d+) / _lastRandAtacksAmount:(\d+)$"))
+            .Where(match => match.Success).Select(match => (Burst: int.Parse(match.Groups[1].Value), Of: int.Parse(match.Groups[2].Value)))
+            .ToList();
+        Assert.Equal([3, 4, 5, 6], bursts.Select(burst => burst.Of).Distinct().Order());
+        Assert.All(bursts, burst => Assert.InRange(burst.Burst, 1, burst.Of));
+
+        var power = Stage.Find<BaphometPowerPentagramsController>(includeInactive: true)!;
+        HashSet<string> kinds = [];
+        for (var attack = 0; attack < 30; attack++)
+        {
+            log.Clear();
+            power.Appear();
+            _game.Seconds(0.6f);
+            // The comets' branch is the one that shows no pentagram.
+            kinds.Add(log.LastOrDefault(line => line is "ActivatePairsAttack" or "ActivateCircleAttack") ?? "comets");
+            power.Stop();
+        }
+
+        Assert.Equal(["ActivateCircleAttack", "ActivatePairsAttack", "comets"], kinds.Order());
+
+        Enter(BaphometPhases.BattleTransformation);
+        var planets = Stage.Find<BaphometOverpowerPlanetsState>(includeInactive: true)!;
+        var fields = Stage.Find<BaphometOverpowerAsteriodsState>(includeInactive: true)!;
+        (planets.MinAttacksAmount, planets.MaxAttacksAmount, fields.MinAsteroidsAttack, fields.MaxAsteroidsAttack) = (1, 3, 1, 4);
+        for (var attack = 0; attack < 40; attack++)
+        {
+            planets.Activate();
+            planets.Deactivate();
+            fields.Activate();
+            fields.Deactivate();
+        }
+
+        int[] Drawn(string line) => [.. log.Where(said => said.StartsWith(line)).Select(said => int.Parse(said[line.Length..])).Distinct().Order()];
+        Assert.Equal([1, 2, 3], Drawn("[BAPHOMET] OverpowerPlanetsState: randAttacksAmount - "));
+        Assert.Equal([1, 2, 3, 4], Drawn("[BAPHOMET] randFieldsAmount:"));
     }
 
     private void Enter(BaphometPhases phase)
