@@ -295,6 +295,36 @@ public sealed class Painter
         });
     }
 
+    /// <summary>Draws at another alpha than the groups above give, as a shade that must fade less than they do.</summary>
+    internal void Faded(float alpha, Action draw)
+    {
+        var tint = Tint;
+        Tint = tint.WithAlpha(tint.A > 0 ? alpha : 0);
+        draw();
+        Tint = tint;
+    }
+
+    /// <summary>
+    /// Draws as one picture laid over what is below at the tint's alpha, so that a faded draw of several layers (letters over
+    /// their outline) shows no layer through another. <paramref name="area"/> bounds the draw in the canvas's present space.
+    /// </summary>
+    internal void AsOne(SKCanvas canvas, SKRect area, Action draw)
+    {
+        var tint = Tint;
+        if (tint.A >= 1)
+        {
+            draw();
+            return;
+        }
+
+        using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)MathF.Round(tint.A * 255)) };
+        canvas.SaveLayer(area, layer);
+        Tint = tint.WithAlpha(1);
+        draw();
+        Tint = tint;
+        canvas.Restore();
+    }
+
     /// <summary>
     /// Draws into the corner pixel, in the object's space moved so that <paramref name="point"/> lands on that pixel, with
     /// the tint made opaque: the card then makes the draw before a player can see it.

@@ -40,8 +40,20 @@ public sealed class Text : Renderer
 
     public Color OutlineColor { get; set; } = Color.FromBytes(10, 4, 24);
 
-    /// <summary>How far a haze of the text's colour reaches.</summary>
+    /// <summary>How far a haze of the text's colour, or of <see cref="GlowColor"/>, reaches.</summary>
     public float Glow { get; set; }
+
+    /// <summary>Null for the letters' own. A dark one lays a shadow that keeps the letters apart from a busy backdrop.</summary>
+    public Color? GlowColor { get; set; }
+
+    /// <summary>How far the haze's shape reaches past the outline before it is blurred: a shadow's body.</summary>
+    public float GlowSpread { get; set; }
+
+    /// <summary>
+    /// How closely the haze follows a fade of the groups above: at 1 as the letters do, below 1 less, so that a shadow still
+    /// parts faded letters from a busy backdrop. It is gone with them when they are.
+    /// </summary>
+    public float GlowFade { get; set; } = 1;
 
     public float Spacing { get; set; }
 
@@ -94,21 +106,56 @@ public sealed class Text : Renderer
         var canvas = painter.Canvas;
         canvas.Translate(
             float.Lerp(Box.Min.X, Box.Max.X, (int)Align / 2f), float.Lerp(Box.Max.Y, Box.Min.Y + Extent.Y, (int)Vertical / 2f));
-        bool hazeKept = Glow > 0 && DrawHaze(painter, canvas);
-        using var haze = Glow > 0 && !hazeKept ? Skia.Haze(SKBlurStyle.Normal, Glow / 2, canvas) : null;
+        bool hazeApart = Glow > 0 && GlowFade < 1;
+        if (hazeApart)
+        {
+            painter.Faded(MathF.Pow(painter.Tint.A, Math.Max(GlowFade, 0)), () => DrawLetters(painter, canvas, hazeOnly: true));
+        }
+
+        if (Outline > 0 || Glow > 0)
+        {
+            painter.AsOne(canvas, Area(), () => DrawLetters(painter, canvas, hazeToo: !hazeApart));
+        }
+        else
+        {
+            DrawLetters(painter, canvas);
+        }
+    }
+
+    private void DrawLetters(Painter painter, SKCanvas canvas, bool hazeToo = true, bool hazeOnly = false)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        bool glow = Glow > 0 && hazeToo;
+        bool hazeKept = glow && DrawHaze(painter, canvas);
+        using var haze = glow && !hazeKept ? Skia.Haze(SKBlurStyle.Normal, Glow / 2, canvas) : null;
         canvas.Scale(_scale, -_scale);
-        for (int pass = haze is not null ? 0 : 1; pass < 3; pass++)
+        for (int pass = haze is not null ? 0 : 1; pass < (hazeOnly ? 1 : 3); pass++)
         {
             foreach (var (blob, marked) in pass == 1 && Outline <= 0 ? [] : _runs)
             {
-                var own = pass == 1 ? OutlineColor : marked ?? Color.WithAlpha(1);
-                var paint = painter.Paint(own.WithAlpha(own.A * Color.A), Blend);
+                var own = pass == 1 ? OutlineColor : pass == 0 ? HazeColor(marked) : marked ?? Color.WithAlpha(1);
+                var paint = painter.Paint(pass == 0 ? own : own.WithAlpha(own.A * Color.A), Blend);
                 paint.MaskFilter = pass == 0 ? haze : null;
                 paint.Style = pass == 2 ? SKPaintStyle.Fill : SKPaintStyle.StrokeAndFill;
-                (paint.StrokeWidth, paint.StrokeJoin) = (2 * Outline / _scale, SKStrokeJoin.Round);
+                (paint.StrokeWidth, paint.StrokeJoin) = (2 * (Outline + (pass == 0 ? GlowSpread : 0)) / _scale, SKStrokeJoin.Round);
                 canvas.DrawText(blob, 0, 0, paint);
             }
         }
+    }
+
+    /// <summary>Where the letters, their outline and three times the haze's reach fall, in the box's space.</summary>
+    private SKRect Area()
+    {
+        var area = SKRect.Empty;
+        foreach (var (blob, _) in _runs)
+        {
+            var letters = blob.Bounds;
+            area.Union(new SKRect(letters.Left * _scale, -letters.Bottom * _scale, letters.Right * _scale, -letters.Top * _scale));
+        }
+
+        float reach = Outline + GlowSpread + 1.5f * Glow + 1;
+        area.Inflate(reach, reach);
+        return area;
     }
 
     /// <summary>Draws the haze from pictures made for the present letters and size, unless those would be too large.</summary>
@@ -132,17 +179,23 @@ public sealed class Text : Renderer
 
         for (int i = 0; i < _runs.Count; i++)
         {
-            var own = _runs[i].Color ?? Color.WithAlpha(1);
-            canvas.DrawImage(_haze.Runs[i].Image, _haze.Runs[i].Area, Skia.Smooth, painter.Paint(own.WithAlpha(own.A * Color.A), Blend));
+            canvas.DrawImage(_haze.Runs[i].Image, _haze.Runs[i].Area, Skia.Smooth, painter.Paint(HazeColor(_runs[i].Color), Blend));
         }
 
         return true;
     }
 
+    /// <summary>A haze follows the letters' own alpha as it follows the groups' fade.</summary>
+    private Color HazeColor(Color? marked)
+    {
+        var own = GlowColor ?? marked ?? Color.WithAlpha(1);
+        return own.WithAlpha(Color.A > 0 ? own.A * MathF.Pow(Color.A, Math.Clamp(GlowFade, 0, 1)) : 0);
+    }
+
     private (SKImage? Image, SKRect Area) MakeHaze(SKTextBlob blob, float density)
     {
         // The outline, and three times the blur's reach.
-        float reach = Outline + 1.5f * Glow + 1 / density;
+        float reach = Outline + GlowSpread + 1.5f * Glow + 1 / density;
         var letters = blob.Bounds;
         var area = new SKRect(letters.Left * _scale - reach, -letters.Bottom * _scale - reach, letters.Right * _scale + reach, -letters.Top * _scale + reach);
         var pixels = new SKSizeI((int)MathF.Ceiling(area.Width * density), (int)MathF.Ceiling(area.Height * density));
@@ -160,7 +213,7 @@ public sealed class Text : Renderer
             using var paint = new SKPaint
             {
                 IsAntialias = true, Color = SKColors.White, MaskFilter = blur, Style = SKPaintStyle.StrokeAndFill,
-                StrokeWidth = 2 * Outline / _scale, StrokeJoin = SKStrokeJoin.Round,
+                StrokeWidth = 2 * (Outline + GlowSpread) / _scale, StrokeJoin = SKStrokeJoin.Round,
             };
             canvas.DrawText(blob, 0, 0, paint);
         });

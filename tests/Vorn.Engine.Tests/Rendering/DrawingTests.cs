@@ -111,4 +111,25 @@ public class DrawingTests
         text.Value = "猫";
         Assert.True(text.LacksGlyphs);
     }
+
+    [Theory]
+    [InlineData(0.5f, 1, 0x40, 0xbf)]
+    [InlineData(0.5f, 0, 0x00, 0x80)]
+    [InlineData(0, 0, 0x80, 0x80)]
+    public void AFadedTextFadesAsOnePictureAndItsShadowFollowsTheFadeAsTold(float alpha, float glowFade, int darkest, int brightest)
+    {
+        using var run = TestRun.Of($$$"""
+            /Eye: {Camera: {background: "808080"}}
+            /Sheet:
+              Canvas: {}
+              CanvasGroup: {alpha: {{{alpha}}}}
+              /Line: {size: [900, 500], Text: {value: H, fontSize: 300, color: ffffff, outline: 24, outlineColor: "000000",
+                glow: 12, glowSpread: 12, glowColor: "000000", glowFade: {{{glowFade}}}}}
+            """);
+        var at = run.Draw();
+        var greys = (from x in Enumerable.Range(-40, 80) from y in Enumerable.Range(-24, 48)
+                     select Convert.ToInt32(at(x / 4.5f * 2, y / 4.5f * 2)[..2], 16)).ToList();
+        Assert.InRange(greys.Min(), darkest - 3, darkest + 3);
+        Assert.InRange(greys.Max(), brightest - 3, brightest + 3);
+    }
 }
