@@ -105,6 +105,9 @@ public sealed class StrikeTests : IDisposable
     [Fact]
     public void AThresholdThatWouldFallBelowNoneStaysAtNone()
     {
+        Helper.ActivateCalculatedLifesDevideRange = new(20, 20);
+        Helper.AcceptHelpCalculateActivateIcarLifes();
+        Assert.Equal(0.6f, Helper.ActivateCalculatedLifes, 0.0001f);
         Helper.ActivateCalculatedLifesDevideRange = new(-2, -1);
         Helper.AcceptHelpCalculateActivateIcarLifes();
         Assert.Equal(0, Helper.ActivateCalculatedLifes);
