@@ -26,8 +26,10 @@ public abstract partial class FeskBaseShot : Component
 
     protected FeskUtil.AXIS Axis => shotCtrl?.m_axisMove ?? FeskUtil.AXIS.X_AND_Y;
 
-    /// <summary>The names of the settings to look at when the pattern cannot fire; otherwise null.</summary>
-    protected virtual string? UnsetSettings => m_bulletNum < 1 || m_bulletSpeed <= 0 ? "BulletNum or BulletSpeed" : null;
+    /// <summary>The warning that names the settings to look at when the pattern cannot fire; otherwise null.</summary>
+    protected virtual string? CannotShoot => m_bulletNum < 1 || m_bulletSpeed <= 0
+        ? "Cannot shot because BulletNum or BulletSpeed is not set."
+        : null;
 
     public virtual void Shot() => StartFiring();
 
@@ -35,8 +37,8 @@ public abstract partial class FeskBaseShot : Component
 
     public override void Check(ContentCheck check)
     {
-        if (UnsetSettings is { } settings)
-            check.Report($"{settings} is not set");
+        if (CannotShoot is { } warning)
+            check.Report(warning);
     }
 
     /// <summary>Fires the bullets, yielding the seconds to wait between them.</summary>
@@ -91,9 +93,9 @@ public abstract partial class FeskBaseShot : Component
         while (FeskUtil.IsGamePaused)
             yield return WaitFor.NextFrame;
 
-        if (UnsetSettings is { } settings)
+        if (CannotShoot is { } warning)
         {
-            Log.Warning($"Cannot shot because {settings} is not set.");
+            Log.Warning(warning);
             yield break;
         }
 

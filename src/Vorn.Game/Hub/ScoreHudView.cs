@@ -13,14 +13,14 @@ public abstract class ScoreHudView : UIWindowBase
 
     protected static ScoreManager Score => Core.Instance.Score;
 
-    /// <summary>How the view names itself in the log.</summary>
-    protected abstract string LogTag { get; }
+    /// <summary>The log line's opening, in which the view names itself.</summary>
+    protected abstract string NewSessionLog { get; }
 
     public override bool IsVisible() => RootGroup.Alpha > 0;
 
     public override void Show()
     {
-        Log.Warning($"{LogTag} isNewSession:{Core.Instance.GameSession.IsNew}");
+        Log.Warning(NewSessionLog + Core.Instance.GameSession.IsNew);
         _headerScore.Show(Core.Instance.GameSession.IsNew ? "UI_Best" : "UI_Score");
         UpdateBestScore(Score.VirtualBestScore);
         Listen(false);

@@ -6,7 +6,7 @@ public sealed class SealsView : ScoreHudView
     [Authored] private SceneObject _keysRoot = null!;
     [Authored] private Text _keysText = null!;
 
-    protected override string LogTag => "[SEALS VIEW]";
+    protected override string NewSessionLog => "[SEALS VIEW] isNewSession:";
 
     public override void Show()
     {

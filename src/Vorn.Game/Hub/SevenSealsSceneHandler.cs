@@ -77,7 +77,6 @@ public sealed class SevenSealsSceneHandler : Component
             return;
         }
 
-        Settle("T_All_Keys");
         Core.Instance.Wait(0.1f, () => _directorController.Play(
             _allKeysTakedTimeline, PlayableDirectorController.PlayParams.GetDefaultParams(), OnTakeAllKeysTimeLineFinished));
     }

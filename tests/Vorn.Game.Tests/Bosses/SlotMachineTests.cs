@@ -75,6 +75,45 @@ public sealed class SlotMachineTests : IDisposable
         }
     }
 
+    // The table takes the place of the way that led to the lever, and of the level's start with it.
+    [Fact]
+    public void TheBattleKeepsTheCatOnTheTable()
+    {
+        var lever = _level.buttonTrigger.Transform.Position.XY;
+        Assert.Equal(lever, PlayerHands.Cat);
+        Core.Instance.PlayerController.IgnoreDamage = false;
+        Core.Instance.PlayerController.KillPlayer(null, false);
+        _game.Seconds(3);
+        Assert.Equal(lever, PlayerHands.Cat);
+    }
+
+    // The lever may be armed again before the last spin has been stopped.
+    [Fact]
+    public void ASpinStartedOverAnotherIsStoppedAndPaidOutOnce()
+    {
+        var results = 0;
+        Machine.OnReelsFinished += _ => results++;
+        _level.StartSpin();
+        _game.Seconds(0.5f);
+        _level.StartSpin();
+        _game.Seconds(25);
+        Assert.Equal(1, results);
+    }
+
+    [Fact]
+    public void AStrikeWaitsUntilACherubsDeathHasBeenTalkedOver()
+    {
+        var core = Core.Instance;
+        core.Saves.SavesData.Helpers.UnlockedHelpers.Add(HelpersManager.HelpersIds.Icarus);
+        (core.PlayerController.IgnoreDamage, core.PlayerController.Lifes) = (false, 3);
+        core.PlayerController.KillPlayer(null, false);
+        Kill(0);
+        _game.TalkThrough(answer: 1);
+        _game.Seconds(5);
+        Assert.False(_level.InCutScene || PlayerHands.InDialogue);
+        Assert.True(core.GC is { LevelStarted: true, canPause: true });
+    }
+
     [Fact]
     public void LosingTheLastTurningReelStillPaysOutAndAJackpotWaitsForTheDialogue()
     {

@@ -102,6 +102,27 @@ public sealed class StrikeTests : IDisposable
         Assert.InRange(declines.Max(), 1.43f, 5 / 3f);
     }
 
+    [Fact]
+    public void AThresholdThatWouldFallBelowNoneStaysAtNone()
+    {
+        Helper.ActivateCalculatedLifesDevideRange = new(20, 20);
+        Helper.AcceptHelpCalculateActivateIcarLifes();
+        Assert.Equal(0.6f, Helper.ActivateCalculatedLifes, 0.0001f);
+        Helper.ActivateCalculatedLifesDevideRange = new(-2, -1);
+        Helper.AcceptHelpCalculateActivateIcarLifes();
+        Assert.Equal(0, Helper.ActivateCalculatedLifes);
+
+        Helper.ActivateCalculatedLifesDevideRange = new(-1, 1);
+        List<float> declines = [.. Enumerable.Range(0, 50).Select(_ =>
+        {
+            Helper.Reset();
+            Helper.DeclineHelpCalculateActivateIcarLifes();
+            return Helper.ActivateCalculatedLifes;
+        })];
+        Assert.All(declines, threshold => Assert.True(threshold >= 0));
+        Assert.Contains(0, declines);
+    }
+
     [Theory]
     [InlineData(0.9f, 1)]
     [InlineData(200, 2)]

@@ -46,6 +46,38 @@ public sealed class HubTests : IDisposable
         Assert.Equal(1, counter.Alpha);
     }
 
+    [Fact]
+    public void TheHubsGlitchStartsItsHumAfreshAndItsEndGivesThePauseBack()
+    {
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var (control, refs) = (Core.Instance.GC, Core.Instance.refs);
+        refs.ImmortalGlitchSource.Play();
+        control.GlitchBitch(true, 0);
+        _game.Seconds(0.5f);
+        control.GlitchBitch(true, 0);
+        Assert.InRange(refs.GlitchSource.Time, 0, 0.05f);
+        Assert.True(refs.GlitchSource.IsPlaying && refs.ImmortalGlitchSource.IsPlaying);
+
+        control.LevelStarted = false;
+        control.GlitchBitch(false, 0);
+        Assert.True(control.canPause);
+    }
+
+    [Fact]
+    public void LeavingTheHubsMenuPlaysTheHelpersSoundAgain()
+    {
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var source = Core.Instance.refs.HelpersSfxSource;
+        source.Clip = Core.Instance.refs.SlowTimeSound;
+        _game.Tap(Key.Escape);
+        source.Stop();
+        _game.Tap(Key.Escape);
+        Assert.False(Core.Instance.GC.IsPaused);
+        Assert.True(source.IsPlaying);
+    }
+
     [Theory]
     [InlineData("level_000", "-------------------- LoadSevenSealsSettings", null)]
     [InlineData("level_001", "-------------------- LoadTutorialSettings", "Cur Level Name:EMPTY LEVEL!!!")]

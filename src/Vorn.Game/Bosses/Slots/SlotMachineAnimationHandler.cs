@@ -26,8 +26,8 @@ public sealed partial class SlotMachineAnimationHandler : BossBase
         pows.Init(Core.Instance.PlayerController, _handler);
     }
 
-    public override bool CanIcarHelp() =>
-        base.CanIcarHelp() && !pows.InPawAttack() && _handler is { InCutScene: false, IsTripleAttackDue: false };
+    // A strike opens a dialogue of its own, which would take the place of a cut-scene's and its end with it.
+    public override bool CanIcarHelp() => base.CanIcarHelp() && !pows.InPawAttack() && !_handler.InCutScene;
 
     public override bool CanChronihornHelp() => base.CanChronihornHelp() && handler is { InBossBattleState: true };
 

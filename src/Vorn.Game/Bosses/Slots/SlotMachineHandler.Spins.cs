@@ -15,16 +15,13 @@ public sealed partial class SlotMachineHandler
     private readonly RoutineGroup _spinTimers = new();
     private readonly RoutineGroup _tripleRoutines = new();
     private bool _firstSpeenEnded;
-    private CustomCoroutine? _tripleAttack;
-
-    /// <summary>A full match of paws is about to raise them.</summary>
-    public bool IsTripleAttackDue => _tripleAttack is { IsOver: false };
 
     public void StartSpin()
     {
         if (AllCherubsDead)
             return;
 
+        // The lever may be armed again before the last spin has stopped, whose stop would cut this one short and pay twice.
         _spinTimers.StopAll();
         bulbsAnim.SetTrigger(ONE_LINE_HASH);
         slotMachine.StartReels();
@@ -84,7 +81,7 @@ public sealed partial class SlotMachineHandler
     {
         _tripleRoutines.Wait(1, () => ShowJackpot(true));
         _tripleRoutines.Wait(2, () => ShowJackpot(false));
-        _tripleAttack = _tripleRoutines.Wait(5, Boss.Start3XAttak);
+        _tripleRoutines.Wait(5, Boss.Start3XAttak);
         _tripleRoutines.Wait(22, () => ShowShot(Shot.Return));
     }
 

@@ -7,8 +7,10 @@ public abstract class FeskFanShot : FeskBaseShot
     public float m_betweenAngle = 10;
     public float m_nextLineDelay = 0.1f;
 
-    protected override string? UnsetSettings =>
-        base.UnsetSettings is not null || m_wayNum < 1 ? "BulletNum or BulletSpeed or WayNum" : null;
+    protected override string? CannotShoot =>
+        base.CannotShoot is not null || m_wayNum < 1
+            ? "Cannot shot because BulletNum or BulletSpeed or WayNum is not set."
+            : null;
 
     /// <summary>The flight of a bullet in the very middle of a line.</summary>
     protected abstract BulletFlight Middle(int line);

@@ -13,8 +13,8 @@ public class FeskPaintShot : FeskBaseShot
     public float m_betweenAngle = 3;
     public float m_nextLineDelay = 0.1f;
 
-    protected override string? UnsetSettings =>
-        m_bulletSpeed <= 0 || m_paintDataText is null ? "BulletSpeed or PaintDataText" : null;
+    protected override string? CannotShoot =>
+        m_bulletSpeed <= 0 || m_paintDataText is null ? "Cannot shot because BulletSpeed or PaintDataText is not set." : null;
 
     public override void Check(ContentCheck check)
     {

@@ -15,7 +15,7 @@ public class FeskRandomShot : FeskBaseShot
 
     private readonly List<int> _numbers = [];
 
-    protected override string? UnsetSettings => RandomSpray.UnsetSettings(m_bulletNum, m_randomSpeedMin, m_randomSpeedMax);
+    protected override string? CannotShoot => RandomSpray.CannotShoot(m_bulletNum, m_randomSpeedMin, m_randomSpeedMax);
 
     protected override IEnumerable<float> Fire()
     {

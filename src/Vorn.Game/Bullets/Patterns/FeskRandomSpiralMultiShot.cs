@@ -7,7 +7,7 @@ public sealed class FeskRandomSpiralMultiShot : FeskRandomSpiralShot
 
     protected override int Arms => m_spiralWayNum;
 
-    protected override string? UnsetSettings => base.UnsetSettings is not null || m_spiralWayNum < 1
-        ? "BulletNum or RandomSpeedMin or RandomSpeedMax or SpiralWayNum"
+    protected override string? CannotShoot => base.CannotShoot is not null || m_spiralWayNum < 1
+        ? "Cannot shot because BulletNum or RandomSpeedMin or RandomSpeedMax or SpiralWayNum is not set."
         : null;
 }

@@ -9,7 +9,7 @@ public class FeskRandomSpiralShot : FeskArmsShot
     public float m_randomDelayMin = 0.01f;
     public float m_randomDelayMax = 0.1f;
 
-    protected override string? UnsetSettings => RandomSpray.UnsetSettings(m_bulletNum, m_randomSpeedMin, m_randomSpeedMax);
+    protected override string? CannotShoot => RandomSpray.CannotShoot(m_bulletNum, m_randomSpeedMin, m_randomSpeedMax);
 
     protected override float NextDelay() => RandomSpray.Delay(m_randomDelayMin, m_randomDelayMax);
 

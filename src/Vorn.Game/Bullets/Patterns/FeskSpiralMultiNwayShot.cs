@@ -5,8 +5,10 @@ public sealed class FeskSpiralMultiNwayShot : FeskSpiralNwayShot
 {
     public int m_spiralWayNum = 4;
 
-    protected override string? UnsetSettings =>
-        base.UnsetSettings is not null || m_spiralWayNum < 1 ? "BulletNum or BulletSpeed or WayNum or SpiralWayNum" : null;
+    protected override string? CannotShoot =>
+        base.CannotShoot is not null || m_spiralWayNum < 1
+            ? "Cannot shot because BulletNum or BulletSpeed or WayNum or SpiralWayNum is not set."
+            : null;
 
     protected override float DelayBefore(int line) => line % m_spiralWayNum == 0 ? m_nextLineDelay : 0;
 

@@ -7,6 +7,8 @@ public sealed class FeskSpiralMultiShot : FeskSpiralShot
 
     protected override int Arms => m_spiralWayNum;
 
-    protected override string? UnsetSettings =>
-        base.UnsetSettings is not null || m_spiralWayNum < 1 ? "BulletNum or BulletSpeed or SpiralWayNum" : null;
+    protected override string? CannotShoot =>
+        base.CannotShoot is not null || m_spiralWayNum < 1
+            ? "Cannot shot because BulletNum or BulletSpeed or SpiralWayNum is not set."
+            : null;
 }

@@ -27,13 +27,10 @@ public abstract partial class BaseGameControl
         _isRelaxActive = false;
         Core.LM.MuteSounds(isActive);
         Player.GlitchPlayer(isActive);
-        canPause = !isActive && LevelStarted;
+        canPause = !isActive && PausesAfterGlitch;
         if (isActive)
         {
-            if (!Refs.GlitchSource.IsPlaying)
-                Refs.GlitchSource.Play();
-
-            Refs.ImmortalGlitchSource.Stop();
+            StartGlitchSound();
             ShowLook(DEATHED_HASH_UPPER);
             return;
         }
@@ -43,6 +40,18 @@ public abstract partial class BaseGameControl
             ShowLook(DEATH_UNTRIGGERED_HASH_UPPER);
         else
             Relax();
+    }
+
+    /// <summary>Whether the pause key comes back as the glitch ends.</summary>
+    protected virtual bool PausesAfterGlitch => LevelStarted;
+
+    /// <summary>The glitch's hum takes over from an immortal cat's buzz, and goes on where it was.</summary>
+    protected virtual void StartGlitchSound()
+    {
+        if (!Refs.GlitchSource.IsPlaying)
+            Refs.GlitchSource.Play();
+
+        Refs.ImmortalGlitchSource.Stop();
     }
 
     protected void ResetAnimations()

@@ -46,6 +46,19 @@ public sealed class SevenSealsController() : SpecialControl(States.SEVEN_SEALS, 
 
     public override void RestartGame() => Log.Error("DIDOZ URUDI NOT AVAILABLE RESTART GAME!");
 
+    // The hub has no immortal cat, and its glitch starts its hum afresh every time.
+    protected override bool PausesAfterGlitch => true;
+
+    protected override void StartGlitchSound() => Refs.GlitchSource.Play();
+
+    protected override void PauseGame(bool pause)
+    {
+        if (!pause)
+            Refs.HelpersSfxSource.Play();
+
+        base.PauseGame(pause);
+    }
+
     // Game over drops every death handler once it has been announced, so this has to come a frame later.
     private void Revive() => Core.Wait(Time.Step, () =>
     {

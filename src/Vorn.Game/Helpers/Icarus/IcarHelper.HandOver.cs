@@ -100,6 +100,7 @@ public sealed partial class IcarHelper
         core.refs.Grayscale.StartFadeOut(1, 0);
         core.Wait(ReleaseDelay, ReleaseCat);
         core.Wait(GraceSeconds, EndGrace);
+        core.GC.PauseSound(false);
         _levelAudioSources.FindAll(source => source.Exists).ForEach(source => source.UnPause());
         Log.Info("Start Resume time:" + Time.Scale);
         TimeUtils.ResumeTime();

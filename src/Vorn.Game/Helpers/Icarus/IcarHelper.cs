@@ -65,13 +65,13 @@ public sealed partial class IcarHelper : BaseHelper
 
     public void AcceptHelpCalculateActivateIcarLifes()
     {
-        ActivateCalculatedLifes /= RandomFactor();
+        ActivateCalculatedLifes = AtLeastNone(ActivateCalculatedLifes / RandomFactor());
         Log.Info("[HELPERS] Icar AcceptHelpCalculateActivateIcarLifes:" + ActivateCalculatedLifes);
     }
 
     public void DeclineHelpCalculateActivateIcarLifes()
     {
-        ActivateCalculatedLifes = RandomFactor() * ActivateCalculatedLifes / RandomFactor();
+        ActivateCalculatedLifes = AtLeastNone(RandomFactor() * ActivateCalculatedLifes / RandomFactor());
         Log.Info("[HELPERS] Icar DeclineHelpCalculateActivateIcarLifes:" + ActivateCalculatedLifes);
     }
 
@@ -103,6 +103,8 @@ public sealed partial class IcarHelper : BaseHelper
         Log.Warning(reason);
         return false;
     }
+
+    private static float AtLeastNone(float lives) => lives <= 0 ? 0 : lives;
 
     private float RandomFactor() => Chance.Range(ActivateCalculatedLifesDevideRange.X, ActivateCalculatedLifesDevideRange.Y);
 

@@ -89,13 +89,11 @@ public sealed partial class IcarSceneHandler : Component
 
     private IcarusStrikeTarget? CurrentTarget() => IcarusStrikeTargets.Find(target => target.WorldID == core.LR.CurrentWorldId);
 
+    // Made as the tapping begins, and shown when it ends.
     private void MakeTarget()
     {
         if (CurrentTarget() is not { } found)
-        {
-            Log.Warning($"NOT FIND ICAR ATTACK TARGET. CURRENT WORLD:{core.LR.CurrentWorldId}");
             return;
-        }
 
         foreach (var animator in found.StrikeTarget.Spawn(_targetMount).GetAllInChildren<Animator>(includeInactive: true))
             animator.UpdateMode = UpdateMode.Unscaled;
@@ -103,10 +101,13 @@ public sealed partial class IcarSceneHandler : Component
 
     private void PlayPreDamage()
     {
-        OneShotSource.PlayOneShot(AttackTimeEndedClip);
+        core.refs.HelpersSfxSource.PlayOneShot(AttackTimeEndedClip);
         MouseClickIcon.SetActive(false);
         AttackPaws.Withdraw();
         _targetMount.SetActive(true);
+        if (CurrentTarget() is null)
+            Log.Warning($"NOT FIND ICAR ATTACK TARGET. CURRENT WORLD:{core.LR.CurrentWorldId}");
+
         _icarDamageType = ResultOf(AttackPower, MaxAttackPower);
         if (_icarDamageType == 1)
             core.WaitRealtime(FeebleSeconds, FinishIcarusScene);

@@ -43,9 +43,8 @@ public sealed class SpiritHelperCharacter : Component, IDialoguesListener
 
     private void StartDialogue(CustomTrigger trigger)
     {
-        // He appears at a death, perhaps on top of the dying cat.
         var core = Core.Instance;
-        if (core.PlayerController is not { IsPlayerUnvisible: false, Doom: < 1 } || SpiritHelper.Registered is not { } spirit)
+        if (core.PlayerController.IsPlayerUnvisible || SpiritHelper.Registered is not { } spirit)
             return;
 
         trigger.OnTriggered -= StartDialogue;
