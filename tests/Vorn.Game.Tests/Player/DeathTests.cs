@@ -68,8 +68,9 @@ public sealed class DeathTests
         Assert.Equal(0, look.GetFloat("_Relax"));
     }
 
+    // The cat looks as far beyond the cursor as the cursor has run ahead of it.
     [Fact]
-    public void AnImmortalCatPassesWallsButNotBordersUntilAZoneEndsIt()
+    public void AnImmortalCatPassesWallsButNotBordersUntilAZoneAheadEndsIt()
     {
         using var game = new Playground();
         game.Block(3, 0, 1, 40);
@@ -83,8 +84,11 @@ public sealed class DeathTests
         Assert.Equal(game.Core.StartLifesCount, game.Cat.Lifes);
 
         game.Drag(-5, 0);
-        game.Drag(0, 9);
+        game.Drag(0, 2);
+        Assert.True(game.Cat.IsPlayerUnvisible);
+        game.Drag(0, 1.5f);
         Assert.False(game.Cat.IsPlayerUnvisible);
+        Assert.InRange(game.Cat.Position.Y, 3, 4);
     }
 
     [Fact]
