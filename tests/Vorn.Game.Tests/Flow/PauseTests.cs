@@ -225,7 +225,7 @@ public sealed class PauseTests
     }
 
     [Fact]
-    public void A_volley_waits_out_its_delay_in_play_and_not_in_the_pause()
+    public void A_volley_that_fell_due_in_the_pause_comes_as_soon_as_play_goes_on()
     {
         using var run = FlowRun.In();
         var controller = new SceneObject("Controller").Add<FeskShotCtrl>();
@@ -243,10 +243,9 @@ public sealed class PauseTests
         run.Seconds(5);
         run.Tap(Key.Escape);
         run.Until(() => !run.Core.GC.IsPaused);
-        run.Seconds(0.5f);
         Assert.Single(ShootingRange.Live);
 
-        run.Seconds(1);
+        run.Frames(1);
         Assert.Equal(2, ShootingRange.Live.Count);
     }
 
