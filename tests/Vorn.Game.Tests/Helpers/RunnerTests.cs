@@ -64,6 +64,25 @@ public sealed class RunnerTests : IDisposable
     }
 
     [Fact]
+    public void ACrashWithTwoLivesCostsOneUnlessItBreaksThem()
+    {
+        List<(int, bool)> after = [];
+        for (var crash = 0; crash < 20; crash++)
+        {
+            (_run.Cat.Lifes, _run.Cat.IsLifesBroken) = (2, false);
+            _run.Cat.ResetPlayer(false);
+            _run.Core.GC.LevelStarted = true;
+
+            _run.Cat.KillPlayer(null, false);
+
+            after.Add((_run.Cat.Lifes, _run.Cat.IsLifesBroken));
+        }
+
+        Assert.Contains((1, false), after);
+        Assert.All(after, lives => Assert.True(lives is (1, false) or (2, true)));
+    }
+
+    [Fact]
     public void TheHubIsLoadedInTheDarkWhichThenLifts()
     {
         float Dark() => _run.Core.refs.Grayscale.material.GetFloat(MaterialConstants.FADE_IN_ID);
