@@ -90,8 +90,8 @@ public abstract partial class FeskBaseShot : Component
 
     private IEnumerator<WaitFor> Firing()
     {
-        while (FeskUtil.IsGamePaused)
-            yield return WaitFor.NextFrame;
+        foreach (var frame in FeskUtil.WaitWhilePaused())
+            yield return frame;
 
         if (CannotShoot is { } warning)
         {
@@ -112,7 +112,7 @@ public abstract partial class FeskBaseShot : Component
                 continue;
 
             m_shotFiredCallbackEvents.Invoke();
-            foreach (var frame in FeskUtil.WaitForSeconds(wait))
+            foreach (var frame in FeskUtil.WaitForSeconds(wait).Concat(FeskUtil.WaitWhilePaused()))
                 yield return frame;
         }
 

@@ -45,6 +45,9 @@ public sealed class FeskShotCtrl : Component
         foreach (var frame in FeskUtil.WaitForSeconds(startDelay))
             yield return frame;
 
+        foreach (var frame in FeskUtil.WaitWhilePaused())
+            yield return frame;
+
         if (Obstacle is { } obstacle)
         {
             Log.Warning(obstacle);
@@ -54,6 +57,9 @@ public sealed class FeskShotCtrl : Component
         shooting = true;
         foreach (var entry in Turns())
         {
+            foreach (var frame in FeskUtil.WaitWhilePaused())
+                yield return frame;
+
             entry.m_shotObj?.SetShotCtrl(this);
             entry.m_shotObj?.Shot();
             foreach (var frame in FeskUtil.WaitForSeconds(entry.m_afterDelay))

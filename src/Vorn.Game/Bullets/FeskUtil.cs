@@ -13,13 +13,20 @@ public static class FeskUtil
     public static bool IsGamePaused => Core.Existing is { HasControl: true, GC.IsPaused: true };
 
     /// <summary>
-    /// Seconds of the bullets' clock. It stands still in a pause, and so does the wait: a volley that is due comes in play,
-    /// not the moment that a pause ends.
+    /// Seconds of the bullets' clock. A pause does not hold the wait: the clock keeps the reading of the frame before it,
+    /// so the wait goes on counting, and a volley that falls due meanwhile comes the moment that the pause ends.
     /// </summary>
     public static IEnumerable<WaitFor> WaitForSeconds(float seconds)
     {
         var clock = FeskTimer.instance;
-        for (var waited = 0f; waited < seconds || IsGamePaused; waited += IsGamePaused ? 0 : clock.deltaTime)
+        for (var waited = 0f; waited < seconds; waited += clock.deltaTime)
+            yield return WaitFor.NextFrame;
+    }
+
+    /// <summary>Frames for as long as the game is paused: nothing fires in a pause.</summary>
+    public static IEnumerable<WaitFor> WaitWhilePaused()
+    {
+        while (IsGamePaused)
             yield return WaitFor.NextFrame;
     }
 

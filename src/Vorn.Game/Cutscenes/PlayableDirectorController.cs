@@ -65,6 +65,7 @@ public sealed class PlayableDirectorController : Component
     {
         (core.GC as GameControl)?.ResetImmortalProjecticleGlitch();
         core.refs.ResetFadeAndShake();
+        core.PlayerController.mouseDrag.Enabled = false;
         core.PlayerController.mouseDrag.canDrag = false;
         core.PlayerController.Freeze();
         core.GC.canPause = core.GC.LevelStarted = false;
@@ -81,6 +82,7 @@ public sealed class PlayableDirectorController : Component
 
         core.PlayerController.UnFrezze();
         core.GC.canPause = core.GC.LevelStarted = true;
+        core.PlayerController.mouseDrag.Enabled = true;
         core.PlayerController.mouseDrag.canDrag = true;
 
         // The hub has a HUD of its own.

@@ -85,8 +85,7 @@ public sealed partial class Core
 
     private void SwitchFocus()
     {
-        // Outside a started level the pause key could not close the menu again.
-        if (_gc is { IsPaused: false, canPause: true, LevelStarted: true })
+        if (_gc is { IsPaused: false, canPause: true })
         {
             if (appHasFocus)
                 _gc.InputPauseLevel(true);

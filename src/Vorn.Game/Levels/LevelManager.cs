@@ -166,5 +166,9 @@ public sealed partial class LevelManager : Component
         _allAnimators.Clear();
         sceneHandler = settings.specificHandler;
         sceneHandler?.Init();
+
+        // A scripted level decides for itself when the hand may ask to be clicked.
+        if (sceneHandler is null && core.PlayerController?.mouseDrag is { } drag)
+            drag.canUseTimeIcon = true;
     }
 }

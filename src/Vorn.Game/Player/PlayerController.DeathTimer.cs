@@ -72,7 +72,8 @@ public sealed partial class PlayerController
         CancelDeathTimer();
         _collisionTime = Math.Clamp(CollisionTimer - _deathTimerProgress, 0, CollisionTimer);
 
-        // A routine's first test runs inside this call, when Cross is still that of the contact before.
+        // A routine's first test runs inside this call, when Cross is still that of the contact before. A laser crossed
+        // while immortal leaves it at 3000, and the first touch of a wall after that would kill at once.
         var isFirstTest = true;
         bool Holds() => isFirstTest || Drain();
         _collTimer = Core.Instance.StartCoroutine(

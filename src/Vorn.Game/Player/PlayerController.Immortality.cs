@@ -51,10 +51,10 @@ public sealed partial class PlayerController
         _immortalLeft -= BlinkSeconds;
     }
 
-    // The way is tested as well as the place, so that a flick cannot jump a zone that ends immortality.
+    // The cat looks ahead: a zone as far beyond the cursor as the cursor is from the cat ends immortality now.
     private void EndImmortalityOnTheWay()
     {
-        if (IsPlayerUnvisible && (Walls with { Mask = immortal_mask }).Blocks(Position.XY, CollPosition.XY))
+        if (IsPlayerUnvisible && (Walls with { Mask = immortal_mask }).Blocks(CollPosition.XY, 2 * CollPosition.XY - Position.XY))
         {
             ReturnFromImmortal();
         }

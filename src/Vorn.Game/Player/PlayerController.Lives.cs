@@ -81,12 +81,13 @@ public sealed partial class PlayerController
         if (isMomentalKill)
         {
             ReturnFromImmortal();
+            LifesBrokenHandler(true);
+            Log.Warning("Momental kill");
         }
-
-        if (isAlive)
+        else if (isAlive)
         {
-            LifesBrokenHandler(isMomentalKill);
-            Log.Warning($"{(isMomentalKill ? "Momental kill" : "Regular death")} by {killer?.Name}");
+            LifesBrokenHandler(false);
+            Log.Warning("Regular death");
         }
 
         Core.Instance.Vibration.Vibrate(VibrationConstants.PlayerDeath);
@@ -101,25 +102,38 @@ public sealed partial class PlayerController
         LowerLawaIndicator();
     }
 
+    /// <summary>A developer's shortcut: one life less, shown at once.</summary>
+    public void QARemoveLife()
+    {
+        RemoveLives(1);
+        GC?.ChangeLifesView();
+    }
+
+    /// <summary>A developer's shortcut: one life more, shown at once.</summary>
+    public void QAAddLife()
+    {
+        AddNewLive(1);
+        GC?.ChangeLifesView();
+    }
+
+    /// <summary>A developer's shortcut: a momental kill that breaks the lives for certain.</summary>
+    public void QABrokenLifes()
+    {
+        KillPlayer(null, true);
+        CalculateBrokeChance(1, true, true);
+    }
+
     private void LifesBrokenHandler(bool isMomentalKill)
     {
+        _deathTimerProgress = 0;
         CancelDeathTimer();
         StopCollisionTimer();
-        _deathTimerProgress = 0;
         if (Core.Instance.InTutorialStage)
         {
             DieInTutorial(isMomentalKill);
             return;
         }
 
-        if (GC is RickController)
-        {
-            DieInRunner(isMomentalKill);
-            return;
-        }
-
-        // Every death draws its roll, needed or not, so that what chance brings later does not hang on the lives.
-        var roll = Chance.Range(0, 100);
         if (Lifes >= BrokenLives.SafeCount)
         {
             Log.Info("Player RegularDeath");
@@ -128,22 +142,43 @@ public sealed partial class PlayerController
         }
 
         Log.Info("Player NOT RegularDeath Lifes:" + Lifes);
-        if (IsLifesBroken)
-        {
-            DieWithBrokenLifes(roll, isMomentalKill);
-        }
-        else if (BrokenLives.Break(Lifes, Core.Instance.LR.GetBrokenLifesChance(), Core.Instance.Score.LevelDeaths, roll))
+        CalculateBrokeChance(BrokenLives.BaseChance(Lifes), isMomentalKill, false);
+    }
+
+    /// <summary>Breaks the lives with the given chance, or for certain when forced; lives broken already die as such.</summary>
+    private void CalculateBrokeChance(float chance, bool isMomentalKill, bool forced)
+    {
+        var roll = Chance.Range(0, 100);
+        if (!IsLifesBroken
+            && (forced || BrokenLives.Breaks(chance, Core.Instance.LR.GetBrokenLifesChance(), Core.Instance.Score.LevelDeaths, roll)))
         {
             IsLifesBroken = true;
             _safeLifes = _safeLifesAfterBroke;
             GC?.BrokeLifes();
-            OnDeathAction?.Invoke(Position, isMomentalKill);
+            StopCollisionTimer();
         }
         else
         {
-            RegularDeath(isMomentalKill);
+            StopCollisionTimer();
+            if (!IsLifesBroken)
+            {
+                RegularDeath(isMomentalKill);
+                return;
+            }
+
+            if (--_safeLifes <= 0 && BrokenLives.EndTheGame(Lifes, roll) && !SparesTheLastLife)
+            {
+                Lifes = 0;
+                return;
+            }
         }
+
+        _deathTimerProgress = 0;
+        OnDeathAction?.Invoke(Position, isMomentalKill);
     }
+
+    // The runner is a bonus with no way on from a game over, so no death in it takes the last life.
+    private static bool SparesTheLastLife => GC is RickController;
 
     // A momental kill goes unreported there, so nobody else would set the cat going again.
     private void DieInTutorial(bool isMomentalKill)
@@ -158,36 +193,15 @@ public sealed partial class PlayerController
         }
     }
 
-    // The runner is a bonus: it never ends the game, nor breaks the lives.
-    private void DieInRunner(bool isMomentalKill)
-    {
-        if (Lifes > 1 && !IsLifesBroken)
-        {
-            Lifes--;
-        }
-
-        OnDeathAction?.Invoke(Position, isMomentalKill);
-    }
-
-    private void DieWithBrokenLifes(int roll, bool isMomentalKill)
-    {
-        if (--_safeLifes <= 0 && BrokenLives.EndTheGame(Lifes, roll))
-        {
-            Lifes = 0;
-        }
-        else
-        {
-            OnDeathAction?.Invoke(Position, isMomentalKill);
-        }
-    }
-
     private void RegularDeath(bool isMomentalKill)
     {
-        if (!ShieldIsActive())
+        _isPlayerCanDeath = false;
+        if (!ShieldIsActive() && !(SparesTheLastLife && Lifes <= 1))
         {
             Lifes--;
         }
 
+        _deathTimerProgress = 0;
         OnDeathAction?.Invoke(Position, isMomentalKill);
     }
 }

@@ -23,13 +23,7 @@ public readonly record struct WallProbe(LayerMask Mask, float Radius, float FanH
         var reach = Vector2.Distance(from, to) + Radius;
         var left = Physics2D.Raycast(from + side, direction, reach, Mask).Collider;
         var right = Physics2D.Raycast(from - side, direction, reach, Mask).Collider;
-        if (right?.Owner.Tag == BossTag)
-        {
-            return right;
-        }
-
-        // A pillar or a blade seen end on fits between the two side rays.
-        return left ?? right ?? Physics2D.Raycast(from, direction, reach, Mask).Collider;
+        return right?.Owner.Tag == BossTag ? right : left ?? right;
     }
 
     public bool Buries(Vector2 centre) => Physics2D.OverlapCircle(centre, 0.01f, Mask) is not null;

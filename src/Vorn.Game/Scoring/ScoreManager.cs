@@ -77,6 +77,7 @@ public sealed partial class ScoreManager
         _completedSeconds = 0;
         _isLevelPaused = true;
         Core.Instance.UI.GetWindow<SplashView>(Windows.SPLASH)!.ResetSplash();
+        Core.Instance.UI.GetWindow<GameOverView>(Windows.GAME_OVER)!.ResetSplash();
     }
 
     private void StartLevelTimer()

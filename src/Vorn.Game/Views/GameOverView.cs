@@ -27,6 +27,7 @@ public sealed class GameOverView : UIWindowBase
 
     private Routine? _counter;
     private int _total;
+    private int _currentScore;
     private bool _takesKeys;
     private bool _justPressed;
 
@@ -64,9 +65,12 @@ public sealed class GameOverView : UIWindowBase
         _counter?.Stop();
         _scoring.Stop();
         _bestScoreText.Value = BestLabel + ScoreText.Padded(Core.Instance.Score.VirtualBestScore);
-        ShowScore(_total);
+        ShowScore(_currentScore = _total);
         OnSkipClick?.Invoke();
     }
+
+    /// <summary>A new run: the count that a game over left behind goes back to none.</summary>
+    public void ResetSplash() => _total = _currentScore = 0;
 
     public void Play()
     {
@@ -94,11 +98,14 @@ public sealed class GameOverView : UIWindowBase
         _counter = StartRoutine(ScoreCounter());
     }
 
+    // The count goes on from where the window's count stands, which only a new run sets back to none.
     private IEnumerator<WaitFor> ScoreCounter()
     {
-        for (var shown = 0f; shown < _total; shown += _total * Time.Step / CountSeconds)
+        var step = _total * Time.Step / CountSeconds;
+        for (var counted = 0f; _currentScore < _total;)
         {
-            ShowScore(shown);
+            counted += step;
+            ShowScore(_currentScore = (int)MathF.Round(counted));
             yield return WaitFor.PhysicsStep;
         }
 

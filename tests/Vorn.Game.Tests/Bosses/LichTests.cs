@@ -5,7 +5,8 @@ namespace Vorn.Game.Tests.Bosses;
 
 public sealed class LichTests : IDisposable
 {
-    private readonly HeadlessGame _game = new HeadlessGame().Begin("SHADOWWORLD-BOSS");
+    // A run in which the fight shows every attack before it ends.
+    private readonly HeadlessGame _game = new HeadlessGame(seed: 2).Begin("SHADOWWORLD-BOSS");
     private readonly LichHandler _level;
 
     public LichTests()

@@ -110,6 +110,24 @@ public sealed class DeathFlowTests
     }
 
     [Fact]
+    public void A_cut_scene_cuts_a_projectiles_buzz_short_but_not_that_of_an_immortal_cat_at_a_wall()
+    {
+        using var run = FlowRun.In();
+        var control = (GameControl)run.Core.GC;
+        var buzz = run.Core.refs.ImmortalGlitchSource;
+
+        control.ImmortalGlitch(true);
+        control.ResetImmortalProjecticleGlitch();
+        Assert.True(buzz.IsPlaying);
+
+        control.ImmortalGlitch(false);
+        control.ImmortalProjecticleGlitch();
+        Assert.True(buzz.IsPlaying);
+        control.ResetImmortalProjecticleGlitch();
+        Assert.False(buzz.IsPlaying);
+    }
+
+    [Fact]
     public void The_last_life_lost_in_the_hub_does_not_strand_the_cat()
     {
         using var run = FlowRun.In(LevelsConstans.LEVEL_SEVEN_SEALS);

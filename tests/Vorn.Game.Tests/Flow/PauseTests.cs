@@ -224,18 +224,29 @@ public sealed class PauseTests
         Assert.Equal(angleInPause, (float)pattern.GetField(aimed)!.GetValue(shot)!, 0.01f);
     }
 
-    [Fact]
-    public void A_volley_waits_out_its_delay_in_play_and_not_in_the_pause()
+    // A wait goes on counting in a pause; what falls due is held until play goes on.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_volley_that_fell_due_in_the_pause_comes_as_soon_as_play_goes_on(bool fromAController)
     {
         using var run = FlowRun.In();
-        var controller = new SceneObject("Controller").Add<FeskShotCtrl>();
-        (controller.m_startOnAwake, controller.m_loop) = (false, false);
-        controller.m_shotList.AddRange(Enumerable.Range(0, 2).Select(_ => new FeskShotCtrl.ShotInfo
+        if (fromAController)
         {
-            m_shotObj = ShootingRange.Pattern(typeof(FeskLinearShot), "bulletNum=1"),
-            m_afterDelay = 2,
-        }));
-        controller.StartShotRoutine();
+            var controller = new SceneObject("Controller").Add<FeskShotCtrl>();
+            (controller.m_startOnAwake, controller.m_loop) = (false, false);
+            controller.m_shotList.AddRange(Enumerable.Range(0, 2).Select(_ => new FeskShotCtrl.ShotInfo
+            {
+                m_shotObj = ShootingRange.Pattern(typeof(FeskLinearShot), "bulletNum=1"),
+                m_afterDelay = 2,
+            }));
+            controller.StartShotRoutine();
+        }
+        else
+        {
+            ShootingRange.Pattern(typeof(FeskLinearShot), "bulletNum=2 betweenDelay=2").Shot();
+        }
+
         run.Seconds(1);
         Assert.Single(ShootingRange.Live);
 
@@ -243,10 +254,9 @@ public sealed class PauseTests
         run.Seconds(5);
         run.Tap(Key.Escape);
         run.Until(() => !run.Core.GC.IsPaused);
-        run.Seconds(0.5f);
         Assert.Single(ShootingRange.Live);
 
-        run.Seconds(1);
+        run.Frames(1);
         Assert.Equal(2, ShootingRange.Live.Count);
     }
 

@@ -45,6 +45,43 @@ public sealed class RunnerTests : IDisposable
         Assert.True(_run.Cat.IsVisible() && !_run.Cat.IsFrezze());
     }
 
+    // The runner has no way on from a game over: its deaths play as anywhere else, but never take the last life.
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void NoCrashTakesTheLastLifeOrEndsTheGame(int lives, bool broken)
+    {
+        for (var crash = 0; crash < 20; crash++)
+        {
+            (_run.Cat.Lifes, _run.Cat.IsLifesBroken) = (lives, broken);
+            _run.Cat.ResetPlayer(false);
+            _run.Core.GC.LevelStarted = true;
+
+            _run.Cat.KillPlayer(null, false);
+
+            Assert.Equal(lives, _run.Cat.Lifes);
+        }
+    }
+
+    [Fact]
+    public void ACrashWithTwoLivesCostsOneUnlessItBreaksThem()
+    {
+        List<(int, bool)> after = [];
+        for (var crash = 0; crash < 20; crash++)
+        {
+            (_run.Cat.Lifes, _run.Cat.IsLifesBroken) = (2, false);
+            _run.Cat.ResetPlayer(false);
+            _run.Core.GC.LevelStarted = true;
+
+            _run.Cat.KillPlayer(null, false);
+
+            after.Add((_run.Cat.Lifes, _run.Cat.IsLifesBroken));
+        }
+
+        Assert.Contains((1, false), after);
+        Assert.All(after, lives => Assert.True(lives is (1, false) or (2, true)));
+    }
+
     [Fact]
     public void TheHubIsLoadedInTheDarkWhichThenLifts()
     {

@@ -1,3 +1,5 @@
+using Vorn.Views;
+
 namespace Vorn.Game.Tests.Player;
 
 public sealed class DeathTests
@@ -68,8 +70,9 @@ public sealed class DeathTests
         Assert.Equal(0, look.GetFloat("_Relax"));
     }
 
+    // The cat looks as far beyond the cursor as the cursor has run ahead of it.
     [Fact]
-    public void AnImmortalCatPassesWallsButNotBordersUntilAZoneEndsIt()
+    public void AnImmortalCatPassesWallsButNotBordersUntilAZoneAheadEndsIt()
     {
         using var game = new Playground();
         game.Block(3, 0, 1, 40);
@@ -83,8 +86,68 @@ public sealed class DeathTests
         Assert.Equal(game.Core.StartLifesCount, game.Cat.Lifes);
 
         game.Drag(-5, 0);
-        game.Drag(0, 9);
+        game.Drag(0, 2);
+        Assert.True(game.Cat.IsPlayerUnvisible);
+        game.Drag(0, 1.5f);
         Assert.False(game.Cat.IsPlayerUnvisible);
+        Assert.InRange(game.Cat.Position.Y, 3, 4);
+    }
+
+    [Fact]
+    public void AWallTouchedAfterALaserCrossedWhileImmortalStillHasItsBudget()
+    {
+        using var game = new Playground();
+        game.Block(2, 0, 1, 1, "Lawa", "Laser");
+        game.Block(8, 0, 2, 40);
+        game.Cat.Unvisible();
+        game.Drag(2, 0);
+        game.Drag(2, 0);
+        game.Run(150);
+        Assert.Equal((false, 3000), (game.Cat.IsPlayerUnvisible, game.Cat.Cross));
+        game.PutCatAt(new Vector2(6.39f, 0));
+        var lives = game.Cat.Lifes;
+
+        game.Drag(0.06f, 0);
+        game.Run(30);
+
+        Assert.Equal(lives, game.Cat.Lifes);
+    }
+
+    [Fact]
+    public void OnlyADeathBelowTenLivesDrawsARoll()
+    {
+        // The first slot of the first world never breaks lives, so both deaths below play alike but for the roll.
+        static int[] ChanceAfterADeathWith(int lives)
+        {
+            using var game = new Playground();
+            game.Core.LR.GetLevel(0);
+            game.Cat.Lifes = lives;
+            game.Cat.KillPlayer(null, false);
+            Assert.Equal((lives - 1, false), (game.Cat.Lifes, game.Cat.IsLifesBroken));
+            return [Chance.Range(0, int.MaxValue), Chance.Range(0, int.MaxValue)];
+        }
+
+        var (ten, nine) = (ChanceAfterADeathWith(10), ChanceAfterADeathWith(9));
+
+        Assert.Equal(ten[1], nine[0]);
+    }
+
+    [Fact]
+    public void TheDevelopersShortcutsShowTheLivesAtOnceAndBreakThemForCertain()
+    {
+        using var game = new Playground();
+        var shown = game.Core.UI.GetWindow<GameView>(Windows.GAME)!.GetInChildren<LivesCounter>()!;
+        game.Core.LR.GetLevel(0);
+
+        game.Cat.QARemoveLife();
+        game.Cat.QARemoveLife();
+        Assert.Equal((8, 8), (game.Cat.Lifes, shown.Shown));
+        game.Cat.QAAddLife();
+        game.Run(90);
+        Assert.Equal((9, 9), (game.Cat.Lifes, shown.Shown));
+
+        game.Cat.QABrokenLifes();
+        Assert.Equal((8, true), (game.Cat.Lifes, game.Cat.IsLifesBroken));
     }
 
     [Fact]

@@ -77,6 +77,27 @@ public sealed class PlayWindowsTests : WindowTest
     }
 
     [Fact]
+    public void ANewRunCountsItsGameOverScoreFromNothing()
+    {
+        using var game = Play();
+        var view = Core.UI.GetWindow<GameOverView>(Windows.GAME_OVER)!;
+        Core.Score.LevelCompleted(() => { });
+        Core.Score.LevelCompleted(() => { });
+        Core.PlayerController.RemoveLives(Lives);
+        game.Until(() => view.IsSkiped);
+
+        // What a new run that has scored a little less by its own game over asks of the window.
+        Core.Score.ResetScore();
+        Core.Score.LevelCompleted(() => { });
+        view.Show();
+        view.layoutAnim.Require<AnimationFinishEventObserver>().Scoring();
+        game.Frames(10);
+
+        Assert.False(view.IsSkiped);
+        Assert.NotEqual($"SCORE: {Core.Score.TotalPlayerScore:D7}", Part<Text>(view, "Score").Value);
+    }
+
+    [Fact]
     public void WithBrokenLivesAScareComesBeforeTheGameOverWindow()
     {
         using var game = Play();

@@ -91,7 +91,7 @@ public sealed partial class GameControl
         GlitchBitch(false, 0);
         Core.LM.UpdateLevel();
         ChangeLifesView();
-        canPause = LevelStarted;
+        canPause = true;
         Hud.AnimateLives();
         _isDeathPictureShown = true;
         DeathPicture.Show(Core);

@@ -42,6 +42,9 @@ public sealed partial class GameControl
     /// <summary>Cuts a projectile's glitch short, for a dialogue or a cut scene that is about to start.</summary>
     public void ResetImmortalProjecticleGlitch()
     {
+        if (!_isImmortalGlitchActive || _immortalGlitchCor is null)
+            return;
+
         Core.StopCoroutine(_immortalGlitchCor);
         _immortalGlitchCor = null;
         Refs.CameraAnimator.SetTrigger(DEATH_UNTRIGGERED_HASH_UPPER);

@@ -24,7 +24,7 @@ public sealed partial class GameControl
 
     public override void Update()
     {
-        if (_waitClick && (PlayersInput.GetMainActionDown() || Player.Lifes <= 0 && AnyKeyButPause()))
+        if (_waitClick && (PlayersInput.GetMainActionDown() || Player.Lifes <= 0 && Keyboard.AnyPressed))
             Unpause();
 
         base.Update();
@@ -100,10 +100,6 @@ public sealed partial class GameControl
         Core.UI.ShowWindow(Windows.GAME);
         (_musicPitch ??= new MusicPitchRamp(Core)).Restart();
     }
-
-    // A pause key still opens the menu again, and must not also let play go on for a moment.
-    private static bool AnyKeyButPause() =>
-        Keyboard.AnyPressed && !IsPauseKeyPressed();
 
     private void CancelResume()
     {

@@ -26,7 +26,7 @@ public static class TimeUtils
             return;
 
         Log.Error($"SlowTimeAndRestore to:{toAmount} duration:{changeTimeDuration} restore delay:{restoreDelay}");
-        StartRamp(toAmount, changeTimeDuration, changeOptions, null);
+        StartRamp(toAmount, changeTimeDuration, changeOptions, null, stopsRunning: false);
         Core.Instance.WaitRealtime(restoreDelay, () => ResumeTime(changeTimeDuration, changeOptions, onComplete));
     }
 
@@ -63,9 +63,12 @@ public static class TimeUtils
         source.Clip = null;
     }
 
-    private static void StartRamp(float target, float duration, ChangeTimeOptions options, Action? onComplete)
+    private static void StartRamp(
+        float target, float duration, ChangeTimeOptions options, Action? onComplete, bool stopsRunning = true)
     {
-        Ramp.Value?.Stop();
+        if (stopsRunning)
+            Ramp.Value?.Stop();
+
         Ramp.Value = null;
         var ramp = Core.Instance.StartRoutine(ChangeTime(target, duration, options, onComplete));
 
