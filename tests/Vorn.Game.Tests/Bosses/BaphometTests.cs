@@ -377,6 +377,23 @@ public sealed class BaphometTests : IDisposable
     }
 
     [Fact]
+    public void TheMegaAttackGoesOnWhenTheHeadIsSwitchedOff()
+    {
+        Enter(BaphometPhases.BattlePortals);
+        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(BossBase.NoState);
+        var head = Stage.Find<BaphometBattlePortalsPhase>()!.PentagramHead;
+        var completions = 0;
+        head.OnAttackCompleteEvent += () => completions++;
+        head.Attack();
+        _game.Frames(2);
+        var volley = Array.Find(head.AviableAttacks, volley => volley.Turret.shooting)!;
+        head.Owner.SetActive(false);
+        _game.Seconds(volley.AttackDuration + 0.5f);
+
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
     public void EachAttackDrawsItsOwnCountOrKindWithinItsBounds()
     {
         List<string> log = [];
