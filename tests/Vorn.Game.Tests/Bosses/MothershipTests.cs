@@ -218,19 +218,22 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
-    public void AnInvadersFlashKeepsToGameTime()
+    public void AnInvadersFlashLastsHalfARealSecondAndEachHitLightsItAnew()
     {
         StartBattle();
         _game.Seconds(0.2f);
         var wall = Mother.walls.walls.First(candidate => candidate.IsRunning);
         var hit = wall.invaders.Where(invader => invader.IsRunning).Take(2).ToList();
-        hit.ForEach(wall.HitInvader);
-
+        wall.decreaseInvaderHpPerCore = [.. wall.decreaseInvaderHpPerCore.Select(_ => 0.1f)];
         Time.Scale = 0.25f;
-        _game.Seconds(1);
-        Assert.All(hit, invader => Assert.True(invader.Owner.Flash > 0));
-        _game.Seconds(1.1f);
-        Assert.All(hit, invader => Assert.Equal(0, invader.Owner.Flash));
+        for (var round = 0; round < 2; round++)
+        {
+            hit.ForEach(wall.HitInvader);
+            _game.Seconds(0.35f);
+            Assert.All(hit, invader => Assert.Equal(1, invader.Owner.Flash));
+            _game.Seconds(0.3f);
+            Assert.All(hit, invader => Assert.Equal(0, invader.Owner.Flash));
+        }
     }
 
     [Fact]
