@@ -280,6 +280,46 @@ public sealed class MothershipTests : IDisposable
         Assert.All(turrets, turret => Assert.Equal((false, 30f), (turret.turret_active, turret.head.LocalAngle)));
     }
 
+    [Fact]
+    public void HerLifeBarFillsAsSheAppearsAndAnIconGoesHalfASecondAfterItsCore()
+    {
+        StartBattle();
+        var bar = Mother.lifeBar;
+        bar.sliders.ForEach(fill => fill.FillAmount = 0.3f);
+        bar.cores_Anim[1].Owner.SetActive(false);
+        bar.Appear();
+        Assert.All(bar.sliders, fill => Assert.Equal(1, fill.FillAmount));
+        Assert.All(bar.cores_Anim, icon => Assert.True(icon.Owner.ActiveSelf));
+
+        bar.DestroyCore(1);
+        _game.Seconds(0.4f);
+        Assert.True(bar.cores_Anim[1].Owner.ActiveSelf);
+        _game.Seconds(0.2f);
+        Assert.False(bar.cores_Anim[1].Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void AHitOnHerBodyOrInHerSpawnCallsOffAHealsEndWhetherOrNotSheFlinches()
+    {
+        StartBattle();
+        float HitWithHealEnding(Action hit)
+        {
+            Mother.animator.SetTrigger(AnimatorConstants.HEAL_FINISH_HASH);
+            hit();
+            return Mother.animator.GetFloat(AnimatorConstants.HEAL_FINISH_HASH);
+        }
+
+        Mother.Enter(MothershipState.Spawn);
+        var spawnHit = Mother.OnHitAction!;
+        List<float> left = [HitWithHealEnding(Mother.HitMothership), HitWithHealEnding(Mother.HitMothership)];
+
+        Mother.ApplyDamage(new IcarDamage(100));
+        left.Add(HitWithHealEnding(Mother.HitMothership));
+        left.Add(HitWithHealEnding(spawnHit));
+
+        Assert.Equal([0f, 0f, 0f, 0f], left);
+    }
+
     private void StartBattle(bool firing = false)
     {
         _game.Cat.IgnoreDamage = true;
