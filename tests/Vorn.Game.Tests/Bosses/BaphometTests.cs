@@ -463,10 +463,16 @@ public sealed class BaphometTests : IDisposable
 
         portal.Open();
         _game.Seconds(1.2f);
-        Blast(at);
-        Assert.Equal(portal.DefaultHP - 25, portal.TotalHP);
-        while (!portal.IsDestroyed())
+        Assert.Equal(1, portal.HealthBarHandler.group.Alpha);
+        List<int> left = [];
+        for (var blast = 0; blast < portal.DefaultHP / 25; blast++)
+        {
             Blast(at);
+            left.Add(portal.IsDestroyed() ? -1 : portal.TotalHP);
+        }
+
+        // The blast that takes the last hit points shuts it, and a shut portal is out of reach.
+        Assert.Equal([50, 25, -1], left);
         _game.Seconds(1);
         Blast(at);
 
