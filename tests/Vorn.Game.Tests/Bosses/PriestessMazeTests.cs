@@ -35,7 +35,7 @@ public sealed class PriestessMazeTests : IDisposable
         Look(0.4f);
         Put(at + new Vector2(12, 0));
         Look(0.2f);
-        Look(0.3f);
+        Look(0.2f);
 
         Assert.Equal([(false, false), (true, false), (true, true), (true, true), (false, false)], seen);
     }
