@@ -6,6 +6,8 @@ internal enum ParameterKind { Trigger, Bool, Int, Float }
 [AssetFile(".animator.yaml", Shared = true)]
 public sealed class StateMachine
 {
+    private readonly List<string> _triggers = [];
+
     private StateMachine(Node node)
     {
         node.AllowOnly("parameters", "states", "any", "fade", "keep", "layers");
@@ -14,6 +16,8 @@ public sealed class StateMachine
         {
             Parameters[name.Text] = Kinds.Count;
             Kinds.Add(kind.As<ParameterKind>());
+            if (Kinds[^1] == ParameterKind.Trigger)
+                _triggers.Add(name.Text);
         }
 
         if (node["states"] is not null)
@@ -33,6 +37,9 @@ public sealed class StateMachine
     internal Dictionary<string, int> Parameters { get; } = [];
 
     internal List<ParameterKind> Kinds { get; } = [];
+
+    /// <summary>The names of the trigger parameters, in the order they are declared.</summary>
+    public IReadOnlyList<string> Triggers => _triggers;
 
     internal List<MachineLayer> Layers { get; } = [];
 

@@ -46,5 +46,32 @@ public static class Vectors
 
         public Vector3 MoveTowards(Vector3 target, float step) =>
             Vector3.Distance(vector, target) <= step ? target : vector + (target - vector).Normalized * step;
+
+        /// <summary>
+        /// Turns from one vector to the other the short way round while its length changes evenly; <paramref name="t"/>
+        /// is clamped to 0..1. Opposite vectors turn through the depth, so that a flat scene sees a straight path.
+        /// </summary>
+        public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
+        {
+            t = Maths.Clamp01(t);
+            var (fromLength, toLength) = (from.Length(), to.Length());
+            if (fromLength < Tiny || toLength < Tiny)
+                return Vector3.Lerp(from, to, t);
+
+            var (start, end) = (from / fromLength, to / toLength);
+            var cos = Math.Clamp(Vector3.Dot(start, end), -1, 1);
+            var side = end - start * cos;
+            if (side.Length() < Tiny)
+            {
+                if (cos > 0)
+                    return start * Maths.Lerp(fromLength, toLength, t);
+                side = Vector3.Cross(Vector3.Cross(start, Vector3.UnitZ), start);
+                if (side.Length() < Tiny)
+                    side = Vector3.Cross(start, Vector3.UnitX);
+            }
+
+            var turn = MathF.Acos(cos) * t;
+            return (start * MathF.Cos(turn) + side.Normalized * MathF.Sin(turn)) * Maths.Lerp(fromLength, toLength, t);
+        }
     }
 }

@@ -51,18 +51,15 @@ public sealed class BaphometTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAnOpenPortalIsHurtAndTheLastOneLeadsThroughTheTransformation()
+    public void TheLastPortalToCloseLeadsThroughTheTransformation()
     {
         Enter(BaphometPhases.BattlePortals);
         var closings = 0;
         foreach (var portal in Portals)
         {
             portal.OnClosedEvent += () => closings++;
-            portal.Hurt(1000);
-            Assert.Equal(portal.DefaultHP, portal.TotalHP);
             Assert.Equal(BaphometPhases.BattlePortals, Level.Boss.Phase);
             portal.Open();
-            portal.Hurt(1000);
             portal.Hurt(1000);
         }
 
@@ -380,6 +377,23 @@ public sealed class BaphometTests : IDisposable
     }
 
     [Fact]
+    public void TheMegaAttackGoesOnWhenTheHeadIsSwitchedOff()
+    {
+        Enter(BaphometPhases.BattlePortals);
+        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(BossBase.NoState);
+        var head = Stage.Find<BaphometBattlePortalsPhase>()!.PentagramHead;
+        var completions = 0;
+        head.OnAttackCompleteEvent += () => completions++;
+        head.Attack();
+        _game.Frames(2);
+        var volley = Array.Find(head.AviableAttacks, volley => volley.Turret.shooting)!;
+        head.Owner.SetActive(false);
+        _game.Seconds(volley.AttackDuration + 0.5f);
+
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
     public void EachAttackDrawsItsOwnCountOrKindWithinItsBounds()
     {
         List<string> log = [];
@@ -435,6 +449,60 @@ public sealed class BaphometTests : IDisposable
         int[] Drawn(string line) => [.. log.Where(said => said.StartsWith(line)).Select(said => int.Parse(said[line.Length..])).Distinct().Order()];
         Assert.Equal([1, 2, 3], Drawn("[BAPHOMET] OverpowerPlanetsState: randAttacksAmount - "));
         Assert.Equal([1, 2, 3, 4], Drawn("[BAPHOMET] randFieldsAmount:"));
+    }
+
+    [Fact]
+    public void ABlastReachesAPortalOnlyWhileItStandsOpen()
+    {
+        var portal = Portals[1];
+        var closings = 0;
+        portal.OnClosedEvent += () => closings++;
+        var at = portal.Transform.Position.XY;
+        Blast(at);
+        Assert.Equal(portal.DefaultHP, portal.TotalHP);
+
+        portal.Open();
+        _game.Seconds(1.2f);
+        Assert.Equal(1, portal.HealthBarHandler.group.Alpha);
+        List<int> left = [];
+        for (var blast = 0; blast < portal.DefaultHP / 25; blast++)
+        {
+            Blast(at);
+            left.Add(portal.IsDestroyed() ? -1 : portal.TotalHP);
+        }
+
+        // The blast that takes the last hit points shuts it, and a shut portal is out of reach.
+        Assert.Equal([50, 25, -1], left);
+        _game.Seconds(1);
+        Blast(at);
+
+        Assert.Equal(1, closings);
+    }
+
+    private static void Blast(Vector2 at)
+    {
+        var bomb = Assets.Get<Template>("Bosses/Baphomet/Pit/Bomb").Spawn(at.WithZ(0));
+        bomb.Require<BaphometBomb>().ApplyDamageAE();
+        bomb.Destroy();
+    }
+
+    [Fact]
+    public void OneBlastHurtsBothPortalsItCoversAndKillsTheCatInIt()
+    {
+        var (left, right) = (Portals[0], Portals[2]);
+        left.Open();
+        right.Open();
+        _game.Seconds(1.2f);
+        _game.Cat.IgnoreDamage = false;
+        var lives = _game.Cat.Lifes;
+        var between = (left.Transform.Position.XY + right.Transform.Position.XY) / 2;
+        _game.Cat.Transform.Position = between.WithZ(0);
+        _game.Seconds(0.1f);
+        Blast(between);
+        _game.Seconds(0.1f);
+
+        Assert.Equal(new[] { left.DefaultHP - 25, right.DefaultHP - 25 }, new[] { left.TotalHP, right.TotalHP });
+        Assert.Equal(lives - 1, _game.Cat.Lifes);
     }
 
     private void Enter(BaphometPhases phase)

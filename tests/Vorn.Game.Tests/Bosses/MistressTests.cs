@@ -107,6 +107,29 @@ public sealed class MistressTests : IDisposable
     }
 
     [Fact]
+    public void SheFollowsTheCursorsHeightWithinHerBandStraightAcrossTheMiddle()
+    {
+        StartBattle();
+        var (highest, lowest, widest) = (float.MinValue, float.MaxValue, 0f);
+        foreach (var (cursor, seconds) in new[] { (7f, 5f), (-10f, 6f) })
+        {
+            for (var frame = 0; frame < seconds * 60; frame++)
+            {
+                Cat.mouseDrag.cursorPosition = Cat.mouseDrag.cursorPosition.WithY(cursor);
+                _game.Frames(1);
+                var at = Boss.TR.Position;
+                (highest, lowest, widest) = (Math.Max(highest, at.Y), Math.Min(lowest, at.Y), Math.Max(widest, Math.Abs(at.X)));
+            }
+
+            Assert.InRange(Boss.TR.Position.Y, Math.Sign(cursor) * 4 - 0.5f, Math.Sign(cursor) * 4 + 0.5f);
+        }
+
+        Assert.InRange(highest, 3.5f, MistressAnimationHandler.Reach);
+        Assert.InRange(lowest, -MistressAnimationHandler.Reach, -3.5f);
+        Assert.True(widest < 0.01f, $"she strayed {widest} sideways");
+    }
+
+    [Fact]
     public void ACatThatOnlySitsAndDiesStopsHurtingHer()
     {
         StartBattle();
@@ -151,10 +174,12 @@ public sealed class MistressTests : IDisposable
     }
 
     [Fact]
-    public void AStrikeClearsThePillarsAndTheEndingIsTakenOnce()
+    public void AStrikeClearsThePillarsAndTheEndingFinishesUnlocksRicAndKillsHerOnceInThatOrder()
     {
-        var kills = 0;
-        Boss.OnKillBoss += () => kills++;
+        var (kills, steps) = (0, "");
+        bool Ric() => Core.Instance.Saves.SavesData.Helpers.IsHelperUnlocked(HelpersManager.HelpersIds.Ric);
+        Core.Instance.EventsManager.OnBossLevelFinish += _ => steps += Ric() ? "finish after unlock, " : "finish, ";
+        Boss.OnKillBoss += () => (kills, steps) = (kills + 1, steps + (Ric() ? "unlock, kill" : "kill"));
         Boss.LastPursueDuration = 1;
         StartBattle();
         Assert.True(Boss.CanIcarHelp());
@@ -170,7 +195,7 @@ public sealed class MistressTests : IDisposable
 
         Assert.False(PlayerHands.InDialogue);
         Assert.Equal(1, kills);
-        Assert.True(Core.Instance.Saves.SavesData.Helpers.IsHelperUnlocked(HelpersManager.HelpersIds.Ric));
+        Assert.Equal("finish, unlock, kill", steps);
     }
 
     private static void KeepDying()

@@ -218,19 +218,22 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
-    public void AnInvadersFlashKeepsToGameTime()
+    public void AnInvadersFlashLastsHalfARealSecondAndEachHitLightsItAnew()
     {
         StartBattle();
         _game.Seconds(0.2f);
         var wall = Mother.walls.walls.First(candidate => candidate.IsRunning);
         var hit = wall.invaders.Where(invader => invader.IsRunning).Take(2).ToList();
-        hit.ForEach(wall.HitInvader);
-
+        wall.decreaseInvaderHpPerCore = [.. wall.decreaseInvaderHpPerCore.Select(_ => 0.1f)];
         Time.Scale = 0.25f;
-        _game.Seconds(1);
-        Assert.All(hit, invader => Assert.True(invader.Owner.Flash > 0));
-        _game.Seconds(1.1f);
-        Assert.All(hit, invader => Assert.Equal(0, invader.Owner.Flash));
+        for (var round = 0; round < 2; round++)
+        {
+            hit.ForEach(wall.HitInvader);
+            _game.Seconds(0.35f);
+            Assert.All(hit, invader => Assert.Equal(1, invader.Owner.Flash));
+            _game.Seconds(0.3f);
+            Assert.All(hit, invader => Assert.Equal(0, invader.Owner.Flash));
+        }
     }
 
     [Fact]
@@ -275,6 +278,46 @@ public sealed class MothershipTests : IDisposable
         Mother.Enter(MothershipState.Kill);
         Assert.Empty(Stage.FindAll<TurretProjecticle>());
         Assert.All(turrets, turret => Assert.Equal((false, 30f), (turret.turret_active, turret.head.LocalAngle)));
+    }
+
+    [Fact]
+    public void HerLifeBarFillsAsSheAppearsAndAnIconGoesHalfASecondAfterItsCore()
+    {
+        StartBattle();
+        var bar = Mother.lifeBar;
+        bar.sliders.ForEach(fill => fill.FillAmount = 0.3f);
+        bar.cores_Anim[1].Owner.SetActive(false);
+        bar.Appear();
+        Assert.All(bar.sliders, fill => Assert.Equal(1, fill.FillAmount));
+        Assert.All(bar.cores_Anim, icon => Assert.True(icon.Owner.ActiveSelf));
+
+        bar.DestroyCore(1);
+        _game.Seconds(0.4f);
+        Assert.True(bar.cores_Anim[1].Owner.ActiveSelf);
+        _game.Seconds(0.2f);
+        Assert.False(bar.cores_Anim[1].Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void AHitOnHerBodyOrInHerSpawnCallsOffAHealsEndWhetherOrNotSheFlinches()
+    {
+        StartBattle();
+        float HitWithHealEnding(Action hit)
+        {
+            Mother.animator.SetTrigger(AnimatorConstants.HEAL_FINISH_HASH);
+            hit();
+            return Mother.animator.GetFloat(AnimatorConstants.HEAL_FINISH_HASH);
+        }
+
+        Mother.Enter(MothershipState.Spawn);
+        var spawnHit = Mother.OnHitAction!;
+        List<float> left = [HitWithHealEnding(Mother.HitMothership), HitWithHealEnding(Mother.HitMothership)];
+
+        Mother.ApplyDamage(new IcarDamage(100));
+        left.Add(HitWithHealEnding(Mother.HitMothership));
+        left.Add(HitWithHealEnding(spawnHit));
+
+        Assert.Equal([0f, 0f, 0f, 0f], left);
     }
 
     private void StartBattle(bool firing = false)

@@ -218,10 +218,48 @@ public sealed class PriestessTests : IDisposable
         Boss.HealthController.CurrentHp = 300;
         for (var i = 0; i < 20; i++)
         {
+            foreach (var trigger in Boss.animator.Machine.Triggers)
+                Boss.animator.SetTrigger(trigger);
             Boss.ResetToIdleState();
-            Assert.Equal((1f, 0f), (Boss.animator.GetFloat("idle"), Boss.animator.GetFloat("multy_charge")));
+            Assert.Equal(["idle"], Boss.animator.Machine.Triggers.Where(trigger => Boss.animator.GetFloat(trigger) != 0));
         }
     }
+
+    [Fact]
+    public void HerDeathShakeHoldsUntilTheWhiteComes()
+    {
+        Boss.ApplyDamage(new IcarDamage(100));
+        List<float> shakes = [];
+        for (var frame = 0; frame < 126; frame++)
+        {
+            _game.Frames(1);
+            shakes.Add(Boss.fade.material.GetFloat(MaterialConstants.SCREEN_SHAKE_AMOUNT_ID));
+        }
+
+        Assert.All(shakes.Take(115), shake => Assert.Equal(5, shake));
+        Assert.Equal(0, shakes[^1]);
+        _game.Seconds(0.5f);
+        Assert.True(Fade > 0);
+    }
+
+    [Fact]
+    public void AnEndingWithAnotherBossLeavesTheEyesAndBringsThePrincess()
+    {
+        var priestess = Boss;
+        priestess.eyesHandler.ActivateEyes();
+        _game.Seconds(1);
+        var kills = 0;
+        var other = new SceneObject("Other").Add<OtherBoss>();
+        other.OnKillBoss += () => kills++;
+        _level.bossBase = other;
+        _level.SwitchLevelStep((int)PriestessHandler.Step.Ending);
+        _game.Until(() => _level.Princess.ActiveSelf);
+
+        Assert.Equal((1, false), (kills, other.Owner.ActiveSelf));
+        Assert.Equal(3, priestess.eyesHandler.Loose.Count());
+    }
+
+    private sealed class OtherBoss : BossBase;
 
     [Fact]
     public void ThePrincessIsUnlockedBeforeTheLevelEnds()

@@ -18,4 +18,6 @@ public sealed class BestCreationKillState : BossState<BestCreationAnimationHandl
             level.StartEndingDialogue();
         });
     }
+
+    public override void Deactivate() => Log.Error("PlayerKillBoss");
 }

@@ -17,6 +17,7 @@ public sealed partial class MothershipAnimationHandler
         if (IsDead)
             return;
 
+        animator.ResetTrigger(AnimatorConstants.HEAL_FINISH_HASH);
         ApplyDamage(new DefaultBossDamage(1));
         if (!HealthController.HasHealth)
             Enter(MothershipState.Kill);

@@ -22,6 +22,8 @@ public sealed partial class MothershipHandler
             EnterDeck();
             ShowCamStepAnimation((int)Step.Battle, null);
             Boss.Init(this, null);
+            Boss.animator.SetTrigger(AnimatorConstants.IDLE_HASH);
+            Boss.keyAnimator.Owner.SetActive(false);
         }
 
         FreezeLvl();

@@ -130,11 +130,16 @@ public sealed partial class MothershipHandler : SceneHandlerBase
     private void FinishDialogue()
     {
         CoreUtils.DisableActiveFeskBullets();
-        TimeUtils.ResumeTime(1, new() { UseSlowSoundEffect = true, UseMusicMixer = true, IgnoreSlowModeEffect = true }, () =>
+        TimeUtils.ResumeTime(1, new(UseSlowSoundEffect: true, UseMusicMixer: true, CanPauseGame: true, IgnoreSlowModeEffect: true), () =>
         {
             SwitchLevelStep((int)Step.Battle);
             fade.StartFadeIn("FFFFFFFF", 0.5f, 1, 0);
-            Routines.Wait(0.6f, () => fade.StartFadeOut(1.5f, 0));
+            core.PlayerController.UnFrezze();
+            Routines.Wait(0.6f, () =>
+            {
+                core.PlayerController.SetTrailVisible(false);
+                fade.StartFadeOut(1.5f, 0);
+            });
         });
     }
 }

@@ -6,6 +6,7 @@ namespace Vorn.Bosses.Mothership;
 public sealed class MothershipLifebar : Component
 {
     private const float FillPerHp = 0.025f;
+    private const float HideSeconds = 0.5f;
 
     public Animator nameAnim = null!;
     public List<Animator> cores_Anim = [];
@@ -14,7 +15,13 @@ public sealed class MothershipLifebar : Component
     public void Appear()
     {
         nameAnim.Owner.SetActive(true);
-        cores_Anim.ForEach(icon => icon.SetTrigger(APPEAR_HASH));
+        foreach (var icon in cores_Anim)
+        {
+            icon.Owner.SetActive(true);
+            icon.SetTrigger(APPEAR_HASH);
+        }
+
+        sliders.ForEach(fill => fill.FillAmount = 1);
     }
 
     public void HitCore(int coreId, float hp)
@@ -25,11 +32,18 @@ public sealed class MothershipLifebar : Component
 
     public void ShowHealing(int coreId, bool isHealing) => Icon(coreId)?.SetBool(HEAL_HASH, isHealing);
 
-    public void DestroyCore(int coreId) => Icon(coreId)?.SetTrigger(HIDE_HASH);
+    public void DestroyCore(int coreId)
+    {
+        if (Icon(coreId) is not { } icon)
+            return;
+
+        icon.SetTrigger(HIDE_HASH);
+        Core.Instance.Wait(HideSeconds, () => icon.Owner.SetActive(false));
+    }
 
     public void AllCoresDestroyed() => nameAnim.Owner.SetActive(false);
 
-    public void Sliders(int id, float hp) => sliders.ElementAtOrDefault(id)?.FillAmount = Math.Min(1, hp * FillPerHp);
+    public void Sliders(int id, float hp) => sliders.ElementAtOrDefault(id)?.FillAmount = hp * FillPerHp;
 
     private Animator? Icon(int coreId)
     {

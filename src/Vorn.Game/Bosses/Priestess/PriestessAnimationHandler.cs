@@ -9,12 +9,6 @@ public sealed partial class PriestessAnimationHandler : BossBase
 {
     private const float MouthsOpenAtHp = 600;
 
-    private static readonly string[] Triggers =
-    [
-        IDLE_HASH, MULTY_CHARGE_HASH, MULTY_END_HASH, ACCELERATE_HASH, DECELERATE_HASH, OPEN_HASH, CLOSE_HASH, LASERS_HASH,
-        LASERS_ON_HASH, LASERS_OFF_HASH, EXPLODE_HASH, END_STUN_HASH,
-    ];
-
     [Authored] public PriestessWallDetectionHandler wallDetectionHandler = null!;
     [Authored] public PriestessMoveHadler moveHadler = null!;
     [Authored] public PriestessRotationHandler rotationHandler = null!;
@@ -85,7 +79,11 @@ public sealed partial class PriestessAnimationHandler : BossBase
     }
 
     /// <summary>A trigger left from the last state would pull her out of the next one's clip, whose end she waits for.</summary>
-    public void ResetTriggers() => Array.ForEach(Triggers, animator.ResetTrigger);
+    public void ResetTriggers()
+    {
+        foreach (var trigger in animator.Machine.Triggers)
+            animator.ResetTrigger(trigger);
+    }
 
     public void Enter(PriestessStates state) => SetCurrentState((int)state);
 

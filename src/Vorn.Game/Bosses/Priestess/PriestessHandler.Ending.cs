@@ -10,9 +10,18 @@ public sealed partial class PriestessHandler
     [Authored] public AudioClip PrincessMusicClip = null!;
     [Authored] public AudioClip PrincessEndDialogClip = null!;
 
+    /// <summary>Animation event: straight to the ending.</summary>
+    public void OnDeath()
+    {
+        SetActiveBonusses(false);
+        SwitchLevelStep((int)Step.Ending);
+    }
+
     private void InitDeath()
     {
-        Boss.eyesHandler.DeactivateEyes();
+        Log.Error("InitDeath");
+        if (bossBase is PriestessAnimationHandler priestess)
+            priestess.eyesHandler.DeactivateEyes();
         FreezeLvl();
         OneShotSource.PlayOneShot(PrincessAppearClip);
         CoreUtils.SwitchAudioSourceClip(MusicSource, PrincessMusicClip);
@@ -26,9 +35,9 @@ public sealed partial class PriestessHandler
         UnFreezeLvl();
         core.PlayerController.UnFrezze();
         fade.StartFadeOut(1, 0);
-        Boss.Owner.SetActive(false);
+        bossBase!.Owner.SetActive(false);
         Princess.SetActive(true);
-        Boss.KillBoss();
+        bossBase.KillBoss();
     }
 
     private void StartPrincessDialog()

@@ -26,8 +26,16 @@ public sealed partial class PriestessHandler
         core.UI.HideWindow(Windows.GAME, 0);
     }
 
+    /// <summary>Animation event: the room starts to tremble.</summary>
+    public void SetScreenShake()
+    {
+        Log.Error("SetScreenShake");
+        fade.screenShake = 0.1f;
+    }
+
     private void InitDialogue()
     {
+        Log.Info("InitDialogue");
         MusicSource.LowPass = MuffledMusic;
 
         // A direct start has yet to begin play, which would undo this.

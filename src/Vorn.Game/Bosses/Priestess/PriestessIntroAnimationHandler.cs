@@ -8,6 +8,7 @@ public sealed class PriestessIntroAnimationHandler : Component
 
     public void OpenEyes()
     {
+        Log.Error("OpenEyes");
         animator.SetTrigger(AnimatorConstants.OPEN_EYES_HASH);
         _handler.OneShotSource.PlayOneShot(_handler.OpenEyesClip);
     }

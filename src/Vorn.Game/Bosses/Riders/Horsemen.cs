@@ -74,7 +74,7 @@ public sealed class Horsemen : Component
 
     protected override void Update()
     {
-        if (Core.Instance.isDirectStart && Keyboard.Pressed(Key.D))
+        if (Keyboard.Pressed(Key.D))
             GetDamage();
     }
 

@@ -57,7 +57,7 @@ public sealed class HorsemensAttakHandler : Component
     protected override void Update()
     {
         var pressed = Keyboard.Pressed(Key.Digit1) || Keyboard.Pressed(Key.Digit2) || Keyboard.Pressed(Key.Digit3);
-        if (pressed && Core.Instance.isDirectStart && horsemens.Count > 0)
+        if (pressed && horsemens.Count > 0)
             Dismiss(horsemens[0]);
     }
 

@@ -120,7 +120,8 @@ public sealed partial class MistressAnimationHandler
     {
         Player.UnFrezze();
         core.UI.ShowWindow(Windows.GAME);
-        boss.WinLevel(HelpersManager.HelpersIds.Ric);
+        boss.WinLevel();
+        core.Saves.SavesData.Helpers.UnlockHelper(HelpersManager.HelpersIds.Ric);
         KillBoss();
     }
 }

@@ -77,21 +77,12 @@ public sealed partial class MistressAnimationHandler : BossBase
             BeginStage2();
     }
 
-    /// <summary>Blends length and bearing apart, so that she changes sides in an arc: the one away from the cat.</summary>
-    private static Vector2 Slerp(Vector2 from, Vector2 to, float t)
-    {
-        if (from.LengthSquared() < 1e-8f || to.LengthSquared() < 1e-8f)
-            return Vector2.Lerp(from, to, t);
-        var bearing = Maths.Lerp(Maths.Repeat(from.Angle, 360), Maths.Repeat(to.Angle, 360), t);
-        return Maths.Direction(bearing) * Maths.Lerp(from.Length(), to.Length(), t);
-    }
-
     private void ReloadIdle() => (repeat_count, repeat_target) = (0, Chance.Range(FewestLoops, MostLoops + 1));
 
     private void FollowPlayer()
     {
-        var target = new Vector2(0, Math.Clamp(core.PlayerController.mouseDrag.cursorPosition.Y, -Reach, Reach));
-        TR.Position = Slerp(TR.Position.XY, target, Maths.Clamp01(Time.Delta)).WithZ(0);
+        var target = new Vector3(0, Math.Clamp(core.PlayerController.mouseDrag.cursorPosition.Y, -Reach, Reach), 0);
+        TR.Position = Vector3.Slerp(TR.Position, target, Time.Delta);
     }
 
     private void OnBodyTriggerEnterSomething(Collider other)

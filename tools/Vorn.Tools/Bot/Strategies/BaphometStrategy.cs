@@ -52,8 +52,6 @@ internal sealed class BaphometStrategy : Strategy
         var bombs = Stage.FindAll<BaphometBomb>().Where(bomb => !bomb.IsExploding).ToList();
         foreach (var bomb in bombs)
             Avoid(Zone.Circle(bomb.Destination, bomb.DamageRadius + 0.3f).From(FuseLeft(bomb) - 0.3f).Until(FuseLeft(bomb) + 0.3f));
-        foreach (var portal in Portals.Where(portal => portal.IsCharging))
-            Avoid(Zone.Circle(portal.Transform.Position.XY, 5).From(0.6f));
 
         var playable = bombs.Where(bomb => FuseLeft(bomb) > LeaveSeconds && WayToPortal(bomb)?.Length() > InReach).ToList();
         if (_bomb is null || !playable.Contains(_bomb))

@@ -22,6 +22,11 @@ public sealed class BaphometPentagramHead : BombingAttack
 
     public void Stop() => Routines.StopAll();
 
+    // The attack runs on the hub, so switching the head off leaves it to end on its own; only the scene's end stops it.
+    protected override void OnDisable() { }
+
+    protected override void OnDestroy() => Stop();
+
     public override void Check(ContentCheck check)
     {
         if (AviableAttacks.Length < 2)

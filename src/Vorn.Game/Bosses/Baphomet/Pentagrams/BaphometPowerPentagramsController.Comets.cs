@@ -15,6 +15,7 @@ public sealed partial class BaphometPowerPentagramsController
 
     private void ActivateCometAttack()
     {
+        Log.Error("ActivateCometAttack");
         CometLoopSource.Volume = 0;
         CometLoopSource.Play();
         RampRumble(to: 1, perSecond: 1);

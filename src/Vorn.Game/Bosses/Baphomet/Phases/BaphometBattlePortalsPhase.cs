@@ -51,8 +51,6 @@ public sealed class BaphometBattlePortalsPhase : BaphometPhase
     {
         PowerAttackPentagramsController.Stop();
         PentagramHead.Stop();
-        foreach (var portal in Portals)
-            portal.HoldFire();
         CoreUtils.DisableActiveFeskBullets();
         PhaseRoot.SetActive(false);
         Boss.Handler.SetActiveBonusses(false);

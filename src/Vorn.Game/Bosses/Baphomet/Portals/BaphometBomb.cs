@@ -31,11 +31,9 @@ public sealed class BaphometBomb : Component
         List<Collider> caught = [];
         Physics2D.OverlapCircle(Transform.Position.XY, DamageRadius, DamageMask, caught);
 
-        // Portals first: the blast that shuts the last one ends the battle, and so spares the cat.
-        foreach (var collider in caught)
-            collider.Get<BaphometPortalCollider>()?.Hurt(Damage);
         foreach (var collider in caught)
         {
+            collider.Get<BaphometPortalCollider>()?.Hurt(Damage);
             if (collider.Get<PlayerController>() is { IsPlayerUnvisible: false } player)
                 player.KillPlayer(Owner, false);
         }

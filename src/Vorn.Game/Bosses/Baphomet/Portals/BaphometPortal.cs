@@ -5,8 +5,6 @@ namespace Vorn.Bosses.Baphomet.Portals;
 /// <summary>A portal in the arena's rim. Once open it fires now and then, until bombs shut it for good.</summary>
 public sealed class BaphometPortal : TimedComponent
 {
-    private const float WarningSeconds = 1;
-
     public Action? OnClosedEvent;
     public AnimationFinishEventObserver PhaseAnimationsObserver = null!;
     public PortalHealthBarHandler HealthBarHandler = null!;
@@ -24,17 +22,15 @@ public sealed class BaphometPortal : TimedComponent
     public AudioClip CloseClip = null!;
 
     private bool _isOpened;
+    private bool _isDestroyed;
 
     public int TotalHP { get; private set; }
-
-    /// <summary>It glows, and is about to fire.</summary>
-    public bool IsCharging { get; private set; }
 
     private Animator Looks => Require<Animator>();
 
     public bool IsOpened() => _isOpened;
 
-    public bool IsDestroyed() => TotalHP == 0;
+    public bool IsDestroyed() => _isDestroyed;
 
     public void Open()
     {
@@ -51,30 +47,30 @@ public sealed class BaphometPortal : TimedComponent
         HealthBarHandler.Appear();
     }
 
+    // Whether a blast reaches the portal is up to its hit area, which its looks switch on only while it stands open.
     public void Hurt(int amount)
     {
-        if (!_isOpened)
-            return;
-
-        TotalHP = Math.Max(0, TotalHP - amount);
-        HealthBarHandler.UpdateSlider();
-        if (IsDestroyed())
+        TotalHP -= amount;
+        if (TotalHP <= 0)
+        {
+            _isDestroyed = true;
+            TotalHP = 0;
             Close();
+        }
         else
-            Recoil(HurtClip, DamageShakeAmount);
-    }
+        {
+            OneShotSource.PlayOneShot(HurtClip);
+            Recoil(DamageShakeAmount);
+        }
 
-    public void HoldFire()
-    {
-        Routines.StopAll();
-        IsCharging = false;
+        HealthBarHandler.UpdateSlider();
     }
 
     protected override void Wake() => TotalHP = DefaultHP;
 
     protected override void Start()
     {
-        GetInChildren<BaphometPortalCollider>()!.OnHurt += Hurt;
+        GetInChildren<BaphometPortalCollider>(true)!.OnHurt += Hurt;
         HealthBarHandler.Init();
         HealthBarHandler.SetVisible(false);
     }
@@ -82,33 +78,26 @@ public sealed class BaphometPortal : TimedComponent
     private void Close()
     {
         _isOpened = false;
-        HoldFire();
+        Routines.StopAll();
+        OneShotSource.PlayOneShot(CloseClip);
         Looks.SetTrigger("T_Close");
         HealthBarHandler.Desappear();
-        Recoil(CloseClip, CloseShakeAmount);
+        Recoil(CloseShakeAmount);
         OnClosedEvent?.Invoke();
     }
 
-    private void Recoil(AudioClip clip, float shake)
+    private void Recoil(float shake)
     {
-        OneShotSource.PlayOneShot(clip);
         Looks.SetTrigger("T_Hurt");
         PhaseAnimationsObserver.SetTrigger("T_DestroyPortal");
         Feedback.Shake(shake, ShakeDuration);
         BaphometHeadPart.PlayAngry();
     }
 
-    // The cat's work is right under the portal, so the last second of the wait is a warning.
-    private void AwaitVolley() => Routines.Wait(Chance.Range(MinRandomDelay, MaxRandomDelay) - WarningSeconds, () =>
+    private void AwaitVolley() => Routines.Wait(Chance.Range(MinRandomDelay, MaxRandomDelay), () =>
     {
-        IsCharging = true;
-        Looks.SetTrigger("T_Charge");
-        Routines.Wait(WarningSeconds, () =>
-        {
-            IsCharging = false;
-            ShootCannon.StopShotRoutine();
-            ShootCannon.StartShotRoutine();
-            AwaitVolley();
-        });
+        ShootCannon.StopShotRoutine();
+        ShootCannon.StartShotRoutine();
+        AwaitVolley();
     });
 }

@@ -1,7 +1,7 @@
 namespace Vorn.Bosses.Mothership.Brood;
 
-/// <summary>One brick of a wall.</summary>
+/// <summary>One brick of a wall. Its wall puts out its flash.</summary>
 public sealed class Invader : Minion
 {
-    protected override float FlashSeconds => 0.5f;
+    public void PutOut() => Owner.Flash = 0;
 }

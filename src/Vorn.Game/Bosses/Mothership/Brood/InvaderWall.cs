@@ -5,6 +5,8 @@ public sealed class InvaderWall : Component
 {
     private const int Width = 20;
     private const float FillDelay = 0.1f;
+    private const double FlashMilliseconds = 500;
+    private const float FlashCheckSeconds = 0.1f;
 
     private static readonly int[][] GapPatterns =
     [
@@ -20,27 +22,68 @@ public sealed class InvaderWall : Component
 
     public InvadersWallHandler handler = null!;
 
+    /// <summary>When each lit invader goes out, in real milliseconds, and which invaders those are.</summary>
+    private readonly SortedDictionary<double, List<int>> invadersQueue = [];
+
+    private CustomCoroutine? _hitCoroutine;
+
+    // Real time, as the run counts it: a flash is as long for the eye however slow the game runs.
+    private static double Milliseconds => Time.RealNow * 1000.0;
+
     public void StartWall()
     {
+        invadersQueue.Clear();
         Owner.SetActive(true);
         Core.Instance.Wait(FillDelay, () =>
         {
             invaders.ForEach(invader => invader.Enable(invaderTotalHp));
             foreach (var gap in Chance.Pick(GapPatterns))
                 invaders[gap].Disable();
+            StopHitCoroutine();
+            _hitCoroutine = Core.Instance.StartUnscaledRepeatCoroutine(() => true, PutOutFlashes, 0, FlashCheckSeconds);
         });
     }
 
     /// <summary>Animation event: it has left the arena.</summary>
     public void StopWall()
     {
+        StopHitCoroutine();
         handler.WallFinished();
+        invadersQueue.Clear();
         Owner.SetActive(false);
         invaders.ForEach(invader => invader.Disable());
     }
 
-    public void HitInvader(Invader invader) =>
-        invader.Survives(decreaseInvaderHpPerCore[handler.bossHandler.Boss.coresList.Count], handler.bossHandler);
+    public void HitInvader(Invader invader)
+    {
+        if (!invader.Survives(decreaseInvaderHpPerCore[handler.bossHandler.Boss.coresList.Count], handler.bossHandler))
+            return;
+
+        // Two invaders lit in the same moment both go out.
+        var outAt = Milliseconds + FlashMilliseconds;
+        if (!invadersQueue.TryGetValue(outAt, out var lit))
+            invadersQueue[outAt] = lit = [];
+        lit.Add(invaders.IndexOf(invader));
+    }
+
+    protected override void OnDestroy() => StopHitCoroutine();
+
+    // A flash that has gone out leaves the queue, or it would put out the next flash of the same invader at once.
+    private void PutOutFlashes()
+    {
+        var now = Milliseconds;
+        while (invadersQueue.Count > 0 && invadersQueue.First() is var (outAt, lit) && outAt < now)
+        {
+            lit.ForEach(position => invaders[position].PutOut());
+            invadersQueue.Remove(outAt);
+        }
+    }
+
+    private void StopHitCoroutine()
+    {
+        Core.Existing?.StopCoroutine(_hitCoroutine);
+        _hitCoroutine = null;
+    }
 
     public override void Check(ContentCheck check)
     {

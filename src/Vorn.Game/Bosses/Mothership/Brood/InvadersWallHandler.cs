@@ -43,7 +43,11 @@ public sealed class InvadersWallHandler : Component
         OnWallsFinishedAction?.Invoke();
         isWallsActive = false;
         wavesCount = 0;
-        _timers.Wait(Chance.Range(minCooldown, maxCooldown), () => isWallsReadyToSpawn = true);
+        _timers.Wait(Chance.Range(minCooldown, maxCooldown), () =>
+        {
+            isWallsReadyToSpawn = true;
+            Log.Info("isWallsReadyToSpawn = true");
+        });
     }
 
     public override void Check(ContentCheck check)

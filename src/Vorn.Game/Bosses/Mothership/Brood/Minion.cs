@@ -3,16 +3,12 @@ namespace Vorn.Bosses.Mothership.Brood;
 /// <summary>One of her children: a few hit points, and a flash when it loses some. It is shown and hidden, never destroyed.</summary>
 public abstract class Minion : Component
 {
-    private float _flashLeft;
-
     public float hp { get; private set; }
-
-    protected abstract float FlashSeconds { get; }
 
     public void Enable(float totalHp)
     {
         hp = totalHp;
-        Owner.Flash = _flashLeft = 0;
+        Owner.Flash = 0;
         Owner.SetActive(true);
     }
 
@@ -23,9 +19,12 @@ public abstract class Minion : Component
     {
         level.PlayOneShotSfx(MothershipSound.Hit);
         hp -= loss;
-        _flashLeft = FlashSeconds;
         if (hp > 0)
+        {
+            Owner.Flash = 1;
+            OnFlash();
             return true;
+        }
 
         Disable();
         level.Explode(Transform.Position);
@@ -33,12 +32,6 @@ public abstract class Minion : Component
         return false;
     }
 
-    protected override void Update()
-    {
-        if (_flashLeft <= 0 || LevelPause.IsOn)
-            return;
-
-        _flashLeft = Math.Max(0, _flashLeft - Time.Delta);
-        Owner.Flash = _flashLeft / FlashSeconds;
-    }
+    /// <summary>The hit has lit it up; each kind says how it goes out.</summary>
+    protected virtual void OnFlash() { }
 }

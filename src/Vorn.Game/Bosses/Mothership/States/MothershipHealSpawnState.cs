@@ -33,6 +33,10 @@ public sealed class MothershipHealSpawnState : BossState<MothershipAnimationHand
 
     private void OnHit()
     {
+        Boss.animator.ResetTrigger(AnimatorConstants.HEAL_FINISH_HASH);
+        if (Boss.isAllCoresDestroyed)
+            return;
+
         Log.Error("[MOTHERSHIP] SWITCH TO EYE SHOOT");
         Boss.Enter(MothershipState.Eye);
     }

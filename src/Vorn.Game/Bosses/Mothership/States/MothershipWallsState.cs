@@ -24,8 +24,13 @@ public sealed class MothershipWallsState : BossState<MothershipAnimationHandler>
 
     public override void Deactivate()
     {
+        Boss.walls.OnWallsFinishedAction = null;
         Boss.OnHitAction = Boss.OnSoldierSpawnFinishedAction = Boss.OnHealCompleteAction = null;
-        OnWallsFinished();
+        if (Boss.isAllCoresDestroyed)
+            return;
+
+        Boss.Cue(AnimatorConstants.IDLE_HASH);
+        Boss.Enter(MothershipState.Spawn);
     }
 
     /// <summary>Whether a soldier comes next; with a core to heal as well, a roll of 0 to 99 decides.</summary>

@@ -16,23 +16,23 @@ public abstract class SpikeBase : Component
 
     public SpikeStates State { get; private set; }
 
-    public void OpenSpike()
+    public virtual void OpenSpike()
     {
         _animator.ResetTrigger(AnimatorConstants.CLOSE_HASH);
         _animator.SetTrigger(AnimatorConstants.OPEN_HASH);
     }
 
-    public void CloseSpike()
+    public virtual void CloseSpike()
     {
         _animator.ResetTrigger(AnimatorConstants.OPEN_HASH);
         _animator.SetTrigger(AnimatorConstants.CLOSE_HASH);
     }
 
-    public void Disabled_AE() => State = SpikeStates.Disabled;
+    public virtual void Disabled_AE() => State = SpikeStates.Disabled;
 
     public void Opening_AE() => State = SpikeStates.Opening;
 
-    public void Raising_AE() => State = SpikeStates.Raising;
+    public virtual void Raising_AE() => State = SpikeStates.Raising;
 
     public void Enabled_AE() => State = SpikeStates.Enabled;
 

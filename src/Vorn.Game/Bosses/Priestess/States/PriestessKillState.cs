@@ -18,16 +18,18 @@ public sealed class PriestessKillState : BossState<PriestessAnimationHandler>
         Boss.animator.SetTrigger(KILL_HASH);
         Boss.audioHandler.PlaySound(PriestssSoundType.Kill, 0);
         Boss.healthBarHandler.Hide();
+        Boss.handler!.SetActiveBonusses(false);
+        Boss.handler.SwitchLevelStep((int)PriestessHandler.Step.Ending);
 
-        // A standing shake, which holds until the white comes.
+        // A standing shake, which holds until the white comes. Every step clears the shake as it begins, so hers
+        // comes after the ending's, and a hit's shake still running down would wear it away.
+        Boss.fade.ResetScreenShake();
         Boss.fade.screenShake = DeathShake;
         Boss.StateRoutines.Wait(2, () =>
         {
             Boss.fade.screenShake = 0;
             Boss.fade.StartFadeIn("FFFDC4FF", 2, 1, 0);
         });
-        Boss.handler!.SetActiveBonusses(false);
-        Boss.handler.SwitchLevelStep((int)PriestessHandler.Step.Ending);
     }
 
     /// <summary>The end of her death's clip.</summary>

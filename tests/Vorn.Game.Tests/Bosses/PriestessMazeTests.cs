@@ -1,0 +1,49 @@
+using Vorn.Bosses.Priestess.Parts;
+using Vorn.Tools;
+
+namespace Vorn.Game.Tests.Bosses;
+
+public sealed class PriestessMazeTests : IDisposable
+{
+    private readonly HeadlessGame _game = new HeadlessGame().Begin("INNERWORLD-BOSS");
+
+    public PriestessMazeTests()
+    {
+        _game.Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
+        Cat.IgnoreDamage = true;
+    }
+
+    private static PlayerController Cat => Core.Instance.PlayerController;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AMazeTrapIsUnseenUntilTheCatComesNearAndReachesFromItsRiseUntilItIsDown()
+    {
+        var trap = Stage.FindAll<SpikeTrigger>()[0];
+        var reach = trap.Require<CircleCollider>();
+        var at = trap.Transform.Position.XY;
+        List<(bool Shown, bool Reaching)> seen = [(trap.IsShown, reach.Enabled)];
+        void Look(float seconds)
+        {
+            _game.Seconds(seconds);
+            seen.Add((trap.IsShown, reach.Enabled));
+        }
+
+        Put(at + new Vector2(3.5f, 0));
+        Look(0.3f);
+        Look(0.4f);
+        Put(at + new Vector2(12, 0));
+        Look(0.2f);
+        Look(0.2f);
+
+        Assert.Equal([(false, false), (true, false), (true, true), (true, true), (false, false)], seen);
+    }
+
+    private void Put(Vector2 at)
+    {
+        Cat.Position = at.WithZ(Cat.Position.Z);
+        Cat.ResetPlayer(false);
+        _game.Frames(3);
+    }
+}
