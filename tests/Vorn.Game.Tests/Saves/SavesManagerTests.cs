@@ -1,4 +1,7 @@
 using System.Text;
+using System.Text.Json.Nodes;
+using Vorn.Game.Tests.Flow;
+using Vorn.Tools;
 using Vorn.Game.Tests.Player;
 using static Vorn.Game.Tests.Saves.SaveFixtures;
 
@@ -121,6 +124,41 @@ public sealed class SavesManagerTests : IDisposable
 
         Assert.Equal((1, wins), (answers, saves.SavesData.Player.TotalGameScores == 7));
         Assert.Equal(21930, saves.SavesData.LeaderBoard.BestScore);
+    }
+
+    [Theory]
+    [InlineData("from the boot screen")]
+    [InlineData("straight in the tutorial, which does not save as it starts")]
+    public void ASnapshotWhoseSaveCannotBeReadIsKeptAsideAndToldOfAtTheStartOfEveryGame(string start)
+    {
+        File.WriteAllText(SaveFile, Enciphered);
+        var snapshot = Path.Join(_folder, "cloudSave.snapshot.json");
+        var junk = $$"""{"Description": "x", "Bytes": "{{Convert.ToBase64String("no save at all"u8)}}"}""";
+        File.WriteAllText(snapshot, junk);
+
+        using (var game = new HeadlessGame(dataFolder: _folder))
+        {
+            if (start == "from the boot screen")
+            {
+                game.Begin().Until(() =>
+                {
+                    game.Input.SetKey(Key.Space, Time.Frame % 15 == 0);
+                    return Core.Existing is { HasControl: true, GC.LevelStarted: true };
+                }, seconds: 60);
+            }
+            else
+            {
+                game.Begin(LevelsConstans.LEVEL_TUTORIAL).UntilPlaying();
+            }
+
+            game.Frames(2);
+            Assert.Equal(junk, File.ReadAllText(snapshot + ".damaged-1"));
+            Assert.Contains(NoticeLine.SetAsideKey, NoticeLine.History);
+            Core.Instance.Saves.SaveUserProgress();
+        }
+
+        var kept = Convert.FromBase64String(JsonNode.Parse(File.ReadAllText(snapshot))!["Bytes"]!.GetValue<string>());
+        Assert.Equal(2, SaveText.Decode(Encoding.ASCII.GetString(kept), Passphrase).Worlds.FinishedWorldsAmount);
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
