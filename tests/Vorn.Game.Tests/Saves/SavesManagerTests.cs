@@ -45,11 +45,21 @@ public sealed class SavesManagerTests : IDisposable
     [Fact]
     public void AFailedWriteIsLoggedAsFailedTellsThePlayerAndLeavesTheOldSave()
     {
-        File.WriteAllText(SaveFile, Enciphered);
-        Directory.CreateDirectory(SaveFile + ".new");
+        // A folder whose path is so long that the save's name fits in the system's bound and its draft's does not: a write
+        // that fails for any user, root too.
+        var folder = _folder;
+        while (folder.Length < 4076 - 200)
+        {
+            folder = Path.Join(folder, new string('d', 199));
+        }
+
+        folder = Path.Join(folder, new string('d', 4076 - folder.Length - 1));
+        Directory.CreateDirectory(folder);
+        var save = Path.Join(folder, UniversalSavesManager.FileName);
+        File.WriteAllText(save, Enciphered);
         List<string> log = [];
 
-        using (var game = new Playground(dataFolder: _folder))
+        using (var game = new Playground(dataFolder: folder))
         {
             Runtime.Current.Logged += (_, line) => log.Add(line);
             game.Core.Saves.SaveUserProgress();
@@ -57,9 +67,35 @@ public sealed class SavesManagerTests : IDisposable
             Assert.Equal(NoticeLine.NotWrittenKey, NoticeLine.History[^1]);
         }
 
-        Assert.Equal(Enciphered, File.ReadAllText(SaveFile));
+        Assert.Equal(Enciphered, File.ReadAllText(save));
         Assert.Contains("[SAVES] Save User progress FAILED", log);
         Assert.DoesNotContain("[SAVES] Save User progress", log);
+    }
+
+    [Theory]
+    [InlineData(UniversalSavesManager.FileName)]
+    [InlineData(UniversalSavesManager.FileName + ".new")]
+    public void AFolderInTheSavesPlaceIsKeptAsideWholeTheGameSavesAndThePlayerIsToldWhatStoodInTheWay(string name)
+    {
+        if (name.EndsWith(".new"))
+        {
+            File.WriteAllText(SaveFile, Enciphered);
+        }
+
+        var obstacle = Path.Join(_folder, name);
+        Directory.CreateDirectory(obstacle);
+        File.WriteAllText(Path.Join(obstacle, "keep.txt"), "mine");
+
+        using (var game = new Playground(dataFolder: _folder))
+        {
+            game.Core.Saves.SaveUserProgress();
+            game.Run(2);
+            Assert.Contains(NoticeLine.InTheWayKey, NoticeLine.History);
+            Assert.DoesNotContain(NoticeLine.NotWrittenKey, NoticeLine.History);
+        }
+
+        Assert.Equal("mine", File.ReadAllText(Path.Join(obstacle + ".damaged-1", "keep.txt")));
+        Assert.Equal(name.EndsWith(".new") ? 2 : 0, Stored.Worlds.FinishedWorldsAmount);
     }
 
     [Fact]
