@@ -221,6 +221,69 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a file that is not there")]
+    [InlineData("a file of another folder")]
+    public void A_link_planted_at_the_lock_is_set_aside_unfollowed_and_the_game_claims_a_lock_of_its_own(string target)
+    {
+        var outside = Directory.CreateTempSubdirectory("vorn-outside").FullName;
+        try
+        {
+            var victim = Path.Join(outside, "victim.txt");
+            if (target == "a file of another folder")
+            {
+                File.WriteAllText(victim, "mine");
+            }
+
+            var link = Path.Join(_folder, "Folder.lock");
+            File.CreateSymbolicLink(link, victim);
+            using (var game = new Playground(dataFolder: _folder))
+            {
+                game.Run(2);
+                Assert.Contains(NoticeLine.InTheWayKey, NoticeLine.History);
+                using var second = new DataFolder(_folder);
+                Assert.Equal(FolderClaim.HeldElsewhere, second.TryClaim());
+            }
+
+            Assert.Equal(target == "a file of another folder" ? ["victim.txt"] : [], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+            Assert.Equal(victim, new FileInfo(link + ".damaged-1").LinkTarget);
+            Assert.Null(new FileInfo(link).LinkTarget);
+            if (target == "a file of another folder")
+            {
+                Assert.Equal("mine", File.ReadAllText(victim));
+            }
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_folder_taken_away_in_play_is_claimed_again_as_it_is_made_again_and_a_game_that_cannot_claim_it_keeps_nothing_there()
+    {
+        var save = Path.Join(_folder, UniversalSavesManager.FileName);
+        using var game = new Playground(dataFolder: _folder);
+        Directory.Delete(_folder, recursive: true);
+        game.Core.Saves.SaveUserProgress();
+        Assert.True(File.Exists(save), "the folder was not made again for the save");
+        using (var second = new DataFolder(_folder))
+        {
+            Assert.Equal(FolderClaim.HeldElsewhere, second.TryClaim());
+        }
+
+        // Taken away once more, and this time a second game makes it and claims it before the first saves.
+        Directory.Delete(_folder, recursive: true);
+        using var other = new DataFolder(_folder);
+        Assert.Equal(FolderClaim.Made, other.TryClaim());
+        game.Core.Saves.SaveUserProgress();
+        game.Run(2);
+
+        Assert.Equal(["Folder.lock"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
+        Assert.Equal(NoticeLine.NotKeptKey, NoticeLine.History[^1]);
+        Assert.DoesNotContain(NoticeLine.NotWrittenKey, NoticeLine.History);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void An_option_changed_by_a_hot_key_or_in_the_menu_is_saved_within_a_second_without_a_quit(bool inTheMenu)
