@@ -45,37 +45,78 @@ public sealed class DataFolderTests : IDisposable
             .Worlds.FinishedWorldsAmount);
     }
 
-    [Fact]
+    [Theory]
+    [InlineData("another user's")]
+    [InlineData("this user's own, read-only")]
     [SupportedOSPlatform("linux")]
-    public void A_lock_that_this_user_cannot_open_for_writing_ends_the_game_at_once_and_the_first_plays_on()
+    public void A_lock_that_this_user_cannot_open_for_writing_ends_the_game_at_once_with_the_cause_and_the_first_plays_on(string whose)
     {
-        File.WriteAllText(Path.Join(_folder, UniversalSavesManager.FileName), Enciphered);
-        using var first = new Playground(dataFolder: _folder);
-
-        // Root writes any file, so the second game is another user's, on a folder shared with them.
-        var (exitCode, said) = RunWithoutDisplay(["--data-dir", _folder], start =>
+        // Only root can leave a lock that is another user's; anyone else's runs are their own.
+        if (whose == "another user's" && !AnotherUser.IsRoot)
         {
-            if (Environment.UserName == "root")
+            return;
+        }
+
+        var folder = AnotherUser.Folder();
+        try
+        {
+            File.WriteAllText(Path.Join(folder, UniversalSavesManager.FileName), Enciphered);
+            using var first = new Playground(dataFolder: folder);
+            var lockFile = Path.Join(folder, "Folder.lock");
+            if (whose != "another user's")
             {
-                File.SetUnixFileMode(_folder, (UnixFileMode)0b111_111_111);
-                start.ArgumentList.Insert(0, start.FileName);
-                start.FileName = "setpriv";
-                foreach (var argument in new[] { "--reuid=65534", "--regid=65534", "--clear-groups" }.Reverse())
+                File.SetUnixFileMode(lockFile, UnixFileMode.UserRead);
+                if (AnotherUser.IsRoot)
                 {
-                    start.ArgumentList.Insert(0, argument);
+                    File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
+                    ChangeOwner(folder, AnotherUser.Id);
+                    ChangeOwner(lockFile, AnotherUser.Id);
                 }
             }
-            else
-            {
-                File.SetUnixFileMode(Path.Join(_folder, "Folder.lock"), UnixFileMode.UserRead);
-            }
-        });
 
-        Assert.NotEqual(0, exitCode);
-        Assert.Equal($"VORN! cannot start: the data folder {_folder} is not this user's: its lock cannot be opened for writing.", said.Trim());
-        first.Core.Saves.SaveUserProgress();
-        Assert.Equal(2, SaveText.Decode(File.ReadAllText(Path.Join(_folder, UniversalSavesManager.FileName)), Passphrase)
-            .Worlds.FinishedWorldsAmount);
+            var (exitCode, said) = Run(AnotherUser.Start("Vorn.dll", ["--data-dir", folder]));
+
+            Assert.NotEqual(0, exitCode);
+            Assert.Equal(whose == "another user's"
+                ? $"VORN! cannot start: the data folder {folder} is not this user's: its lock cannot be opened for writing."
+                : $"VORN! cannot start: the lock of the data folder {folder} cannot be written by this user: its Folder.lock is read-only.",
+                said.Trim());
+            first.Core.Saves.SaveUserProgress();
+            Assert.Equal(2, SaveText.Decode(File.ReadAllText(Path.Join(folder, UniversalSavesManager.FileName)), Passphrase)
+                .Worlds.FinishedWorldsAmount);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void A_save_that_this_user_cannot_read_is_set_aside_unread_and_the_player_is_told_it_is_unreadable_not_damaged()
+    {
+        var folder = AnotherUser.Folder();
+        try
+        {
+            var save = Path.Join(folder, UniversalSavesManager.FileName);
+            File.WriteAllText(save, Enciphered);
+            File.SetUnixFileMode(save, AnotherUser.IsRoot ? UnixFileMode.UserRead | UnixFileMode.UserWrite : UnixFileMode.None);
+
+            var (exitCode, said) = Run(AnotherUser.Start("Vorn.Tools.dll",
+                ["shot", "level_002", "--at", "1", "--out", Path.Join(folder, "shot.png"), "--data-dir", folder, "--verbose"]));
+
+            Assert.True(exitCode == 0, said);
+            var notices = said.Split('\n').Where(line => line.Contains("[NOTICE]")).ToList();
+            Assert.Contains(notices, line => line.EndsWith("[NOTICE] A save that this user cannot read was kept aside in the data folder. The game goes on without it."));
+            Assert.DoesNotContain(notices, line => line.Contains("damaged"));
+            File.SetUnixFileMode(save + ".damaged-1", UnixFileMode.UserRead);
+            Assert.Equal(Enciphered, File.ReadAllText(save + ".damaged-1"));
+            Assert.True(File.Exists(save), "the game did not save anew");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]
@@ -314,6 +355,23 @@ public sealed class DataFolderTests : IDisposable
         // Read while the game still runs, as a kill or a crash would leave the file; its end would save.
         var stored = SaveText.Decode(File.ReadAllText(Path.Join(_folder, UniversalSavesManager.FileName)), Passphrase);
         Assert.Equal(before - 2, stored.GameSettings.MusicVolume);
+    }
+
+    private static (int ExitCode, string Said) Run(ProcessStartInfo start)
+    {
+        start.Environment["DISPLAY"] = null;
+        start.Environment["WAYLAND_DISPLAY"] = null;
+        using var game = Process.Start(start)!;
+        string said = game.StandardError.ReadToEnd();
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the game went on");
+        return (game.ExitCode, said);
+    }
+
+    private static void ChangeOwner(string path, int user)
+    {
+        using var chown = Process.Start("chown", [$"{user}:{user}", path])!;
+        chown.WaitForExit();
+        Assert.Equal(0, chown.ExitCode);
     }
 
     /// <summary>The window game, which claims its folder and then ends for want of a display.</summary>
