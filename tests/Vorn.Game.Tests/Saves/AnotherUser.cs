@@ -6,29 +6,29 @@ namespace Vorn.Game.Tests.Saves;
 /// <summary>
 /// Runs the game's programs as a user who cannot do what root can: read any file, write any lock. Root's runs become those
 /// of the user nobody, with a copy of the build in a folder that they can reach, since the checkout may be under a folder
-/// that is its owner's alone. Anyone else runs them as themselves.
+/// that is its owner's alone. Anyone else runs them as themselves. Everything goes when it is disposed.
 /// </summary>
 [SupportedOSPlatform("linux")]
-internal static class AnotherUser
+internal sealed class AnotherUser : IDisposable
 {
     public const int Id = 65534;
 
-    private static readonly Lazy<string> Copy = new(CopyBuild);
+    private readonly string _root = Open(Directory.CreateDirectory(Path.Join(Reachable, Path.GetRandomFileName())).FullName);
+    private string? _build;
+
+    public AnotherUser() => Data = Open(Directory.CreateDirectory(Path.Join(_root, "data")).FullName);
 
     public static bool IsRoot => Environment.UserName == "root";
 
-    /// <summary>A new folder that the user of the runs can reach, and write in.</summary>
-    public static string Folder()
-    {
-        var folder = Directory.CreateDirectory(Path.Join(Reachable, Path.GetRandomFileName())).FullName;
-        File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
-        return folder;
-    }
+    /// <summary>A data folder that the user of the runs can reach, and write in.</summary>
+    public string Data { get; }
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
 
     /// <summary>Starts one of the build's programs with these arguments, as that user.</summary>
-    public static ProcessStartInfo Start(string program, IEnumerable<string> arguments)
+    public ProcessStartInfo Start(string program, IEnumerable<string> arguments)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Join(IsRoot ? Copy.Value : AppContext.BaseDirectory, program), .. arguments])
+        var start = new ProcessStartInfo("dotnet", [Path.Join(IsRoot ? _build ??= CopyBuild() : AppContext.BaseDirectory, program), .. arguments])
         {
             RedirectStandardError = true,
             Environment = { ["HOME"] = Reachable },
@@ -63,14 +63,18 @@ internal static class AnotherUser
         return true;
     }
 
-    // The build with the content beside it, where the game looks for it; removed as the tests end.
-    private static string CopyBuild()
+    private static string Open(string folder)
     {
-        var root = Folder();
-        var build = Path.Join(root, "build");
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
+        return folder;
+    }
+
+    // The build with the content beside it, where the game looks for it.
+    private string CopyBuild()
+    {
+        var build = Path.Join(_root, "build");
         CopyFolder(AppContext.BaseDirectory, build);
         CopyFolder(ContentFolder(), Path.Join(build, "content"));
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(root, recursive: true);
         return build;
     }
 

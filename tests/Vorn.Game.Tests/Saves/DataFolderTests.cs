@@ -57,66 +57,54 @@ public sealed class DataFolderTests : IDisposable
             return;
         }
 
-        var folder = AnotherUser.Folder();
-        try
+        using var user = new AnotherUser();
+        var folder = user.Data;
+        File.WriteAllText(Path.Join(folder, UniversalSavesManager.FileName), Enciphered);
+        using var first = new Playground(dataFolder: folder);
+        var lockFile = Path.Join(folder, "Folder.lock");
+        if (whose != "another user's")
         {
-            File.WriteAllText(Path.Join(folder, UniversalSavesManager.FileName), Enciphered);
-            using var first = new Playground(dataFolder: folder);
-            var lockFile = Path.Join(folder, "Folder.lock");
-            if (whose != "another user's")
+            File.SetUnixFileMode(lockFile, UnixFileMode.UserRead);
+            if (AnotherUser.IsRoot)
             {
-                File.SetUnixFileMode(lockFile, UnixFileMode.UserRead);
-                if (AnotherUser.IsRoot)
-                {
-                    File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
-                    ChangeOwner(folder, AnotherUser.Id);
-                    ChangeOwner(lockFile, AnotherUser.Id);
-                }
+                File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
+                ChangeOwner(folder, AnotherUser.Id);
+                ChangeOwner(lockFile, AnotherUser.Id);
             }
-
-            var (exitCode, said) = Run(AnotherUser.Start("Vorn.dll", ["--data-dir", folder]));
-
-            Assert.NotEqual(0, exitCode);
-            Assert.Equal(whose == "another user's"
-                ? $"VORN! cannot start: the data folder {folder} is not this user's: its lock cannot be opened for writing."
-                : $"VORN! cannot start: the lock of the data folder {folder} cannot be written by this user: its Folder.lock is read-only.",
-                said.Trim());
-            first.Core.Saves.SaveUserProgress();
-            Assert.Equal(2, SaveText.Decode(File.ReadAllText(Path.Join(folder, UniversalSavesManager.FileName)), Passphrase)
-                .Worlds.FinishedWorldsAmount);
         }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+
+        var (exitCode, said) = Run(user.Start("Vorn.dll", ["--data-dir", folder]));
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Equal(whose == "another user's"
+            ? $"VORN! cannot start: the data folder {folder} is not this user's: its lock cannot be opened for writing."
+            : $"VORN! cannot start: the lock of the data folder {folder} cannot be written by this user: its Folder.lock is read-only.",
+            said.Trim());
+        first.Core.Saves.SaveUserProgress();
+        Assert.Equal(2, SaveText.Decode(File.ReadAllText(Path.Join(folder, UniversalSavesManager.FileName)), Passphrase)
+            .Worlds.FinishedWorldsAmount);
     }
 
     [Fact]
     [SupportedOSPlatform("linux")]
     public void A_save_that_this_user_cannot_read_is_set_aside_unread_and_the_player_is_told_it_is_unreadable_not_damaged()
     {
-        var folder = AnotherUser.Folder();
-        try
-        {
-            var save = Path.Join(folder, UniversalSavesManager.FileName);
-            File.WriteAllText(save, Enciphered);
-            File.SetUnixFileMode(save, AnotherUser.IsRoot ? UnixFileMode.UserRead | UnixFileMode.UserWrite : UnixFileMode.None);
+        using var user = new AnotherUser();
+        var folder = user.Data;
+        var save = Path.Join(folder, UniversalSavesManager.FileName);
+        File.WriteAllText(save, Enciphered);
+        File.SetUnixFileMode(save, AnotherUser.IsRoot ? UnixFileMode.UserRead | UnixFileMode.UserWrite : UnixFileMode.None);
 
-            var (exitCode, said) = Run(AnotherUser.Start("Vorn.Tools.dll",
-                ["shot", "level_002", "--at", "1", "--out", Path.Join(folder, "shot.png"), "--data-dir", folder, "--verbose"]));
+        var (exitCode, said) = Run(user.Start("Vorn.Tools.dll",
+            ["shot", "level_002", "--at", "1", "--out", Path.Join(folder, "shot.png"), "--data-dir", folder, "--verbose"]));
 
-            Assert.True(exitCode == 0, said);
-            var notices = said.Split('\n').Where(line => line.Contains("[NOTICE]")).ToList();
-            Assert.Contains(notices, line => line.EndsWith("[NOTICE] A save that this user cannot read was kept aside in the data folder. The game goes on without it."));
-            Assert.DoesNotContain(notices, line => line.Contains("damaged"));
-            File.SetUnixFileMode(save + ".damaged-1", UnixFileMode.UserRead);
-            Assert.Equal(Enciphered, File.ReadAllText(save + ".damaged-1"));
-            Assert.True(File.Exists(save), "the game did not save anew");
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.True(exitCode == 0, said);
+        var notices = said.Split('\n').Where(line => line.Contains("[NOTICE]")).ToList();
+        Assert.Contains(notices, line => line.EndsWith("[NOTICE] A save that this user cannot read was kept aside in the data folder. The game goes on without it."));
+        Assert.DoesNotContain(notices, line => line.Contains("damaged"));
+        File.SetUnixFileMode(save + ".damaged-1", UnixFileMode.UserRead);
+        Assert.Equal(Enciphered, File.ReadAllText(save + ".damaged-1"));
+        Assert.True(File.Exists(save), "the game did not save anew");
     }
 
     [Theory]
