@@ -10,7 +10,7 @@ public sealed partial class LevelManager
 
     private int _failedInARow;
 
-    // The ways that failed loads fell back on in this row of failures, each taken once, so that the way cannot go round.
+    // The scenes that failed in this row of failures and the ways taken past them, none tried twice, so the way cannot go round.
     private readonly HashSet<string> _fellBackOn = [];
 
     /// <summary>
@@ -36,6 +36,7 @@ public sealed partial class LevelManager
         }
 
         NoticeLine.Tell(NoticeLine.LevelNotLoadedKey);
+        _fellBackOn.Add(sceneName);
         bool isChainLevel = sceneName is not (LevelsConstans.LEVEL_EMPTY or LevelsConstans.LEVEL_KEY
             or LevelsConstans.LEVEL_SEVEN_SEALS or LevelsConstans.LEVEL_TUTORIAL or LevelsConstans.LEVEL_BONUS_RIC);
         if (isChainLevel && core.GC is GameControl && ++_failedInARow <= MostFailuresInARow)
