@@ -93,7 +93,8 @@ public sealed partial class DataFolder(string path) : IDisposable
         string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{name}.damaged-{number}").First(free => !IsTaken(free));
         Touch(() =>
         {
-            if (Directory.Exists(PathOf(name)) && !IsLink(name))
+            // Renaming moves a link itself, whatever it leads to, but a link to a folder is renamed as a folder.
+            if (Directory.Exists(PathOf(name)))
             {
                 Directory.Move(PathOf(name), PathOf(aside));
             }
@@ -111,10 +112,11 @@ public sealed partial class DataFolder(string path) : IDisposable
 
     private bool IsLink(string name) => new FileInfo(PathOf(name)).LinkTarget is not null;
 
-    // A folder where a file is written would stop every write for good. It may hold anything, so it is moved, not emptied.
+    // A folder, or a link to one, where a file is written would stop every write for good. It may hold anything, so it is
+    // moved, not emptied.
     private void ClearTheWay(string name)
     {
-        if (Directory.Exists(PathOf(name)) && !IsLink(name))
+        if (Directory.Exists(PathOf(name)))
         {
             SetAside(name, DataTroubleKind.InTheWay);
         }
