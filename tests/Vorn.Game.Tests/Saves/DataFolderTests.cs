@@ -252,6 +252,7 @@ public sealed class DataFolderTests : IDisposable
     [Theory]
     [InlineData("a file that is not there")]
     [InlineData("a file of another folder")]
+    [InlineData("another folder")]
     public void A_link_planted_at_the_lock_is_set_aside_unfollowed_and_the_game_claims_a_lock_of_its_own(string target)
     {
         var outside = Directory.CreateTempSubdirectory("vorn-outside").FullName;
@@ -261,6 +262,10 @@ public sealed class DataFolderTests : IDisposable
             if (target == "a file of another folder")
             {
                 File.WriteAllText(victim, "mine");
+            }
+            else if (target == "another folder")
+            {
+                victim = outside;
             }
 
             var link = Path.Join(_folder, "Folder.lock");
@@ -274,6 +279,7 @@ public sealed class DataFolderTests : IDisposable
             }
 
             Assert.Equal(target == "a file of another folder" ? ["victim.txt"] : [], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+            Assert.True(Directory.Exists(outside), "the folder that the link led to is gone");
             Assert.Equal(victim, new FileInfo(link + ".damaged-1").LinkTarget);
             Assert.Null(new FileInfo(link).LinkTarget);
             if (target == "a file of another folder")

@@ -73,9 +73,10 @@ public sealed class SavesManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(UniversalSavesManager.FileName)]
-    [InlineData(UniversalSavesManager.FileName + ".new")]
-    public void AFolderInTheSavesPlaceIsKeptAsideWholeTheGameSavesAndThePlayerIsToldWhatStoodInTheWay(string name)
+    [InlineData(UniversalSavesManager.FileName, false)]
+    [InlineData(UniversalSavesManager.FileName + ".new", false)]
+    [InlineData(UniversalSavesManager.FileName, true)]
+    public void AFolderInTheSavesPlaceIsKeptAsideWholeTheGameSavesAndThePlayerIsToldWhatStoodInTheWay(string name, bool aLinkToIt)
     {
         if (name.EndsWith(".new"))
         {
@@ -83,8 +84,13 @@ public sealed class SavesManagerTests : IDisposable
         }
 
         var obstacle = Path.Join(_folder, name);
-        Directory.CreateDirectory(obstacle);
-        File.WriteAllText(Path.Join(obstacle, "keep.txt"), "mine");
+        var folder = aLinkToIt ? Path.Join(_folder, "elsewhere") : obstacle;
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Join(folder, "keep.txt"), "mine");
+        if (aLinkToIt)
+        {
+            File.CreateSymbolicLink(obstacle, folder);
+        }
 
         using (var game = new Playground(dataFolder: _folder))
         {
