@@ -300,7 +300,9 @@ public sealed class DataFolderTests : IDisposable
         using var game = new Playground(dataFolder: _folder);
         Directory.Delete(_folder, recursive: true);
         game.Core.Saves.SaveUserProgress();
+        game.Run(2);
         Assert.True(File.Exists(save), "the folder was not made again for the save");
+        Assert.Empty(NoticeLine.History);
         using (var second = new DataFolder(_folder))
         {
             Assert.Equal(FolderClaim.HeldElsewhere, second.TryClaim());
