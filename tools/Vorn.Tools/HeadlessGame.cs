@@ -22,6 +22,8 @@ public sealed class HeadlessGame : IDisposable
                 throw new ArgumentException($"Another game is using the data folder {_data.Path}.");
             case FolderClaim.Refused:
                 throw new ArgumentException($"The data folder {_data.Path} is not this user's: its lock cannot be opened for writing.");
+            case FolderClaim.ReadOnly:
+                throw new ArgumentException($"The lock of the data folder {_data.Path} cannot be written by this user: its Folder.lock is read-only.");
         }
 
         var options = new RunOptions

@@ -27,6 +27,8 @@ internal static class UserSystem
                 throw new LaunchFailure($"another VORN! is already playing with the data folder {folder.Path}");
             case FolderClaim.Refused:
                 throw new LaunchFailure($"the data folder {folder.Path} is not this user's: its lock cannot be opened for writing");
+            case FolderClaim.ReadOnly:
+                throw new LaunchFailure($"the lock of the data folder {folder.Path} cannot be written by this user: its Folder.lock is read-only");
         }
 
         return folder;

@@ -1,18 +1,14 @@
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Vorn.Engine.Platform;
 
 /// <summary>The player's own files, for the thread of the run. Failures are <see cref="IOException"/>s, a lack of permission too.</summary>
-public sealed class DataFolder(string path) : IDisposable
+public sealed partial class DataFolder(string path) : IDisposable
 {
     /// <summary>The most that a file of the folder may hold. A save is a few kilobytes; anything near this is not one.</summary>
     public const long MostBytes = 4 << 20;
 
-    private const string LockName = "Folder.lock";
-
     private readonly List<DataTrouble> _troubles = [];
-    private FileStream? _lock;
 
     public string Path { get; } = System.IO.Path.GetFullPath(path);
 
@@ -67,8 +63,14 @@ public sealed class DataFolder(string path) : IDisposable
     /// A crash, a power cut or a full disk at any moment leaves the old file or the new one, whole. The draft is made
     /// afresh, so a link planted in its place is replaced and never followed.
     /// </summary>
+    /// <exception cref="FolderNotKeptException">The folder was made again and claimed by another game, so nothing is written.</exception>
     public void WriteText(string name, string text)
     {
+        if (!KeepsClaim())
+        {
+            throw new FolderNotKeptException($"{Path} is another game's now, and {name} was not written.");
+        }
+
         try
         {
             WriteWhole(name, text);
@@ -80,22 +82,51 @@ public sealed class DataFolder(string path) : IDisposable
         }
     }
 
-    /// <summary>Renames a file that cannot be used, never over an earlier one, and gives its new name.</summary>
-    public string SetAside(string name)
+    /// <summary>
+    /// Renames a file that cannot be used, never over an earlier one, and gives its new name. A link is renamed itself, and
+    /// what it leads to is left alone.
+    /// </summary>
+    /// <param name="why">What the player is told: <see cref="DataTroubleKind.SetAside"/>, <see cref="DataTroubleKind.Unreadable"/>
+    /// or <see cref="DataTroubleKind.InTheWay"/>.</param>
+    public string SetAside(string name, DataTroubleKind why = DataTroubleKind.SetAside)
     {
         string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{name}.damaged-{number}").First(free => !IsTaken(free));
-        Touch(() => File.Move(PathOf(name), PathOf(aside)));
-        Note(new DataTrouble(DataTroubleKind.SetAside, name));
+        Touch(() =>
+        {
+            // Renaming moves a link itself, whatever it leads to, but a link to a folder is renamed as a folder.
+            if (Directory.Exists(PathOf(name)))
+            {
+                Directory.Move(PathOf(name), PathOf(aside));
+            }
+            else
+            {
+                File.Move(PathOf(name), PathOf(aside));
+            }
+        });
+        Note(new DataTrouble(why, name));
         return aside;
     }
 
     // Any entry takes a name: a folder, or a link that leads nowhere.
-    private bool IsTaken(string name) => System.IO.Path.Exists(PathOf(name)) || new FileInfo(PathOf(name)).LinkTarget is not null;
+    private bool IsTaken(string name) => System.IO.Path.Exists(PathOf(name)) || IsLink(name);
+
+    private bool IsLink(string name) => new FileInfo(PathOf(name)).LinkTarget is not null;
+
+    // A folder, or a link to one, where a file is written would stop every write for good. It may hold anything, so it is
+    // moved, not emptied.
+    private void ClearTheWay(string name)
+    {
+        if (Directory.Exists(PathOf(name)))
+        {
+            SetAside(name, DataTroubleKind.InTheWay);
+        }
+    }
 
     private void WriteWhole(string name, string text) => Touch(() =>
     {
         Directory.CreateDirectory(Path);
         string draft = PathOf(name + ".new");
+        ClearTheWay(name + ".new");
         File.Delete(draft);
         using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
@@ -104,6 +135,7 @@ public sealed class DataFolder(string path) : IDisposable
         }
 
         FlushFolder();
+        ClearTheWay(name);
         File.Move(draft, PathOf(name), overwrite: true);
         FlushFolder();
     });
@@ -115,58 +147,6 @@ public sealed class DataFolder(string path) : IDisposable
             Touch(() => File.Delete(PathOf(name)));
         }
     }
-
-    /// <summary>
-    /// Claims the folder for this process until it ends or the folder is disposed. Another process may hold it, or its lock
-    /// may be another user's, so that this one cannot take it. A folder that cannot be made, a read-only disk and a system
-    /// without locks claim nothing, and count as claimed: no other game can be writing there.
-    /// </summary>
-    public FolderClaim TryClaim()
-    {
-        if (_lock is not null)
-        {
-            return FolderClaim.Made;
-        }
-
-        try
-        {
-            Directory.CreateDirectory(Path);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            return FolderClaim.Made;
-        }
-
-        try
-        {
-            // The system takes an exclusive share as a lock of the whole file, which ends with the process however it ends.
-            _lock = new FileStream(PathOf(LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return FolderClaim.Made;
-        }
-        catch (IOException busy) when (IsHeldElsewhere(busy))
-        {
-            return FolderClaim.HeldElsewhere;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            // Left by another user, or in a folder that is shared: a game of theirs may be writing here unseen.
-            return FolderClaim.Refused;
-        }
-        catch (IOException)
-        {
-            return FolderClaim.Made;
-        }
-    }
-
-    public void Dispose()
-    {
-        _lock?.Dispose();
-        _lock = null;
-    }
-
-    // Linux and macOS give the number of the system's error, 'would block'; Windows its sharing and lock violations.
-    private static bool IsHeldElsewhere(IOException failure) =>
-        failure.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
     private void Note(DataTrouble trouble) => _troubles.Add(trouble);
 
@@ -198,59 +178,6 @@ public sealed class DataFolder(string path) : IDisposable
             throw new IOException(denied.Message, denied);
         }
     }
-
-    private static class Native
-    {
-        private const int CurrentFolder = -100;
-        private const uint TypeOnly = 1;
-        private const int ModeAt = 28;
-
-        /// <summary>What the name leads to, links followed, unless that is a plain file; null too where the system does not say.</summary>
-        public static unsafe string? KindUnlessPlain(string path)
-        {
-            if (!OperatingSystem.IsLinux())
-            {
-                return null;
-            }
-
-            // The layout of the answer is the same on every Linux, unlike that of the older call.
-            byte* answer = stackalloc byte[256];
-            try
-            {
-                if (statx(CurrentFolder, path, 0, TypeOnly, answer) != 0)
-                {
-                    return null;
-                }
-            }
-            catch (EntryPointNotFoundException)
-            {
-                return null;
-            }
-
-            return (*(ushort*)(answer + ModeAt) & 0xF000) switch
-            {
-                0x8000 => null,
-                0x4000 => "a folder",
-                0x2000 or 0x6000 => "a device",
-                0x1000 => "a pipe",
-                0xC000 => "a socket",
-                _ => "something unknown",
-            };
-        }
-
-        [DllImport("libc", SetLastError = true)]
-        private static extern unsafe int statx(
-            int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte* answer);
-
-        [DllImport("libc", SetLastError = true)]
-        public static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-        [DllImport("libc")]
-        public static extern int fsync(int descriptor);
-
-        [DllImport("libc")]
-        public static extern int close(int descriptor);
-    }
 }
 
 public enum DataTroubleKind
@@ -260,22 +187,21 @@ public enum DataTroubleKind
 
     /// <summary>A file could not be written, and keeps what it had.</summary>
     NotWritten,
+
+    /// <summary>A file that this user cannot read was renamed, unread.</summary>
+    Unreadable,
+
+    /// <summary>A folder or a link stood in a file's place, and was renamed.</summary>
+    InTheWay,
+
+    /// <summary>The folder was made again and another game claimed it: from now on this one writes nothing there.</summary>
+    NotKept,
 }
 
 public readonly record struct DataTrouble(DataTroubleKind Kind, string Name);
 
-/// <summary>What became of a claim on the folder.</summary>
-public enum FolderClaim
-{
-    /// <summary>The folder is this process's, or nothing can be written there by anyone.</summary>
-    Made,
-
-    /// <summary>Another process is playing with the folder.</summary>
-    HeldElsewhere,
-
-    /// <summary>The folder's lock cannot be opened for writing by this user.</summary>
-    Refused,
-}
-
 /// <summary>A file that cannot be what the folder keeps, too large or no plain file; it was left unread.</summary>
 public sealed class UnfitFileException(string message) : IOException(message);
+
+/// <summary>The folder is another game's now: this one keeps nothing there.</summary>
+public sealed class FolderNotKeptException(string message) : IOException(message);

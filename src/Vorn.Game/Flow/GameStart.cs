@@ -1,3 +1,5 @@
+using Vorn.Saves.Cloud;
+
 namespace Vorn.Flow;
 
 /// <summary>What a host calls on a fresh <see cref="Runtime"/> to start the game.</summary>
@@ -27,6 +29,9 @@ public static class GameStart
         core.Saves.Initialize();
         core.Saves.LoadLocalUserProgress(() => core.Social.Initialize(() =>
         {
+            // The snapshot is judged as the boot judges it, so that a damaged one is set aside and told of now, and not at
+            // a save that may come only as the game ends.
+            GameServices.Client.ReadSnapshot(AndroidCloudSaves.saveName, _ => { });
             core.Social.Leaderboards.DownloadLeaderboards(null);
             core.Social.Achievements.UpdateStoreAchievements(() =>
             {

@@ -1,12 +1,17 @@
+using Vorn.Levels.Chains;
+
 namespace Vorn.Levels;
 
 // A scene that cannot be loaded. Its fault is reported, which fails a tool's run; a player's game goes on elsewhere.
 public sealed partial class LevelManager
 {
-    // Past this many failed loads in a row the content is broken throughout, and going on would only go round.
-    private const int MostFailuresInARow = 3;
+    // A world's whole chain failing in a row is content broken throughout: going on along the chain would only go round.
+    private const int MostFailuresInARow = World.Slots + 1;
 
     private int _failedInARow;
+
+    // The scenes that failed in this row of failures and the ways taken past them, none tried twice, so the way cannot go round.
+    private readonly HashSet<string> _fellBackOn = [];
 
     /// <summary>
     /// Puts the blank scene in behind a cover, and calls back. Without it the old scene stays behind the cover until the next
@@ -30,25 +35,32 @@ public sealed partial class LevelManager
             return;
         }
 
-        if (++_failedInARow > MostFailuresInARow)
-            return;
-
         NoticeLine.Tell(NoticeLine.LevelNotLoadedKey);
+        _fellBackOn.Add(sceneName);
         bool isChainLevel = sceneName is not (LevelsConstans.LEVEL_EMPTY or LevelsConstans.LEVEL_KEY
             or LevelsConstans.LEVEL_SEVEN_SEALS or LevelsConstans.LEVEL_TUTORIAL or LevelsConstans.LEVEL_BONUS_RIC);
-        if (isChainLevel && core.GC is GameControl)
+        if (isChainLevel && core.GC is GameControl && ++_failedInARow <= MostFailuresInARow)
         {
             Log.Warning("[LEVELS SYSTEM] On to the next level of the chain");
             SwitchLevel();
         }
-        else if (core.GC is GameControl)
+        else if (!isChainLevel && core.GC is GameControl && _fellBackOn.Add(nameof(RestartGame)))
         {
             core.GC.RestartGame();
         }
-        else
+        else if (_fellBackOn.Add(LevelsConstans.LEVEL_SEVEN_SEALS))
         {
             Log.Warning("[LEVELS SYSTEM] Back to the hub");
             LoadAndEnter(LevelsConstans.LEVEL_SEVEN_SEALS, States.SEVEN_SEALS);
+        }
+        else if (_fellBackOn.Add(LevelsConstans.LEVEL_TUTORIAL))
+        {
+            Log.Warning("[LEVELS SYSTEM] Back to the tutorial");
+            LoadAndEnter(LevelsConstans.LEVEL_TUTORIAL, States.TUTORIAL);
+        }
+        else
+        {
+            Log.Error("[LEVELS SYSTEM] Neither the hub nor the tutorial can be loaded: there is nothing to go on to");
         }
     }
 }

@@ -63,6 +63,7 @@ public sealed partial class LevelManager
         {
             Log.Warning($"[LEVELS SYSTEM] Async Load scene complete:{sceneName}");
             _failedInARow = 0;
+            _fellBackOn.Clear();
             onComplete?.Invoke();
         };
         load.Failed += () => GoOnPast(sceneName, mode, goOnWithout);

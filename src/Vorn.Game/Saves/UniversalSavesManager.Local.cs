@@ -7,6 +7,9 @@ public sealed partial class UniversalSavesManager
     // A file that could not be read may be the player's only copy: nothing overwrites it until it has been moved aside.
     private bool _unreadFileInPlace;
 
+    // What the player is told of it: damaged, or only closed to this user.
+    private DataTroubleKind _unreadBecause;
+
     public override void LoadLocalUserProgress(Action? loaded = null)
     {
         Log.Warning("[SAVES] ---------- LoadLocalSaves");
@@ -14,7 +17,11 @@ public sealed partial class UniversalSavesManager
         if (folder.Exists(FileName))
         {
             string? text = null;
-            _unreadFileInPlace = !TryFile("read", () => text = folder.ReadText(FileName)) || !LoadSavesFromEncryptedString(text);
+            var readFailure = Attempt("read", () => text = folder.ReadText(FileName));
+            _unreadFileInPlace = readFailure is not null || !LoadSavesFromEncryptedString(text);
+            _unreadBecause = readFailure?.InnerException is UnauthorizedAccessException
+                ? DataTroubleKind.Unreadable
+                : DataTroubleKind.SetAside;
             SetUnreadFileAside();
         }
         else
@@ -48,10 +55,17 @@ public sealed partial class UniversalSavesManager
         }
 
         SetUnreadFileAside();
-        if (_unreadFileInPlace || !TryFile("write", () => Machine.Current.Data.WriteText(FileName, GetEncryptedSaveData())))
+        if (_unreadFileInPlace)
         {
             Log.Error("[SAVES] Save User progress FAILED");
             NoticeLine.Tell(NoticeLine.NotWrittenKey);
+            return;
+        }
+
+        // The folder tells the player why a write failed.
+        if (!TryFile("write", () => Machine.Current.Data.WriteText(FileName, GetEncryptedSaveData())))
+        {
+            Log.Error("[SAVES] Save User progress FAILED");
             return;
         }
 
@@ -63,21 +77,24 @@ public sealed partial class UniversalSavesManager
     {
         if (_unreadFileInPlace)
         {
-            _unreadFileInPlace = !TryFile("set aside", () => Machine.Current.Data.SetAside(FileName));
+            _unreadFileInPlace = !TryFile("set aside", () => Machine.Current.Data.SetAside(FileName, _unreadBecause));
         }
     }
 
-    private static bool TryFile(string verb, Action work)
+    private static bool TryFile(string verb, Action work) => Attempt(verb, work) is null;
+
+    /// <summary>Null when the work was done, else its failure, logged.</summary>
+    private static IOException? Attempt(string verb, Action work)
     {
         try
         {
             work();
-            return true;
+            return null;
         }
         catch (IOException error)
         {
             Log.Error($"[SAVES] Could not {verb} {FileName}: {error.Message}");
-            return false;
+            return error;
         }
     }
 }

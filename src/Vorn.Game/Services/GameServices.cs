@@ -13,8 +13,9 @@ public static class GameServices
         set => Current.Value = value;
     }
 
-    // The game's one snapshot is the cloud copy of the save, which only the saves manager can read.
+    // The game's one snapshot is the cloud copy of the save, which only the saves manager can read. The boot reads it
+    // before there is a core, so the manager is the one that the core will have.
     private static bool IsSave(byte[] bytes) =>
-        Core.Existing?.Saves is not UniversalSavesManager saves
+        Assets.Get<CoreManagersLinker>(CoreManagersLinker.AssetPath).Saves is not UniversalSavesManager saves
         || saves.GetSaveDataFromEncryptedString(Encoding.ASCII.GetString(bytes)) is not null;
 }

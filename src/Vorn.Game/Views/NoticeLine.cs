@@ -9,6 +9,9 @@ public sealed class NoticeLine : Component
 {
     public const string SetAsideKey = "Notice_Data_SetAside";
     public const string NotWrittenKey = "Notice_Data_NotWritten";
+    public const string UnreadableKey = "Notice_Data_Unreadable";
+    public const string InTheWayKey = "Notice_Data_InTheWay";
+    public const string NotKeptKey = "Notice_Data_NotKept";
     public const string LevelNotLoadedKey = "Notice_Level_NotLoaded";
     public const string WayNotLoadedKey = "Notice_Way_NotLoaded";
 
@@ -36,7 +39,14 @@ public sealed class NoticeLine : Component
         var troubles = Machine.Current.Data.Troubles;
         for (; told.Troubles < troubles.Count; told.Troubles++)
         {
-            told.Waiting.Enqueue(troubles[told.Troubles].Kind == DataTroubleKind.SetAside ? SetAsideKey : NotWrittenKey);
+            told.Waiting.Enqueue(troubles[told.Troubles].Kind switch
+            {
+                DataTroubleKind.SetAside => SetAsideKey,
+                DataTroubleKind.Unreadable => UnreadableKey,
+                DataTroubleKind.InTheWay => InTheWayKey,
+                DataTroubleKind.NotKept => NotKeptKey,
+                _ => NotWrittenKey,
+            });
         }
 
         while (told.Waiting.TryDequeue(out var key))

@@ -193,7 +193,7 @@ public sealed class HubTests : IDisposable
 
     private static HubPortal Portal(string world) => Stage.FindAll<HubPortal>(true).Single(portal => portal.Trigger.worldId == world);
 
-    private static ISavesManager Saves => Assets.Get<CoreManagersLinker>("Settings/CoreManagersLinker").Saves;
+    private static ISavesManager Saves => Assets.Get<CoreManagersLinker>(CoreManagersLinker.AssetPath).Saves;
 
     private SaveDataContainer Prepare(int finishedWorlds, bool keeperMet)
     {

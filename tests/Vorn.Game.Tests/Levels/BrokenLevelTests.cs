@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vorn.Game.Tests.Flow;
 using Vorn.Tools;
 
@@ -30,6 +31,26 @@ public sealed class BrokenLevelTests : IDisposable
         Assert.Contains(run.Runtime.Faults, fault => fault.Contains(broken));
         Assert.Equal([NoticeLine.LevelNotLoadedKey], NoticeLine.History);
         Assert.Equal(broken == "level_002" ? States.GAME : States.TUTORIAL, run.State);
+    }
+
+    [Fact]
+    public void However_many_levels_of_a_world_fail_to_load_the_card_after_the_tutorial_leads_on_to_one_that_loads()
+    {
+        var broken = Enumerable.Range(2, 8).Select(number => $"level_{number:000}").ToList();
+        foreach (var level in broken)
+        {
+            var file = _content.Place($"Levels/Crypt/{level}.scene.yaml");
+            File.WriteAllText(file, Regex.Replace(File.ReadAllText(file), "^starts:.*$", "starts: [[[", RegexOptions.Multiline));
+        }
+
+        using var run = _content.Run(strict: false);
+        run.Begin(LevelsConstans.LEVEL_TUTORIAL).UntilPlaying();
+        run.Core.GC.FinishLevel();
+        run.PressOnTo(States.GAME);
+
+        Assert.DoesNotContain(Stage.ActiveScene.Name, broken);
+        Assert.True(run.Runtime.Faults.Count(fault => broken.Any(fault.Contains)) > 3, "fewer than four loads failed in a row");
+        Assert.Equal([NoticeLine.LevelNotLoadedKey], NoticeLine.History);
     }
 
     [Theory]

@@ -45,37 +45,66 @@ public sealed class DataFolderTests : IDisposable
             .Worlds.FinishedWorldsAmount);
     }
 
-    [Fact]
+    [Theory]
+    [InlineData("another user's")]
+    [InlineData("this user's own, read-only")]
     [SupportedOSPlatform("linux")]
-    public void A_lock_that_this_user_cannot_open_for_writing_ends_the_game_at_once_and_the_first_plays_on()
+    public void A_lock_that_this_user_cannot_open_for_writing_ends_the_game_at_once_with_the_cause_and_the_first_plays_on(string whose)
     {
-        File.WriteAllText(Path.Join(_folder, UniversalSavesManager.FileName), Enciphered);
-        using var first = new Playground(dataFolder: _folder);
-
-        // Root writes any file, so the second game is another user's, on a folder shared with them.
-        var (exitCode, said) = RunWithoutDisplay(["--data-dir", _folder], start =>
+        // Only root can leave a lock that is another user's; anyone else's runs are their own.
+        if (whose == "another user's" && !AnotherUser.IsRoot)
         {
-            if (Environment.UserName == "root")
+            return;
+        }
+
+        using var user = new AnotherUser();
+        var folder = user.Data;
+        File.WriteAllText(Path.Join(folder, UniversalSavesManager.FileName), Enciphered);
+        using var first = new Playground(dataFolder: folder);
+        var lockFile = Path.Join(folder, "Folder.lock");
+        if (whose != "another user's")
+        {
+            File.SetUnixFileMode(lockFile, UnixFileMode.UserRead);
+            if (AnotherUser.IsRoot)
             {
-                File.SetUnixFileMode(_folder, (UnixFileMode)0b111_111_111);
-                start.ArgumentList.Insert(0, start.FileName);
-                start.FileName = "setpriv";
-                foreach (var argument in new[] { "--reuid=65534", "--regid=65534", "--clear-groups" }.Reverse())
-                {
-                    start.ArgumentList.Insert(0, argument);
-                }
+                File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
+                ChangeOwner(folder, AnotherUser.Id);
+                ChangeOwner(lockFile, AnotherUser.Id);
             }
-            else
-            {
-                File.SetUnixFileMode(Path.Join(_folder, "Folder.lock"), UnixFileMode.UserRead);
-            }
-        });
+        }
+
+        var (exitCode, said) = Run(user.Start("Vorn.dll", ["--data-dir", folder]));
 
         Assert.NotEqual(0, exitCode);
-        Assert.Equal($"VORN! cannot start: the data folder {_folder} is not this user's: its lock cannot be opened for writing.", said.Trim());
+        Assert.Equal(whose == "another user's"
+            ? $"VORN! cannot start: the data folder {folder} is not this user's: its lock cannot be opened for writing."
+            : $"VORN! cannot start: the lock of the data folder {folder} cannot be written by this user: its Folder.lock is read-only.",
+            said.Trim());
         first.Core.Saves.SaveUserProgress();
-        Assert.Equal(2, SaveText.Decode(File.ReadAllText(Path.Join(_folder, UniversalSavesManager.FileName)), Passphrase)
+        Assert.Equal(2, SaveText.Decode(File.ReadAllText(Path.Join(folder, UniversalSavesManager.FileName)), Passphrase)
             .Worlds.FinishedWorldsAmount);
+    }
+
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void A_save_that_this_user_cannot_read_is_set_aside_unread_and_the_player_is_told_it_is_unreadable_not_damaged()
+    {
+        using var user = new AnotherUser();
+        var folder = user.Data;
+        var save = Path.Join(folder, UniversalSavesManager.FileName);
+        File.WriteAllText(save, Enciphered);
+        File.SetUnixFileMode(save, AnotherUser.IsRoot ? UnixFileMode.UserRead | UnixFileMode.UserWrite : UnixFileMode.None);
+
+        var (exitCode, said) = Run(user.Start("Vorn.Tools.dll",
+            ["shot", "level_002", "--at", "1", "--out", Path.Join(folder, "shot.png"), "--data-dir", folder, "--verbose"]));
+
+        Assert.True(exitCode == 0, said);
+        var notices = said.Split('\n').Where(line => line.Contains("[NOTICE]")).ToList();
+        Assert.Contains(notices, line => line.EndsWith("[NOTICE] A save that this user cannot read was kept aside in the data folder. The game goes on without it."));
+        Assert.DoesNotContain(notices, line => line.Contains("damaged"));
+        File.SetUnixFileMode(save + ".damaged-1", UnixFileMode.UserRead);
+        Assert.Equal(Enciphered, File.ReadAllText(save + ".damaged-1"));
+        Assert.True(File.Exists(save), "the game did not save anew");
     }
 
     [Theory]
@@ -221,6 +250,77 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a file that is not there")]
+    [InlineData("a file of another folder")]
+    [InlineData("another folder")]
+    public void A_link_planted_at_the_lock_is_set_aside_unfollowed_and_the_game_claims_a_lock_of_its_own(string target)
+    {
+        var outside = Directory.CreateTempSubdirectory("vorn-outside").FullName;
+        try
+        {
+            var victim = Path.Join(outside, "victim.txt");
+            if (target == "a file of another folder")
+            {
+                File.WriteAllText(victim, "mine");
+            }
+            else if (target == "another folder")
+            {
+                victim = outside;
+            }
+
+            var link = Path.Join(_folder, "Folder.lock");
+            File.CreateSymbolicLink(link, victim);
+            using (var game = new Playground(dataFolder: _folder))
+            {
+                game.Run(2);
+                Assert.Contains(NoticeLine.InTheWayKey, NoticeLine.History);
+                using var second = new DataFolder(_folder);
+                Assert.Equal(FolderClaim.HeldElsewhere, second.TryClaim());
+            }
+
+            Assert.Equal(target == "a file of another folder" ? ["victim.txt"] : [], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+            Assert.True(Directory.Exists(outside), "the folder that the link led to is gone");
+            Assert.Equal(victim, new FileInfo(link + ".damaged-1").LinkTarget);
+            Assert.Null(new FileInfo(link).LinkTarget);
+            if (target == "a file of another folder")
+            {
+                Assert.Equal("mine", File.ReadAllText(victim));
+            }
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_folder_taken_away_in_play_is_claimed_again_as_it_is_made_again_and_a_game_that_cannot_claim_it_keeps_nothing_there()
+    {
+        var save = Path.Join(_folder, UniversalSavesManager.FileName);
+        using var game = new Playground(dataFolder: _folder);
+        Directory.Delete(_folder, recursive: true);
+        game.Core.Saves.SaveUserProgress();
+        game.Run(2);
+        Assert.True(File.Exists(save), "the folder was not made again for the save");
+        Assert.Empty(NoticeLine.History);
+        using (var second = new DataFolder(_folder))
+        {
+            Assert.Equal(FolderClaim.HeldElsewhere, second.TryClaim());
+        }
+
+        // Taken away once more, and this time a second game makes it and claims it before the first saves.
+        Directory.Delete(_folder, recursive: true);
+        using var other = new DataFolder(_folder);
+        Assert.Equal(FolderClaim.Made, other.TryClaim());
+        game.Core.Saves.SaveUserProgress();
+        game.Run(2);
+
+        Assert.Equal(["Folder.lock"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
+        Assert.Equal(NoticeLine.NotKeptKey, NoticeLine.History[^1]);
+        Assert.DoesNotContain(NoticeLine.NotWrittenKey, NoticeLine.History);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void An_option_changed_by_a_hot_key_or_in_the_menu_is_saved_within_a_second_without_a_quit(bool inTheMenu)
@@ -251,6 +351,23 @@ public sealed class DataFolderTests : IDisposable
         // Read while the game still runs, as a kill or a crash would leave the file; its end would save.
         var stored = SaveText.Decode(File.ReadAllText(Path.Join(_folder, UniversalSavesManager.FileName)), Passphrase);
         Assert.Equal(before - 2, stored.GameSettings.MusicVolume);
+    }
+
+    private static (int ExitCode, string Said) Run(ProcessStartInfo start)
+    {
+        start.Environment["DISPLAY"] = null;
+        start.Environment["WAYLAND_DISPLAY"] = null;
+        using var game = Process.Start(start)!;
+        string said = game.StandardError.ReadToEnd();
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the game went on");
+        return (game.ExitCode, said);
+    }
+
+    private static void ChangeOwner(string path, int user)
+    {
+        using var chown = Process.Start("chown", [$"{user}:{user}", path])!;
+        chown.WaitForExit();
+        Assert.Equal(0, chown.ExitCode);
     }
 
     /// <summary>The window game, which claims its folder and then ends for want of a display.</summary>

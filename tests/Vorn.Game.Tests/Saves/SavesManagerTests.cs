@@ -1,4 +1,7 @@
 using System.Text;
+using System.Text.Json.Nodes;
+using Vorn.Game.Tests.Flow;
+using Vorn.Tools;
 using Vorn.Game.Tests.Player;
 using static Vorn.Game.Tests.Saves.SaveFixtures;
 
@@ -42,11 +45,21 @@ public sealed class SavesManagerTests : IDisposable
     [Fact]
     public void AFailedWriteIsLoggedAsFailedTellsThePlayerAndLeavesTheOldSave()
     {
-        File.WriteAllText(SaveFile, Enciphered);
-        Directory.CreateDirectory(SaveFile + ".new");
+        // A folder whose path is so long that the save's name fits in the system's bound and its draft's does not: a write
+        // that fails for any user, root too.
+        var folder = _folder;
+        while (folder.Length < 4076 - 200)
+        {
+            folder = Path.Join(folder, new string('d', 199));
+        }
+
+        folder = Path.Join(folder, new string('d', 4076 - folder.Length - 1));
+        Directory.CreateDirectory(folder);
+        var save = Path.Join(folder, UniversalSavesManager.FileName);
+        File.WriteAllText(save, Enciphered);
         List<string> log = [];
 
-        using (var game = new Playground(dataFolder: _folder))
+        using (var game = new Playground(dataFolder: folder))
         {
             Runtime.Current.Logged += (_, line) => log.Add(line);
             game.Core.Saves.SaveUserProgress();
@@ -54,9 +67,41 @@ public sealed class SavesManagerTests : IDisposable
             Assert.Equal(NoticeLine.NotWrittenKey, NoticeLine.History[^1]);
         }
 
-        Assert.Equal(Enciphered, File.ReadAllText(SaveFile));
+        Assert.Equal(Enciphered, File.ReadAllText(save));
         Assert.Contains("[SAVES] Save User progress FAILED", log);
         Assert.DoesNotContain("[SAVES] Save User progress", log);
+    }
+
+    [Theory]
+    [InlineData(UniversalSavesManager.FileName, false)]
+    [InlineData(UniversalSavesManager.FileName + ".new", false)]
+    [InlineData(UniversalSavesManager.FileName, true)]
+    public void AFolderInTheSavesPlaceIsKeptAsideWholeTheGameSavesAndThePlayerIsToldWhatStoodInTheWay(string name, bool aLinkToIt)
+    {
+        if (name.EndsWith(".new"))
+        {
+            File.WriteAllText(SaveFile, Enciphered);
+        }
+
+        var obstacle = Path.Join(_folder, name);
+        var folder = aLinkToIt ? Path.Join(_folder, "elsewhere") : obstacle;
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Join(folder, "keep.txt"), "mine");
+        if (aLinkToIt)
+        {
+            File.CreateSymbolicLink(obstacle, folder);
+        }
+
+        using (var game = new Playground(dataFolder: _folder))
+        {
+            game.Core.Saves.SaveUserProgress();
+            game.Run(2);
+            Assert.Contains(NoticeLine.InTheWayKey, NoticeLine.History);
+            Assert.DoesNotContain(NoticeLine.NotWrittenKey, NoticeLine.History);
+        }
+
+        Assert.Equal("mine", File.ReadAllText(Path.Join(obstacle + ".damaged-1", "keep.txt")));
+        Assert.Equal(name.EndsWith(".new") ? 2 : 0, Stored.Worlds.FinishedWorldsAmount);
     }
 
     [Fact]
@@ -121,6 +166,41 @@ public sealed class SavesManagerTests : IDisposable
 
         Assert.Equal((1, wins), (answers, saves.SavesData.Player.TotalGameScores == 7));
         Assert.Equal(21930, saves.SavesData.LeaderBoard.BestScore);
+    }
+
+    [Theory]
+    [InlineData("from the boot screen")]
+    [InlineData("straight in the tutorial, which does not save as it starts")]
+    public void ASnapshotWhoseSaveCannotBeReadIsKeptAsideAndToldOfAtTheStartOfEveryGame(string start)
+    {
+        File.WriteAllText(SaveFile, Enciphered);
+        var snapshot = Path.Join(_folder, "cloudSave.snapshot.json");
+        var junk = $$"""{"Description": "x", "Bytes": "{{Convert.ToBase64String("no save at all"u8)}}"}""";
+        File.WriteAllText(snapshot, junk);
+
+        using (var game = new HeadlessGame(dataFolder: _folder))
+        {
+            if (start == "from the boot screen")
+            {
+                game.Begin().Until(() =>
+                {
+                    game.Input.SetKey(Key.Space, Time.Frame % 15 == 0);
+                    return Core.Existing is { HasControl: true, GC.LevelStarted: true };
+                }, seconds: 60);
+            }
+            else
+            {
+                game.Begin(LevelsConstans.LEVEL_TUTORIAL).UntilPlaying();
+            }
+
+            game.Frames(2);
+            Assert.Equal(junk, File.ReadAllText(snapshot + ".damaged-1"));
+            Assert.Contains(NoticeLine.SetAsideKey, NoticeLine.History);
+            Core.Instance.Saves.SaveUserProgress();
+        }
+
+        var kept = Convert.FromBase64String(JsonNode.Parse(File.ReadAllText(snapshot))!["Bytes"]!.GetValue<string>());
+        Assert.Equal(2, SaveText.Decode(Encoding.ASCII.GetString(kept), Passphrase).Worlds.FinishedWorldsAmount);
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

@@ -6,7 +6,7 @@ namespace Vorn.Saves.Cloud;
 /// <summary>The snapshot, as one saved game of the game services, with one save or load under way at a time.</summary>
 public sealed class AndroidCloudSaves : ICloudSaves
 {
-    private const string saveName = "cloudSave";
+    public const string saveName = "cloudSave";
 
     private bool _inProgress;
     private bool _deleting;
