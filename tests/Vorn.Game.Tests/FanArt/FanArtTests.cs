@@ -25,6 +25,31 @@ public sealed class FanArtTests : IDisposable
         var rows = FanArtCsvData.Read("Author,ImageUrl,Note\r\n007,a\n\r\"Tom, \"\"T\\C\"\"\",b,x\rShort\nEmpty,\n,c\n");
         Assert.Equal([new("007", "a"), new("Tom, \"T\\C\"", "b")], rows);
         Assert.Empty(FanArtCsvData.Read(""));
+        Assert.Empty(FanArtCsvData.Read("Author,ImageUrl"));
+    }
+
+    [Fact]
+    public void TheSheetReaderTakesQuotesAndBackslashesOffCellsAndReadsNumbers()
+    {
+        var rows = Vorn.FanArt.CSV.CSVReader.Read("\"Name\",Id,Size,Name\n\"a,\\b\",007,1.5,\"x\"\r\n,skipped\r\n\"\"\"q\"\"\",-3,1e3\n\rlast");
+
+        Assert.Equal(3, rows.Count);
+        Assert.Equal(new Dictionary<string, object> { ["\"Name\""] = "a,b", ["Id"] = 7, ["Size"] = 1.5f, ["Name"] = "x" }, rows[0]);
+        Assert.Equal(new Dictionary<string, object> { ["\"Name\""] = "q", ["Id"] = -3, ["Size"] = 1000f }, rows[1]);
+        Assert.Equal(new Dictionary<string, object> { ["\"Name\""] = "last" }, rows[2]);
+        Assert.Empty(Vorn.FanArt.CSV.CSVReader.Read("Id"));
+    }
+
+    [Theory]
+    [InlineData(null, true, false)]
+    [InlineData("", true, false)]
+    [InlineData("Tom", false, false)]
+    [InlineData("Tom", true, true)]
+    public void ArtIsThereOnlyWithBothItsAuthorAndItsPicture(string? author, bool picture, bool valid)
+    {
+        _pc.Bare();
+        Assert.Equal(valid, new FanArtData(author, picture ? BitmapSprite.Decode(Picture(4), 8) : null, default).IsValid);
+        Assert.False(default(FanArtData).IsValid);
     }
 
     [Fact]
@@ -52,7 +77,7 @@ public sealed class FanArtTests : IDisposable
         _server.Moved["moved"] = new Uri(_pc.Data.PathOf("local.png")).ToString();
         string[] pages = ["missing", "stalled", "huge", "wide", "text", "moved", "good"];
         var game = _pc.Bare();
-        var loader = new DefaultFanArtLoader { maxImageBytes = 100_000, maxImageSide = 64, timeLimit = 5 };
+        var loader = Online(new DefaultFanArtLoader { maxImageBytes = 100_000, maxImageSide = 64, timeLimit = 5 });
         var file = new Uri(_pc.Data.PathOf("local.png"));
         loader.url = Sheet([$"file,{file}", .. pages.Select(page => $"{page},{_server.AddressOf(page)}")]);
         var failures = 0;
@@ -70,25 +95,60 @@ public sealed class FanArtTests : IDisposable
         using var game = new Vorn.Tools.HeadlessGame(dataFolder: _pc.Data.Path, adjust: options => options with { Machine = machine });
         List<string> log = [];
         game.Runtime.Logged += (_, line) => log.Add(line);
-        new DefaultFanArtLoader { url = _server.AddressOf("good") }.StartLoad();
+        Online(new DefaultFanArtLoader { url = _server.AddressOf("good") }).StartLoad();
         game.Frames(10);
 
-        Assert.Contains("[WWW] Application.internetReachability NotReachable", log);
+        Assert.Equal(["[FAN ART] Start Load art in mode:Online", "[WWW] Application.internetReachability NotReachable"], log);
         Assert.DoesNotContain(log, line => line.StartsWith("Unable to fetch", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void LoadsWalkThroughTheSheetInWholeBatches()
+    [Theory]
+    [InlineData("abcde", "ab cd ab")]
+    [InlineData("abcdef", "ab cd ef ab")]
+    public void LoadsWalkThroughTheSheetInWholeBatches(string authors, string batches)
     {
         var game = _pc.Bare();
-        var loader = new DefaultFanArtLoader { maxLoadDataCount = 2 };
-        loader.url = Sheet("abcde".Select(name => $"{name},{_server.AddressOf("good")}"));
-        foreach (var batch in new[] { "ab", "cd", "ab" })
+        var loader = Online(new DefaultFanArtLoader { maxLoadDataCount = 2 });
+        loader.url = Sheet(authors.Select(name => $"{name},{_server.AddressOf("good")}"));
+        foreach (var batch in batches.Split(' '))
         {
             loader.StartLoad();
             Assert.True(game.Await(() => loader.GetAllFanArt().Count == 2));
             Assert.Equal(batch, string.Concat(loader.GetAllFanArt().Select(art => art.AuthorName).Order()));
         }
+    }
+
+    [Fact]
+    public void OfflineOrStoppedALoadFetchesNothingAndAnEarlierOneStays()
+    {
+        var game = _pc.Bare();
+        var loader = Online(new DefaultFanArtLoader());
+        Assert.Equal((false, false), (loader.IsFanArtLoaded, loader.GetRandomFanArt().IsValid));
+        loader.url = Sheet(["a," + _server.AddressOf("good")]);
+        loader.StartLoad();
+        Assert.True(game.Await(() => loader.IsFanArtLoaded));
+        Assert.Equal("a", loader.GetRandomFanArt().AuthorName);
+
+        _server.Pages["stopped"] = _server.Pages["sheet"];
+        loader.url = _server.AddressOf("stopped");
+        loader.StartLoad();
+        loader.StopLoad();
+        loader.url = Sheet(["b," + _server.AddressOf("good"), "c," + _server.AddressOf("good")]);
+        loader.StartLoad();
+        Assert.True(game.Await(() => loader.GetAllFanArt().Count == 2));
+        game.Frames(10);
+        Assert.Equal(["b", "c"], loader.GetAllFanArt().Select(art => art.AuthorName).Order());
+        Assert.DoesNotContain("stopped", _server.Asked);
+
+        List<string> log = [];
+        game.Runtime.Logged += (_, line) => log.Add(line);
+        var asked = _server.Asked.Count;
+        loader.loadingMode = ArtLoadingMode.Offline;
+        loader.StartLoad();
+        game.Frames(10);
+        Assert.Equal((2, asked), (loader.GetAllFanArt().Count, _server.Asked.Count));
+        Assert.Equal(["[FAN ART] Start Load art in mode:Offline"], log);
+        Assert.Equal(ArtLoadingMode.Offline, loader.LoadingMode);
     }
 
     [Theory]
@@ -126,6 +186,23 @@ public sealed class FanArtTests : IDisposable
             game.Frames(20);
             Assert.Equal(pressed, Stage.Find<FanArtFullView>()!.IsShowed);
         }
+
+        // The hub's slot has no picture: the preview says so, under the name it showed.
+        var picture = preview.Owner.Child("Picture")!.Require<Image>();
+        var shownName = author.Value;
+        Core.Instance.LM.RestartGame();
+        preview.ApplyLevelFanArt();
+        Assert.IsNotType<BitmapSprite>(picture.Sprite);
+        Assert.Equal(shownName, author.Value);
+        preview.ApplyRandomFanArt();
+        Assert.IsType<BitmapSprite>(picture.Sprite);
+    }
+
+    private static DefaultFanArtLoader Online(DefaultFanArtLoader loader)
+    {
+        loader.loadingMode = ArtLoadingMode.Online;
+        loader.Initialize(new SceneObject("Loads").Add<Executor>());
+        return loader;
     }
 
     private static byte[] Picture(int side)
@@ -141,6 +218,8 @@ public sealed class FanArtTests : IDisposable
         _server.Pages["sheet"] = Encoding.UTF8.GetBytes(string.Join('\n', ["Author,ImageUrl", .. rows]));
         return _server.AddressOf("sheet");
     }
+
+    private sealed class Executor : Component;
 
     private sealed class Offline : IWeb
     {
