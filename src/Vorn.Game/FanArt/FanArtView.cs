@@ -29,7 +29,7 @@ public sealed class FanArtView : Component
 
     /// <summary>
     /// A picture stands where the preview was authored, moved by its offset, with its author's name; art that is not
-    /// there shows the picture for it at its own place, under the name shown before.
+    /// there shows the picture for it at its own place, and no name, so that nobody is named for a picture not theirs.
     /// </summary>
     public void UpdateContent(FanArtData art)
     {
@@ -44,6 +44,7 @@ public sealed class FanArtView : Component
         {
             _previewImage.Transform.LocalPosition = _previewImageOffset.WithZ(0);
             _previewImage.Sprite = _notLoadedSprite;
+            ShowAuthor("");
         }
     }
 

@@ -31,11 +31,11 @@ public sealed class FanArtTests : IDisposable
     [Fact]
     public void TheSheetReaderTakesQuotesAndBackslashesOffCellsAndReadsNumbers()
     {
-        var rows = Vorn.FanArt.CSV.CSVReader.Read("\"Name\",Id,Size,Name\n\"a,\\b\",007,1.5,\"x\"\r\n,skipped\r\n\"\"\"q\"\"\",-3,1e3\n\rlast");
+        var rows = Vorn.FanArt.CSV.CSVReader.Read("\"Name\",Id,Size,Name\n\"a,\\b\",007,1.5,\"x\"\r\n,skipped\r\n\"\"\"q\"\"\",-3,1e3,y,extra\n\rlast");
 
         Assert.Equal(3, rows.Count);
         Assert.Equal(new Dictionary<string, object> { ["\"Name\""] = "a,b", ["Id"] = 7, ["Size"] = 1.5f, ["Name"] = "x" }, rows[0]);
-        Assert.Equal(new Dictionary<string, object> { ["\"Name\""] = "q", ["Id"] = -3, ["Size"] = 1000f }, rows[1]);
+        Assert.Equal(new Dictionary<string, object> { ["\"Name\""] = "q", ["Id"] = -3, ["Size"] = 1000f, ["Name"] = "y" }, rows[1]);
         Assert.Equal(new Dictionary<string, object> { ["\"Name\""] = "last" }, rows[2]);
         Assert.Empty(Vorn.FanArt.CSV.CSVReader.Read("Id"));
     }
@@ -187,15 +187,13 @@ public sealed class FanArtTests : IDisposable
             Assert.Equal(pressed, Stage.Find<FanArtFullView>()!.IsShowed);
         }
 
-        // The hub's slot has no picture: the preview says so, under the name it showed.
+        // The hub's slot has no picture: the preview says so, and names nobody.
         var picture = preview.Owner.Child("Picture")!.Require<Image>();
-        var shownName = author.Value;
         Core.Instance.LM.RestartGame();
         preview.ApplyLevelFanArt();
-        Assert.IsNotType<BitmapSprite>(picture.Sprite);
-        Assert.Equal(shownName, author.Value);
+        Assert.Equal((false, ""), (picture.Sprite is BitmapSprite, author.Value));
         preview.ApplyRandomFanArt();
-        Assert.IsType<BitmapSprite>(picture.Sprite);
+        Assert.Equal((true, true), (picture.Sprite is BitmapSprite, author.Value.Length > 0));
     }
 
     private static DefaultFanArtLoader Online(DefaultFanArtLoader loader)
