@@ -41,6 +41,22 @@ public sealed class FanArtTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3, 3)]
+    [InlineData(2, 2)]
+    [InlineData(4, 0)]
+    [InlineData(0, 0)]
+    [InlineData(-1, 0)]
+    public void RandomRowsAreDrawnFromTheSheetOnlyWhenItHoldsEnough(int amount, int drawn)
+    {
+        _pc.Bare();
+        List<FanArtCsvData> rows = [new("a", "1"), new("b", "2"), new("c", "3")];
+        var picked = DefaultFanArtLoader.GetRandomCsvData(rows, amount);
+        Assert.Equal(drawn, picked.Count);
+        Assert.All(picked, row => Assert.Contains(row, rows));
+        Assert.Empty(DefaultFanArtLoader.GetRandomCsvData([], 1));
+    }
+
+    [Theory]
     [InlineData(null, true, false)]
     [InlineData("", true, false)]
     [InlineData("Tom", false, false)]
