@@ -43,6 +43,7 @@ public sealed class FanArtTests : IDisposable
     [Theory]
     [InlineData(3, 3)]
     [InlineData(2, 2)]
+    [InlineData(1, 1)]
     [InlineData(4, 0)]
     [InlineData(0, 0)]
     [InlineData(-1, 0)]
@@ -105,17 +106,24 @@ public sealed class FanArtTests : IDisposable
     }
 
     [Fact]
-    public void OfflineALoadAsksForNothing()
+    public void WithoutTheWebALoadAsksForNothingAndTheEarlierPicturesStay()
     {
-        var machine = new Machine(_pc.Data) { Web = new Offline() };
+        var web = new Switched(new Machine(_pc.Data).Web);
+        var machine = new Machine(_pc.Data) { Web = web };
         using var game = new Vorn.Tools.HeadlessGame(dataFolder: _pc.Data.Path, adjust: options => options with { Machine = machine });
+        var loader = Online(new DefaultFanArtLoader { url = Sheet(["a," + _server.AddressOf("good")]) });
+        loader.StartLoad();
+        Assert.True(game.Await(() => loader.IsFanArtLoaded));
+        var earlier = loader.GetAllFanArt();
+
         List<string> log = [];
         game.Runtime.Logged += (_, line) => log.Add(line);
-        Online(new DefaultFanArtLoader { url = _server.AddressOf("good") }).StartLoad();
+        web.IsReachable = false;
+        loader.StartLoad();
         game.Frames(10);
 
+        Assert.Same(earlier, loader.GetAllFanArt());
         Assert.Equal(["[FAN ART] Start Load art in mode:Online", "[WWW] Application.internetReachability NotReachable"], log);
-        Assert.DoesNotContain(log, line => line.StartsWith("Unable to fetch", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -235,10 +243,10 @@ public sealed class FanArtTests : IDisposable
 
     private sealed class Executor : Component;
 
-    private sealed class Offline : IWeb
+    private sealed class Switched(IWeb web) : IWeb
     {
-        public bool IsReachable => false;
+        public bool IsReachable { get; set; } = true;
 
-        public Task<byte[]> Get(string address, int maxBytes, TimeSpan timeLimit) => throw new WebFailure("offline");
+        public Task<byte[]> Get(string address, int maxBytes, TimeSpan timeLimit) => web.Get(address, maxBytes, timeLimit);
     }
 }
