@@ -21,6 +21,9 @@ public sealed class CloudSelectionTests
         game.Frames();
         cloud.Load(loads.Add);
         game.Frames();
+        cloud.Save("first", _ => writes++);
+        game.Frames();
+        Assert.Equal(2, writes);
         GameServices.Client.WriteSnapshot("cloudSave", "second"u8.ToArray(), "");
         game.Frames();
         cloud.ShowSelectUI(saving: false);
@@ -31,7 +34,7 @@ public sealed class CloudSelectionTests
         game.Frames(3);
         cloud.ShowSelectUI(saving: false);
         game.Frames(3);
-        Assert.Equal((2, "first"), (writes, loads[^1]));
+        Assert.Equal((3, "first"), (writes, loads[^1]));
 
         GameServices.Client.DeleteSnapshot("cloudSave");
         game.Frames();
