@@ -187,13 +187,14 @@ public sealed class FanArtTests : IDisposable
         var loader = (DefaultFanArtLoader)Core.Instance.FanArt;
         Assert.False(loader.IsAvailable);
         loader.maxSheetBytes = 4 << 20;
-        loader.url = Sheet(Enumerable.Repeat($"{name},{_server.AddressOf("good")}", 9));
+        loader.url = Sheet(Enumerable.Repeat($"{name},{_server.AddressOf("good")}", 12));
         loader.StartLoad();
-        Assert.True(game.Await(() => loader.GetAllFanArt().Count == 9));
+        Assert.True(game.Await(() => loader.GetAllFanArt().Count == 10));
 
         Core.Instance.GC.FinishLevel();
         game.Until(() => Stage.Find<FanArtView>() != null);
         game.Seconds(1);
+        Assert.Equal(10, loader.GetAllFanArt().Count);
         var preview = Stage.Find<FanArtView>()!;
         Assert.IsType<BitmapSprite>(preview.Owner.Child("Picture")!.Require<Image>().Sprite);
         var author = preview.Owner.Child("Author")!.Require<Text>();
