@@ -6,9 +6,17 @@ public abstract class BaseFanArtLoader : Asset, IFanArtLoader
 
     public virtual bool IsAvailable => Available;
 
-    public abstract void Initialize();
+    public abstract ArtLoadingMode LoadingMode { get; }
+
+    public abstract bool IsFanArtLoaded { get; }
+
+    public abstract void Initialize(Component loadExecutor);
 
     public abstract void StartLoad();
+
+    public abstract void StopLoad();
+
+    public abstract FanArtData GetRandomFanArt();
 
     public abstract IReadOnlyList<FanArtData> GetAllFanArt();
 }

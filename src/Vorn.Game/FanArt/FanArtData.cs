@@ -1,3 +1,7 @@
 namespace Vorn.FanArt;
 
-public sealed record FanArtData(string AuthorName, Sprite ArtSprite);
+/// <summary>A picture with its author. The empty value stands for art that is not there.</summary>
+public readonly record struct FanArtData(string? AuthorName, Sprite? ArtSprite, Vector2 Offset)
+{
+    public bool IsValid => !string.IsNullOrEmpty(AuthorName) && ArtSprite != null;
+}

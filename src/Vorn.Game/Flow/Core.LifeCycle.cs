@@ -18,7 +18,7 @@ public sealed partial class Core
 
     protected override void Wake()
     {
-        FanArt.Initialize();
+        FanArt.Initialize(this);
         GameSettings = ResourcesManager.Instance.Get<GameSettings>(GameSettings.Path);
         GameSession = new MainGameSession(this);
         Vibration.Initialize();

@@ -1,3 +1,5 @@
+using Vorn.Services.Bundles;
+
 namespace Vorn.Levels;
 
 /// <summary>What a level's scene tells the game. Its object is deactivated once it has been read.</summary>
@@ -22,6 +24,9 @@ public sealed class LevelSettings : Component
 
     protected override void Wake()
     {
+        if (AssetBundlesManager.Instance is null)
+            ResourcesManager.Create();
+
         Log.Info(Core.Existing is null ? "Load Core from resources" : "Activate core");
         (Core.Existing ?? Core.Create()).Owner.SetActive(true);
     }

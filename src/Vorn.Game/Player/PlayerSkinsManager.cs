@@ -1,8 +1,8 @@
 namespace Vorn.Player;
 
 /// <summary>
-/// Which skin the cat wears. The choice is kept in the save records; a stored skin that is locked when the manager
-/// starts, as one is before the achievements have loaded, is refused and the cat keeps the default.
+/// Which skin the cat wears. The choice is kept in the save records and is worn from the start, also while the
+/// achievements that unlock it have not loaded yet: only choosing a skin asks whether it is unlocked.
 /// </summary>
 public sealed class PlayerSkinsManager
 {
@@ -13,8 +13,8 @@ public sealed class PlayerSkinsManager
 
     private PlayerSkinsManager()
     {
-        _currentSkinID = _container.DefaultSkin.skinID;
-        SetNewSkinByID(Record.SkinId);
+        _currentSkinID = Record.SkinId;
+        SetNewSkinByID(_currentSkinID);
     }
 
     /// <summary>Nothing unlocks a skin by itself: an achievement does, and skins ask for it as they are shown.</summary>

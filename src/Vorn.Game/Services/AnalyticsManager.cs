@@ -5,9 +5,14 @@ public sealed class AnalyticsManager
 {
     private static readonly RunLocal<AnalyticsManager?> Current = new();
 
-    private readonly DateTime _sessionStart = Machine.Current.Clock.Now;
+    private readonly DateTime dt = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Local);
 
-    public static AnalyticsManager Instance => Current.Value ??= new AnalyticsManager();
+    public static AnalyticsManager Instance => Current.Value ??= Started(new AnalyticsManager());
+
+    public string playerName = "";
+
+    /// <summary>Whole seconds from the start of 1970, local time, to the session's start.</summary>
+    public int startSettionTimeSec;
 
     public int TotalSessionLevelsCount { get; private set; }
 
@@ -20,6 +25,12 @@ public sealed class AnalyticsManager
     public float StartLevelTime { get; private set; }
 
     private static float PlaySeconds => Core.Instance.Score.TotalGamePlaySeconds;
+
+    public void StartSession()
+    {
+        startSettionTimeSec = (int)Math.Round(SecondsSinceEpoch, MidpointRounding.ToEven);
+        playerName = "NONE";
+    }
 
     public void StartEpisode()
     {
@@ -41,8 +52,16 @@ public sealed class AnalyticsManager
 
     public void GameOverEvent() => StopCounting();
 
-    public void FinishSessionEvent() =>
-        Log.Info($"[ANALYTICS] {TotalSessionLevelsCount} levels in {Machine.Current.Clock.Now - _sessionStart}");
+    public void FinishSessionEvent() => Log.Info(
+        $"[ANALYTICS] {TotalSessionLevelsCount} levels in {TimeSpan.FromSeconds(Math.Round(SecondsSinceEpoch - startSettionTimeSec))}");
+
+    private double SecondsSinceEpoch => (Machine.Current.Clock.Now - dt).TotalSeconds;
+
+    private static AnalyticsManager Started(AnalyticsManager analytics)
+    {
+        analytics.StartSession();
+        return analytics;
+    }
 
     private void StopCounting() => Core.Instance.EventsManager.OnLifesBroken -= OnLifesBroken;
 

@@ -36,5 +36,8 @@ public interface IGameServices
 
     void DeleteSnapshot(string name, Action<bool>? answer = null);
 
+    /// <summary>Lets the player choose one of at most <paramref name="most"/> saved games; answers with its name, or null.</summary>
+    void SelectSnapshot(string title, int most, bool allowCreate, bool allowDelete, Action<string?> chosen);
+
     void Show(ServicesScreen screen);
 }

@@ -438,6 +438,9 @@ public sealed class AchievementTests : IDisposable
 
         public void ReadSnapshot(string name, Action<byte[]?> answer) => services.ReadSnapshot(name, answer);
 
+        public void SelectSnapshot(string title, int most, bool allowCreate, bool allowDelete, Action<string?> chosen) =>
+            services.SelectSnapshot(title, most, allowCreate, allowDelete, chosen);
+
         public void WriteSnapshot(string name, byte[] bytes, string description, Action<bool>? answer = null) =>
             services.WriteSnapshot(name, bytes, description, answer);
 

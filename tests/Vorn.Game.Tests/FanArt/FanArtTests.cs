@@ -25,6 +25,48 @@ public sealed class FanArtTests : IDisposable
         var rows = FanArtCsvData.Read("Author,ImageUrl,Note\r\n007,a\n\r\"Tom, \"\"T\\C\"\"\",b,x\rShort\nEmpty,\n,c\n");
         Assert.Equal([new("007", "a"), new("Tom, \"T\\C\"", "b")], rows);
         Assert.Empty(FanArtCsvData.Read(""));
+        Assert.Empty(FanArtCsvData.Read("Author,ImageUrl"));
+    }
+
+    [Fact]
+    public void TheSheetReaderTakesQuotesAndBackslashesOffCellsAndReadsNumbers()
+    {
+        var rows = Vorn.FanArt.CSV.CSVReader.Read("\"Name\",Id,Size,Name\n\"a,\\b\",007,1.5,\"x\"\r\n,skipped\r\n\"\"\"q\"\"\",-3,1e3,y,extra\n\rlast");
+
+        Assert.Equal(3, rows.Count);
+        Assert.Equal(new Dictionary<string, object> { ["\"Name\""] = "a,b", ["Id"] = 7, ["Size"] = 1.5f, ["Name"] = "x" }, rows[0]);
+        Assert.Equal(new Dictionary<string, object> { ["\"Name\""] = "q", ["Id"] = -3, ["Size"] = 1000f, ["Name"] = "y" }, rows[1]);
+        Assert.Equal(new Dictionary<string, object> { ["\"Name\""] = "last" }, rows[2]);
+        Assert.Empty(Vorn.FanArt.CSV.CSVReader.Read("Id"));
+    }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(2, 2)]
+    [InlineData(1, 1)]
+    [InlineData(4, 0)]
+    [InlineData(0, 0)]
+    [InlineData(-1, 0)]
+    public void RandomRowsAreDrawnFromTheSheetOnlyWhenItHoldsEnough(int amount, int drawn)
+    {
+        _pc.Bare();
+        List<FanArtCsvData> rows = [new("a", "1"), new("b", "2"), new("c", "3")];
+        var picked = DefaultFanArtLoader.GetRandomCsvData(rows, amount);
+        Assert.Equal(drawn, picked.Count);
+        Assert.All(picked, row => Assert.Contains(row, rows));
+        Assert.Empty(DefaultFanArtLoader.GetRandomCsvData([], 1));
+    }
+
+    [Theory]
+    [InlineData(null, true, false)]
+    [InlineData("", true, false)]
+    [InlineData("Tom", false, false)]
+    [InlineData("Tom", true, true)]
+    public void ArtIsThereOnlyWithBothItsAuthorAndItsPicture(string? author, bool picture, bool valid)
+    {
+        _pc.Bare();
+        Assert.Equal(valid, new FanArtData(author, picture ? BitmapSprite.Decode(Picture(4), 8) : null, default).IsValid);
+        Assert.False(default(FanArtData).IsValid);
     }
 
     [Fact]
@@ -52,7 +94,7 @@ public sealed class FanArtTests : IDisposable
         _server.Moved["moved"] = new Uri(_pc.Data.PathOf("local.png")).ToString();
         string[] pages = ["missing", "stalled", "huge", "wide", "text", "moved", "good"];
         var game = _pc.Bare();
-        var loader = new DefaultFanArtLoader { maxImageBytes = 100_000, maxImageSide = 64, timeLimit = 5 };
+        var loader = Online(new DefaultFanArtLoader { maxImageBytes = 100_000, maxImageSide = 64, timeLimit = 5 });
         var file = new Uri(_pc.Data.PathOf("local.png"));
         loader.url = Sheet([$"file,{file}", .. pages.Select(page => $"{page},{_server.AddressOf(page)}")]);
         var failures = 0;
@@ -64,31 +106,73 @@ public sealed class FanArtTests : IDisposable
     }
 
     [Fact]
-    public void OfflineALoadAsksForNothing()
+    public void WithoutTheWebALoadAsksForNothingAndTheEarlierPicturesStay()
     {
-        var machine = new Machine(_pc.Data) { Web = new Offline() };
+        var web = new Switched(new Machine(_pc.Data).Web);
+        var machine = new Machine(_pc.Data) { Web = web };
         using var game = new Vorn.Tools.HeadlessGame(dataFolder: _pc.Data.Path, adjust: options => options with { Machine = machine });
+        var loader = Online(new DefaultFanArtLoader { url = Sheet(["a," + _server.AddressOf("good")]) });
+        loader.StartLoad();
+        Assert.True(game.Await(() => loader.IsFanArtLoaded));
+        var earlier = loader.GetAllFanArt();
+
         List<string> log = [];
         game.Runtime.Logged += (_, line) => log.Add(line);
-        new DefaultFanArtLoader { url = _server.AddressOf("good") }.StartLoad();
+        web.IsReachable = false;
+        loader.StartLoad();
         game.Frames(10);
 
-        Assert.Contains("[WWW] Application.internetReachability NotReachable", log);
-        Assert.DoesNotContain(log, line => line.StartsWith("Unable to fetch", StringComparison.Ordinal));
+        Assert.Same(earlier, loader.GetAllFanArt());
+        Assert.Equal(["[FAN ART] Start Load art in mode:Online", "[WWW] Application.internetReachability NotReachable"], log);
     }
 
-    [Fact]
-    public void LoadsWalkThroughTheSheetInWholeBatches()
+    [Theory]
+    [InlineData("abcde", "ab cd ab")]
+    [InlineData("abcdef", "ab cd ef ab")]
+    public void LoadsWalkThroughTheSheetInWholeBatches(string authors, string batches)
     {
         var game = _pc.Bare();
-        var loader = new DefaultFanArtLoader { maxLoadDataCount = 2 };
-        loader.url = Sheet("abcde".Select(name => $"{name},{_server.AddressOf("good")}"));
-        foreach (var batch in new[] { "ab", "cd", "ab" })
+        var loader = Online(new DefaultFanArtLoader { maxLoadDataCount = 2 });
+        loader.url = Sheet(authors.Select(name => $"{name},{_server.AddressOf("good")}"));
+        foreach (var batch in batches.Split(' '))
         {
             loader.StartLoad();
             Assert.True(game.Await(() => loader.GetAllFanArt().Count == 2));
             Assert.Equal(batch, string.Concat(loader.GetAllFanArt().Select(art => art.AuthorName).Order()));
         }
+    }
+
+    [Fact]
+    public void OfflineOrStoppedALoadFetchesNothingAndAnEarlierOneStays()
+    {
+        var game = _pc.Bare();
+        var loader = Online(new DefaultFanArtLoader());
+        Assert.Equal((false, false), (loader.IsFanArtLoaded, loader.GetRandomFanArt().IsValid));
+        loader.url = Sheet(["a," + _server.AddressOf("good")]);
+        loader.StartLoad();
+        Assert.True(game.Await(() => loader.IsFanArtLoaded));
+        Assert.Equal("a", loader.GetRandomFanArt().AuthorName);
+
+        _server.Pages["stopped"] = _server.Pages["sheet"];
+        loader.url = _server.AddressOf("stopped");
+        loader.StartLoad();
+        loader.StopLoad();
+        loader.url = Sheet(["b," + _server.AddressOf("good"), "c," + _server.AddressOf("good")]);
+        loader.StartLoad();
+        Assert.True(game.Await(() => loader.GetAllFanArt().Count == 2));
+        game.Frames(10);
+        Assert.Equal(["b", "c"], loader.GetAllFanArt().Select(art => art.AuthorName).Order());
+        Assert.DoesNotContain("stopped", _server.Asked);
+
+        List<string> log = [];
+        game.Runtime.Logged += (_, line) => log.Add(line);
+        var asked = _server.Asked.Count;
+        loader.loadingMode = ArtLoadingMode.Offline;
+        loader.StartLoad();
+        game.Frames(10);
+        Assert.Equal((2, asked), (loader.GetAllFanArt().Count, _server.Asked.Count));
+        Assert.Equal(["[FAN ART] Start Load art in mode:Offline"], log);
+        Assert.Equal(ArtLoadingMode.Offline, loader.LoadingMode);
     }
 
     [Theory]
@@ -103,13 +187,14 @@ public sealed class FanArtTests : IDisposable
         var loader = (DefaultFanArtLoader)Core.Instance.FanArt;
         Assert.False(loader.IsAvailable);
         loader.maxSheetBytes = 4 << 20;
-        loader.url = Sheet(Enumerable.Repeat($"{name},{_server.AddressOf("good")}", 9));
+        loader.url = Sheet(Enumerable.Repeat($"{name},{_server.AddressOf("good")}", 12));
         loader.StartLoad();
-        Assert.True(game.Await(() => loader.GetAllFanArt().Count == 9));
+        Assert.True(game.Await(() => loader.GetAllFanArt().Count == 10));
 
         Core.Instance.GC.FinishLevel();
         game.Until(() => Stage.Find<FanArtView>() != null);
         game.Seconds(1);
+        Assert.Equal(10, loader.GetAllFanArt().Count);
         var preview = Stage.Find<FanArtView>()!;
         Assert.IsType<BitmapSprite>(preview.Owner.Child("Picture")!.Require<Image>().Sprite);
         var author = preview.Owner.Child("Author")!.Require<Text>();
@@ -126,6 +211,21 @@ public sealed class FanArtTests : IDisposable
             game.Frames(20);
             Assert.Equal(pressed, Stage.Find<FanArtFullView>()!.IsShowed);
         }
+
+        // The hub's slot has no picture: the preview says so, and names nobody.
+        var picture = preview.Owner.Child("Picture")!.Require<Image>();
+        Core.Instance.LM.RestartGame();
+        preview.ApplyLevelFanArt();
+        Assert.Equal((false, ""), (picture.Sprite is BitmapSprite, author.Value));
+        preview.ApplyRandomFanArt();
+        Assert.Equal((true, true), (picture.Sprite is BitmapSprite, author.Value.Length > 0));
+    }
+
+    private static DefaultFanArtLoader Online(DefaultFanArtLoader loader)
+    {
+        loader.loadingMode = ArtLoadingMode.Online;
+        loader.Initialize(new SceneObject("Loads").Add<Executor>());
+        return loader;
     }
 
     private static byte[] Picture(int side)
@@ -142,10 +242,12 @@ public sealed class FanArtTests : IDisposable
         return _server.AddressOf("sheet");
     }
 
-    private sealed class Offline : IWeb
-    {
-        public bool IsReachable => false;
+    private sealed class Executor : Component;
 
-        public Task<byte[]> Get(string address, int maxBytes, TimeSpan timeLimit) => throw new WebFailure("offline");
+    private sealed class Switched(IWeb web) : IWeb
+    {
+        public bool IsReachable { get; set; } = true;
+
+        public Task<byte[]> Get(string address, int maxBytes, TimeSpan timeLimit) => web.Get(address, maxBytes, timeLimit);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -21,6 +22,9 @@ internal sealed class LoopbackServer : IDisposable
     public Dictionary<string, byte[]?> Pages { get; } = [];
 
     public Dictionary<string, string> Moved { get; } = [];
+
+    /// <summary>The names of the pages asked for, in the order the requests came.</summary>
+    public ConcurrentQueue<string> Asked { get; } = [];
 
     public string AddressOf(string page) => $"http://{_listener.LocalEndpoint}/{page}";
 
@@ -48,6 +52,7 @@ internal sealed class LoopbackServer : IDisposable
             using var stream = client.GetStream();
             using var request = new StreamReader(stream);
             var page = request.ReadLine()?.Split(' ')[1][1..] ?? "";
+            Asked.Enqueue(page);
             var known = Pages.TryGetValue(page, out var body);
             var length = known ? body?.Length ?? 100 : 0;
             var head = Moved.TryGetValue(page, out var next)

@@ -26,7 +26,7 @@ public sealed class SkinTests
     }
 
     [Fact]
-    public void ALockedSkinInTheSaveIsRefusedAtStartAndTheCatKeepsTheDefault()
+    public void TheStoredSkinIsWornFromTheStartBeforeItsAchievementIsKnown()
     {
         using var pc = new Installation();
         pc.Play().Frames();
@@ -39,8 +39,8 @@ public sealed class SkinTests
         game.Begin("level_002").Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
 
         Assert.Contains("Skin with ID: 1 not unlocked!", log);
-        Assert.Equal("Milk", Core.Instance.PlayerController.player_sprite.Material!.Name);
-        Assert.Equal((0, 1), (PlayerSkinsManager.Instance.GetCurrentSkinId(), Core.Instance.Saves.SavesData.Player.SkinId));
+        Assert.Equal("Soot", Core.Instance.PlayerController.player_sprite.Material!.Name);
+        Assert.Equal((1, 1), (PlayerSkinsManager.Instance.GetCurrentSkinId(), Core.Instance.Saves.SavesData.Player.SkinId));
     }
 
     [Fact]

@@ -23,19 +23,33 @@ public sealed class AssetBundlesTests : IDisposable
         };
         var complete = 0;
         var bundles = new AssetBundlesLoader(_pc.Data.Path, settings, () => complete++);
-        Assert.Equal(("hello", null, 0), (bundles.Get<string>("HELLO"), bundles.Get<string>("Bye"), complete));
+        Assert.Equal(("hello", null, 0), (bundles.Load<string>("HELLO"), bundles.Load<string>("Bye"), complete));
 
         Assert.True(game.Await(() => complete == 1));
-        Assert.Equal(["hello", "bye"], bundles.GetAll<string>("NOTES/"));
-        Assert.Empty(bundles.GetAll<Sprite>());
+        Assert.Equal(["hello", "bye"], bundles.LoadAll<string>("NOTES/"));
+        Assert.Empty(bundles.LoadAll<Sprite>());
+        Assert.Equal(["first", "second"], bundles.GetLoadedBundles().Select(bundle => bundle.Name).Order());
 
         List<string?> answers = [];
-        bundles.GetAsync<string>("hello", answers.Add);
-        bundles.GetAsync<string>("Notes/Bye.txt", answers.Add);
+        bundles.LoadAsync<string>("hello", answers.Add);
+        bundles.LoadAsync<string>("Notes/Bye.txt", answers.Add);
+        bundles.LoadAsync<string>("notes/bye.txt", answers.Add);
         bundles.UnloadBundle("second");
         Assert.True(game.Await(() => answers.Count > 0));
         Assert.Equal(["bye"], answers);
-        Assert.Null(bundles.Get<string>("bye"));
+        Assert.Null(bundles.Load<string>("bye"));
+    }
+
+    [Fact]
+    public void TheDatabaseLoaderHasNothingAndSaysSoAtOnce()
+    {
+        var loader = new DatabaseAssetsLoader();
+        List<object?> answers = [];
+        loader.LoadAsync<string>("hello", answers.Add);
+        loader.LoadAsyncAll<string>(answers.Add);
+
+        Assert.Equal([null, null], answers);
+        Assert.Equal((null, 0, 0), (loader.Load<string>("hello"), loader.LoadAll<string>().Length, loader.LoadAll<string>("h").Length));
     }
 
     private void Pack(string bundle, string path, string text)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vorn.Services;
 using Timer = Vorn.Services.Timer;
 
@@ -21,6 +22,18 @@ public sealed class UtilitiesTests
     [InlineData("#GG8000")]
     public void AShortOrForeignHexColourIsRefused(string hex) =>
         Assert.Throws<FormatException>(() => ColorUtilities.HexToColor(hex));
+
+    [Theory]
+    [InlineData("1970-01-01T00:00:10.5", 10)]
+    [InlineData("1970-01-01T00:00:11.5", 12)]
+    [InlineData("1970-01-01T00:00:11.4", 11)]
+    [InlineData("2026-03-01T23:58:00", 1_772_409_480)]
+    public void ASessionStartsInWholeSecondsSince1970AndWithoutAPlayer(string now, int seconds)
+    {
+        using var pc = new Installation { Now = DateTime.Parse(now, CultureInfo.InvariantCulture) };
+        pc.Bare();
+        Assert.Equal((seconds, "NONE"), (AnalyticsManager.Instance.startSettionTimeSec, AnalyticsManager.Instance.playerName));
+    }
 
     [Fact]
     public void TheTimerWaitsInGameTimeAndOutlivesTheLevel()

@@ -10,6 +10,10 @@ public sealed class AndroidCloudSaves : ICloudSaves
 
     private bool _inProgress;
     private bool _deleting;
+    private bool _saving;
+    private string _saveData = "";
+    private Action<bool>? _saveComplete;
+    private Action<string>? _loadComplete;
 
     public AndroidCloudSaves() => Log.Warning("[CLOUD SAVE] Android cloud save initialized");
 
@@ -20,13 +24,8 @@ public sealed class AndroidCloudSaves : ICloudSaves
             return;
         }
 
-        var description = Machine.Current.Clock.Now.ToString(CultureInfo.CurrentCulture);
-        GameServices.Client.WriteSnapshot(saveName, Encoding.ASCII.GetBytes(data), description, written =>
-        {
-            _inProgress = false;
-            complete(written);
-            Log.Info("[ANDROID CLOUD SAVES] OnSavedGameWritten");
-        });
+        (_saving, _saveData, _saveComplete) = (true, data, complete);
+        Write(saveName);
     }
 
     public void Load(Action<string> onLoaded)
@@ -36,12 +35,37 @@ public sealed class AndroidCloudSaves : ICloudSaves
             return;
         }
 
-        GameServices.Client.ReadSnapshot(saveName, bytes =>
+        (_saving, _loadComplete) = (false, onLoaded);
+        Read(saveName);
+    }
+
+    /// <summary>
+    /// Lets the player pick, on the services' own screen, the saved game that the last save writes or the last load
+    /// reads. Nothing in play asks for it.
+    /// </summary>
+    public void ShowSelectUI(bool saving)
+    {
+        _saving = saving;
+        GameServices.Client.SelectSnapshot("Select saved game", 5, allowCreate: false, allowDelete: true, chosen =>
         {
-            Log.Info("[ANDROID CLOUD SAVES] OnSavedGameOpened");
-            Log.Info("[ANDROID CLOUD SAVES] OnSavedGameDataRead status:" + Status(bytes is not null));
-            _inProgress = false;
-            onLoaded(Encoding.ASCII.GetString(bytes ?? []));
+            if (chosen is null)
+            {
+                _inProgress = false;
+                if (!_saving)
+                {
+                    _loadComplete?.Invoke("");
+                }
+            }
+            else if (_saving)
+            {
+                Write(chosen);
+            }
+            else
+            {
+                Read(chosen);
+            }
+
+            Log.Warning("OnSavedGameSelected status:" + Status(chosen is not null));
         });
     }
 
@@ -61,6 +85,25 @@ public sealed class AndroidCloudSaves : ICloudSaves
             Log.Info("[CLOUD SAVES] Android DeleteSavedGame:" + Status(deleted));
         });
     }
+
+    private void Write(string name)
+    {
+        var description = Machine.Current.Clock.Now.ToString(CultureInfo.CurrentCulture);
+        GameServices.Client.WriteSnapshot(name, Encoding.ASCII.GetBytes(_saveData), description, written =>
+        {
+            _inProgress = false;
+            _saveComplete?.Invoke(written);
+            Log.Info("[ANDROID CLOUD SAVES] OnSavedGameWritten");
+        });
+    }
+
+    private void Read(string name) => GameServices.Client.ReadSnapshot(name, bytes =>
+    {
+        Log.Info("[ANDROID CLOUD SAVES] OnSavedGameOpened");
+        Log.Info("[ANDROID CLOUD SAVES] OnSavedGameDataRead status:" + Status(bytes is not null));
+        _inProgress = false;
+        _loadComplete?.Invoke(Encoding.ASCII.GetString(bytes ?? []));
+    });
 
     private bool Begin()
     {

@@ -1,69 +1,61 @@
 namespace Vorn.Services.Bundles;
 
 /// <summary>Opens the bundles of a folder, whose manifest is a bundle too and names one of the others on each line.</summary>
-public sealed class AssetBundlesLoader : IBundlesManager
+public sealed class AssetBundlesLoader : IAssetsLoader
 {
     public const string ManifestBundle = "AssetBundles";
+    private const string ManifestAsset = "assetbundlemanifest";
 
+    private readonly string _folder;
+    private readonly AssetBundlesSettings _settings;
     private readonly List<AssetBundle> _loaded = [];
-    private readonly string[] _manifest;
     private readonly Action _onDataLoaded;
+    private string[] _manifest = [];
 
+    /// <summary>The manifest and the required bundles are open when this returns; the others follow.</summary>
     public AssetBundlesLoader(string folder, AssetBundlesSettings settings, Action onDataLoaded)
     {
         Log.Warning("[Asset Bundles] Init AssetBundlesLoader");
+        _folder = folder;
+        _settings = settings;
         _onDataLoaded = onDataLoaded;
-        Log.Info("[Asset Bundles] LoadBundle:" + ManifestBundle);
-        var manifest = new AssetBundle(Path.Join(folder, ManifestBundle));
-        var names = manifest.PathOf("assetbundlemanifest") is { } path ? manifest.Load<string>(path) : null;
-        _manifest = names?.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-            ?? throw new InvalidDataException($"The bundle {ManifestBundle} holds no manifest.");
-        Log.Warning("[Asset Bundles] Loaded Bundles Manifest");
-        foreach (var name in settings.PreloadBackgroundBundles.Except(settings.PreloadRequiredBundles).Intersect(_manifest))
-        {
-            var started = Time.RealNow;
-            InBackground(() => new AssetBundle(Path.Join(folder, name)), bundle =>
-            {
-                Log.Info($"[Asset Bundles] Loading Bundle: {name} Time:{Time.RealNow - started}");
-                OnBundleLoaded(bundle);
-            });
-        }
-
-        foreach (var name in settings.PreloadRequiredBundles.Intersect(_manifest))
-        {
-            Log.Info("[Asset Bundles] LoadBundle:" + name);
-            OnBundleLoaded(new AssetBundle(Path.Join(folder, name)));
-        }
+        LoadBundlesManifest(ManifestBundle, OnManifestLoaded);
     }
 
-    public T? Get<T>(string fileName) where T : class
+    public T? Load<T>(string fileName) where T : class
     {
+        var name = fileName.ToLowerInvariant();
         foreach (var bundle in _loaded)
         {
-            if (bundle.PathOf(fileName.ToLowerInvariant()) is { } path)
+            if (bundle.PathOf(name) is { } path)
             {
                 return bundle.Load<T>(path);
             }
         }
 
-        Log.Error($"Not find file:{fileName}");
+        Log.Error($"Not find file:{name}");
         return null;
     }
 
-    public T[] GetAll<T>(string filter = "") where T : class =>
+    public T[] LoadAll<T>() where T : class => LoadAll<T>("");
+
+    public T[] LoadAll<T>(string filter) where T : class =>
         [.. _loaded.SelectMany(bundle => bundle.LoadAll<T>(filter.ToLowerInvariant()))];
 
-    public void GetAsync<T>(string fileName, Action<T?> onLoaded) where T : class
+    public void LoadAsync<T>(string fileName, Action<T?> onLoaded) where T : class
     {
-        var path = fileName.ToLowerInvariant();
-        foreach (var bundle in _loaded.Where(bundle => bundle.AssetNames.Contains(path)))
+        foreach (var bundle in _loaded.Where(bundle => bundle.AssetNames.Contains(fileName)))
         {
-            InBackground(() => bundle.Load<T>(path), onLoaded);
+            InBackground(() => bundle.Load<T>(fileName), onLoaded);
         }
     }
 
-    public void GetAsyncAll<T>(Action<T[]> onLoaded) where T : class =>
+    public void LoadAsyncAll<T>(Action<T[]?> onLoaded) where T : class =>
         _loaded.ForEach(bundle => InBackground(() => bundle.LoadAll<T>(""), onLoaded));
+
+    public bool IsBundlePresentInManifest(string checkedBundleName) => _manifest.Contains(checkedBundleName, StringComparer.Ordinal);
+
+    public IReadOnlyList<AssetBundle> GetLoadedBundles() => _loaded;
 
     /// <summary>Assets already taken from the bundle stay whole.</summary>
     public void UnloadBundle(string bundleName)
@@ -74,11 +66,53 @@ public sealed class AssetBundlesLoader : IBundlesManager
         }
     }
 
-    // A failure is thrown again on the main thread, where it is a fault like any other.
-    private static void InBackground<T>(Func<T> work, Action<T> done)
+    public void LoadBundle(string assetBundleName, Action<AssetBundle> onLoaded)
     {
-        var runtime = Runtime.Current;
-        Task.Run(work).ContinueWith(task => runtime.Post(() => done(task.GetAwaiter().GetResult())));
+        Log.Info("[Asset Bundles] LoadBundle:" + assetBundleName);
+        onLoaded(new AssetBundle(Path.Join(_folder, assetBundleName)));
+    }
+
+    public void LoadBundleAsync(string assetBundleName, Action<AssetBundle> onLoaded)
+    {
+        var started = Time.RealNow;
+        InBackground(() => new AssetBundle(Path.Join(_folder, assetBundleName)), bundle =>
+        {
+            Log.Info($"[Asset Bundles] Loading Bundle: {assetBundleName} Time:{Time.RealNow - started}");
+            onLoaded(bundle);
+        }, _settings.BundlesLoadPriority);
+    }
+
+    private void LoadBundlesManifest(string manifestName, Action<string[]> onLoaded) => LoadBundle(manifestName, bundle =>
+    {
+        var names = bundle.PathOf(ManifestAsset) is { } path ? bundle.Load<string>(path) : null;
+        var manifest = names?.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            ?? throw new InvalidDataException($"The bundle {manifestName} holds no manifest.");
+        Log.Warning("[Asset Bundles] Loaded Bundles Manifest");
+        onLoaded(manifest);
+    });
+
+    private void OnManifestLoaded(string[] manifest)
+    {
+        _manifest = manifest;
+        StartLoadingBackgroundBundles();
+        StartLoadingRequiredBundles();
+    }
+
+    // A bundle named in both lists is read once, as a required one, so that completion counts each bundle once.
+    private void StartLoadingBackgroundBundles()
+    {
+        foreach (var name in _settings.PreloadBackgroundBundles.Except(_settings.PreloadRequiredBundles).Where(IsBundlePresentInManifest))
+        {
+            LoadBundleAsync(name, OnBundleLoaded);
+        }
+    }
+
+    private void StartLoadingRequiredBundles()
+    {
+        foreach (var name in _settings.PreloadRequiredBundles.Distinct().Where(IsBundlePresentInManifest))
+        {
+            LoadBundle(name, OnBundleLoaded);
+        }
     }
 
     private void OnBundleLoaded(AssetBundle bundle)
@@ -90,5 +124,37 @@ public sealed class AssetBundlesLoader : IBundlesManager
             Log.Warning("[Asset Bundles] All Bundles Loaded");
             _onDataLoaded();
         }
+    }
+
+    // A failure is thrown again on the main thread, where it is a fault like any other.
+    private static void InBackground<T>(Func<T> work, Action<T> done, LoadPriority priority = LoadPriority.Normal)
+    {
+        var runtime = Runtime.Current;
+        var worker = new Thread(() =>
+        {
+            T result = default!;
+            Exception? failure = null;
+            try
+            {
+                result = work();
+            }
+            catch (Exception caught)
+            {
+                failure = caught;
+            }
+
+            runtime.Post(() => done(failure is null ? result : throw new InvalidOperationException("A bundle could not be read.", failure)));
+        })
+        {
+            IsBackground = true,
+            Priority = priority switch
+            {
+                LoadPriority.Low => ThreadPriority.Lowest,
+                LoadPriority.BelowNormal => ThreadPriority.BelowNormal,
+                LoadPriority.Normal => ThreadPriority.Normal,
+                _ => ThreadPriority.AboveNormal,
+            },
+        };
+        worker.Start();
     }
 }

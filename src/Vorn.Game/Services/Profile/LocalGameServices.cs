@@ -72,6 +72,10 @@ public sealed class LocalGameServices(Func<byte[], bool>? readable = null) : IGa
 
     public void DeleteSnapshot(string name, Action<bool>? answer = null) => Change(answer, _ => Snapshot.Delete(_data, name));
 
+    // The game keeps one saved game here, so there is nothing to choose between: the choice is the first one there is.
+    public void SelectSnapshot(string title, int most, bool allowCreate, bool allowDelete, Action<string?> chosen) =>
+        Request(chosen, null, _ => Snapshot.Names(_data).Take(most).FirstOrDefault());
+
     public void Show(ServicesScreen screen) => Answer(ScreenRequested, screen);
 
     private static DateOnly Today => DateOnly.FromDateTime(Machine.Current.Clock.Now);

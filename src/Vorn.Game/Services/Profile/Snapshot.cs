@@ -31,6 +31,11 @@ internal sealed record Snapshot(string Description, byte[] Bytes)
         }
     }
 
+    /// <summary>The names of the saved games in the data folder, in order.</summary>
+    public static IEnumerable<string> Names(DataFolder data) => Directory.Exists(data.Path)
+        ? Directory.EnumerateFiles(data.Path, FileName("*")).Select(path => Path.GetFileName(path)[..^FileName("").Length]).Order(StringComparer.Ordinal)
+        : [];
+
     public static void Delete(DataFolder data, string name) => data.Delete(FileName(name));
 
     public void Save(DataFolder data, string name) => data.WriteText(FileName(name), JsonSerializer.Serialize(this));

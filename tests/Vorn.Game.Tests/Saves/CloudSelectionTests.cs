@@ -1,0 +1,48 @@
+using Vorn.Game.Tests.Services;
+using Vorn.Saves.Cloud;
+
+namespace Vorn.Game.Tests.Saves;
+
+public sealed class CloudSelectionTests
+{
+    [Fact]
+    public void TheChosenSavedGameIsReadOrWrittenAndWithoutOneALoadGetsNothing()
+    {
+        using var pc = new Installation();
+        var game = pc.Bare();
+        List<string> log = [];
+        game.Runtime.Logged += (_, line) => log.Add(line);
+        GameServices.Client.SignIn(_ => { });
+        var cloud = new AndroidCloudSaves();
+        List<string> loads = [];
+        var writes = 0;
+
+        cloud.Save("first", _ => writes++);
+        game.Frames();
+        cloud.Load(loads.Add);
+        game.Frames();
+        cloud.Save("first", _ => writes++);
+        game.Frames();
+        Assert.Equal(2, writes);
+        GameServices.Client.WriteSnapshot("cloudSave", "second"u8.ToArray(), "");
+        game.Frames();
+        cloud.ShowSelectUI(saving: false);
+        game.Frames(3);
+        Assert.Equal(["first", "second"], loads);
+
+        cloud.ShowSelectUI(saving: true);
+        game.Frames(3);
+        cloud.ShowSelectUI(saving: false);
+        game.Frames(3);
+        Assert.Equal((3, "first"), (writes, loads[^1]));
+
+        GameServices.Client.DeleteSnapshot("cloudSave");
+        game.Frames();
+        cloud.ShowSelectUI(saving: false);
+        game.Frames(3);
+        Assert.Equal("", loads[^1]);
+        Assert.Equal(
+            ["Success", "Success", "Success", "Failure"],
+            log.Where(line => line.StartsWith("OnSavedGameSelected status:")).Select(line => line.Split(':')[1]));
+    }
+}
