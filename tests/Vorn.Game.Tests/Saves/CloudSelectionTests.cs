@@ -1,5 +1,7 @@
+using System.Text;
 using Vorn.Game.Tests.Services;
 using Vorn.Saves.Cloud;
+using static Vorn.Game.Tests.Saves.SaveFixtures;
 
 namespace Vorn.Game.Tests.Saves;
 
@@ -17,24 +19,28 @@ public sealed class CloudSelectionTests
         List<string> loads = [];
         var writes = 0;
 
-        cloud.Save("first", _ => writes++);
+        // The cloud keeps only what the saves manager can read, so both games are real saves.
+        var first = SaveText.Encode(new SaveDataContainer(), Passphrase);
+        var second = Enciphered.Trim();
+
+        cloud.Save(first, _ => writes++);
         game.Frames();
         cloud.Load(loads.Add);
         game.Frames();
-        cloud.Save("first", _ => writes++);
+        cloud.Save(first, _ => writes++);
         game.Frames();
         Assert.Equal(2, writes);
-        GameServices.Client.WriteSnapshot("cloudSave", "second"u8.ToArray(), "");
+        GameServices.Client.WriteSnapshot("cloudSave", Encoding.ASCII.GetBytes(second), "");
         game.Frames();
         cloud.ShowSelectUI(saving: false);
         game.Frames(3);
-        Assert.Equal(["first", "second"], loads);
+        Assert.Equal([first, second], loads);
 
         cloud.ShowSelectUI(saving: true);
         game.Frames(3);
         cloud.ShowSelectUI(saving: false);
         game.Frames(3);
-        Assert.Equal((3, "first"), (writes, loads[^1]));
+        Assert.Equal((3, first), (writes, loads[^1]));
 
         GameServices.Client.DeleteSnapshot("cloudSave");
         game.Frames();
