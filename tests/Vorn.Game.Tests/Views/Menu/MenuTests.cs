@@ -54,6 +54,21 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void TheVibrationToggleSwitchesVibrationAndShowsItWithoutAPulseOfItsOwn()
+    {
+        OpenMenu();
+        var shown = () => Part("Front/Top/VibrationToggle/Playing").ActiveSelf && !Part("Front/Top/VibrationToggle/Muted").ActiveSelf;
+        Click("Front/Top/VibrationToggle");
+        Assert.False(Core.Vibration.IsActive || shown());
+        _pc.Pulses.Clear();
+
+        Click("Front/Top/VibrationToggle");
+
+        Assert.True(Core.Vibration.IsActive && shown());
+        Assert.Empty(_pc.Pulses);
+    }
+
+    [Fact]
     public void TheSensitivityRowIsDescribedByItsNameAndALanguageSwitchCountsTheHubsTexts()
     {
         OpenMenu();
