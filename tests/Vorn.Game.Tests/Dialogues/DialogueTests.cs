@@ -107,6 +107,14 @@ public sealed class DialogueTests : IDisposable
     }
 
     [Fact]
+    public void ALineOfSeveralTextsDrawsOneEachTimeItIsSaid()
+    {
+        var line = ScriptTests.Parse("Keeper: a | b | c").Nodes[0];
+
+        Assert.Equal(["a", "b", "c"], Enumerable.Range(0, 30).Select(_ => line.GetText()).Distinct().Order());
+    }
+
+    [Fact]
     public void AStepOntoANodeThatSaysNothingShowsNothingAndTheNextInputGoesOnFromIt()
     {
         var dialogue = ScriptTests.Parse("Keeper: a; Keeper: b");
