@@ -54,6 +54,20 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void ASoundToggleStoresSilenceAndThenTheWholeVolume()
+    {
+        OpenMenu();
+        var saved = Core.Saves.SavesData.GameSettings;
+        Click("Front/Top/SoundToggle");
+        Click("Front/Top/MusicToggle");
+        Assert.Equal((0, 0), (saved.SoundVolume, saved.MusicVolume));
+
+        Click("Front/Top/SoundToggle");
+        Click("Front/Top/MusicToggle");
+        Assert.Equal((10, 10), (saved.SoundVolume, saved.MusicVolume));
+    }
+
+    [Fact]
     public void TheVibrationToggleSwitchesVibrationAndShowsItWithoutAPulseOfItsOwn()
     {
         OpenMenu();
