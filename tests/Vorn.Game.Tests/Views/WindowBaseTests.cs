@@ -1,13 +1,14 @@
 using Vorn.Flow.GameStates;
 using Vorn.Tools;
 using Vorn.Views;
+using Vorn.Views.Menu;
 
 namespace Vorn.Game.Tests.Views;
 
 public sealed class WindowBaseTests : WindowTest
 {
     [Fact]
-    public void WindowsStartHiddenQuietlyAndOnlyAskingForACursorNotYetMadeIsLogged()
+    public void ACursorComesAndGoesWithItsWindowAndOnlyAskingForOneNotYetMadeIsLogged()
     {
         using var game = new HeadlessGame();
         List<string> log = [];
@@ -16,8 +17,15 @@ public sealed class WindowBaseTests : WindowTest
         Assert.DoesNotContain(log, line => line.StartsWith("[CURSOR]", StringComparison.Ordinal));
 
         Core.UI.HideAllCursors();
-
         Assert.Contains("[CURSOR] Not find cursor for:Intermission", log);
+
+        var menu = Core.UI.GetWindow<MenuView>(Windows.MENU)!;
+        var cursorShown = () => menu.GetInParent<Canvas>()!.GetAllInChildren<SoftCursor>(true).Single(cursor => cursor.Window == menu).Owner.ActiveSelf;
+        game.Tap(Key.Escape);
+        Assert.True(cursorShown());
+        game.Seconds(0.5f);
+        game.Tap(Key.Escape);
+        Assert.False(cursorShown());
     }
 
     // The fade's first step is taken in the call, so a second of it ends 59 frames later.

@@ -58,13 +58,14 @@ public sealed class MenuTests : IDisposable
     {
         OpenMenu();
         var saved = Core.Saves.SavesData.GameSettings;
+        var shown = (string toggle) => Part($"Front/Top/{toggle}/Playing").ActiveSelf;
         Click("Front/Top/SoundToggle");
         Click("Front/Top/MusicToggle");
-        Assert.Equal((0, 0), (saved.SoundVolume, saved.MusicVolume));
+        Assert.Equal((0, 0, false, false), (saved.SoundVolume, saved.MusicVolume, shown("SoundToggle"), shown("MusicToggle")));
 
         Click("Front/Top/SoundToggle");
         Click("Front/Top/MusicToggle");
-        Assert.Equal((10, 10), (saved.SoundVolume, saved.MusicVolume));
+        Assert.Equal((10, 10, true, true), (saved.SoundVolume, saved.MusicVolume, shown("SoundToggle"), shown("MusicToggle")));
     }
 
     [Fact]
