@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vorn.Achievements;
 
 /// <summary>An achievement during a run of the game.</summary>
@@ -34,7 +36,8 @@ public sealed class AchievementModel(AchievementLocalModel definition)
     {
         if (Definition.Disabled || isAchieved)
         {
-            Log.Info($"Achievement {achievementID} is {(Definition.Disabled ? "Disabled" : "Done")}");
+            Log.Info(string.Format(CultureInfo.InvariantCulture,
+                Definition.Disabled ? "Achievement {0} is Disabled" : "Achievement {0} is Done", achievementID));
             return;
         }
 

@@ -30,7 +30,9 @@ public sealed class MobileAchievementsManager(ISocialManager social) : IAchievem
         GameServices.Client.LoadAchievements(store =>
         {
             _store = store;
-            Log.Warning($"[ACHIEVEMENTS] OnStoreAchievementsLoaded:{(store.Count > 0 ? store.Count : "null or 0")}");
+            Log.Warning(store.Count > 0
+                ? $"[ACHIEVEMENTS] OnStoreAchievementsLoaded:{store.Count}"
+                : "[ACHIEVEMENTS] OnStoreAchievementsLoaded:null or 0");
 
             // Marked here, ahead of the conditions' start, so that the cat finds its saved skin unlocked.
             foreach (var model in Achievements)

@@ -5,7 +5,14 @@ public static class DialogueText
 {
     public const string Sheet = "Dialogues";
 
-    public static string Translate(string english) => Language.Has(english, Sheet) ? Language.Get(english, Sheet) : english;
+    /// <summary>The language that scripts are written in: its sheet need not repeat their lines.</summary>
+    public const LanguageCode ScriptLanguage = LanguageCode.EN;
+
+    /// <summary>A line that a translation lacks is marked as missing, as any text is; an empty one has nothing to translate.</summary>
+    public static string Translate(string english) =>
+        english.Length == 0 || (Language.CurrentLanguage() == ScriptLanguage && !Language.Has(english, Sheet))
+            ? english
+            : Language.Get(english, Sheet);
 
     /// <summary>Every line, answer and speaker's title that a translation must hold.</summary>
     public static IEnumerable<string> Keys() => Lines().Concat(Answers()).Concat(Titles()).Where(text => text.Any(char.IsLetter));

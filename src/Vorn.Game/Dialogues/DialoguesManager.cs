@@ -69,13 +69,18 @@ public sealed class DialoguesManager(UIDialoguePanel dialoguePanel) : IDialogues
     public NodeData GetNextNodeData(int conditionIndex)
     {
         // A missing edge counts as the end: the player is frozen and has no other way out.
-        if (_currentNode?.OutConnections.Find(edge => edge.Index == conditionIndex)?.Target is not DialogueTextNode line)
+        var next = _currentNode?.OutConnections.Find(edge => edge.Index == conditionIndex)?.Target;
+        if (next is null or EndNode)
         {
             EndDialogue();
             return default;
         }
 
-        _currentNode = line;
+        // A step onto a node that says nothing shows nothing, and the next input goes on from there.
+        _currentNode = next;
+        if (next is not DialogueTextNode line)
+            return default;
+
         line.NodeAction?.RunOrQueue(this);
         return new NodeData(line.Index, line.GetText(), line.SpeakerId, line.ShowSpeaker);
     }

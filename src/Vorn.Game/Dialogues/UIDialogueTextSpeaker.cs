@@ -22,6 +22,7 @@ public sealed class UIDialogueTextSpeaker : Component
     {
         _speaker = speaker;
         _voice = speaker.Voice?.Spawn(Owner).Require<CharacterVoice>();
+        _voice?.Owner.Name = speaker.Name;
         foreach (var part in _coloured)
             part.Tint = speaker.Color;
 

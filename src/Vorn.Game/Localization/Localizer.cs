@@ -1,3 +1,5 @@
+using System.Xml;
+
 namespace Vorn.Localization;
 
 /// <summary>Knows which languages ship, chooses one, and holds its sheets.</summary>
@@ -56,10 +58,7 @@ public sealed class Localizer
         if (code == Code && !ignoreCurrent)
             return false;
         if (Available.Contains(code))
-        {
-            Apply(code);
-            return true;
-        }
+            return Apply(code);
 
         Log.Error($"Could not switch from language {Code} to {code}");
         if (Code != LanguageCode.N)
@@ -75,17 +74,32 @@ public sealed class Localizer
         return false;
     }
 
-    private void Apply(LanguageCode code)
+    private bool Apply(LanguageCode code)
     {
-        // Parsed before anything changes, so that a malformed sheet leaves the language as it was.
-        _sheets = _settings.sheetTitles.ToDictionary(title => title, title => Sheet.Parse(_readSheet(code, title)));
-        Code = code;
         Preferences.Set(StoredChoiceKey, code.ToString());
+        Code = code;
+        _sheets = [];
+        foreach (var title in _settings.sheetTitles)
+        {
+            _sheets[title] = [];
+            try
+            {
+                _sheets[title] = Sheet.Parse(_readSheet(code, title));
+            }
+            catch (XmlException problem)
+            {
+                // The sheets read so far stay, and nothing is told of a switch that did not finish.
+                Log.Error($"The sheet {Sheet.PathOf(code, title)} cannot be read: {problem.Message}");
+                return false;
+            }
+        }
+
         Plurals = new PluralisationForms(Get("plural_forms", DefaultSheet));
         foreach (var component in Stage.FindAll<ILocalize>(includeInactive: true))
             component.OnLanguageSwitch();
         foreach (var asset in Stage.FindAll<LocalizedAsset>().Where(asset => asset.IsRunning))
             asset.LocalizeAsset();
         Switched?.Invoke();
+        return true;
     }
 }

@@ -21,7 +21,9 @@ public abstract class UIMouseActiveWindow : UIWindowBase
     public override void Hide()
     {
         base.Hide();
-        SetActiveCursor(false);
+
+        // Every window is hidden once at start, before it has a cursor; only a request for the cursor itself is a fault.
+        _cursor?.Owner.SetActive(false);
         Drag?.LockCursor(this);
     }
 

@@ -37,7 +37,8 @@ public abstract class UIWindowBase : Component
 
     private IEnumerator<WaitFor> ChangeSmoothGroupAlpha(float value, float duration)
     {
-        for (var t = 0f; t < 1;)
+        // t counts in durations, yet is held against the duration itself: a fade of one second ends as t reaches 1.
+        for (var t = 0f; t < duration;)
         {
             t += Time.Delta / duration;
             RootGroup.Alpha = Maths.Lerp(RootGroup.Alpha, value, Maths.Clamp01(t));

@@ -1,3 +1,4 @@
+using Vorn.Dialogues.Graph;
 using Vorn.Game.Tests.Hub;
 using Vorn.Tools;
 
@@ -88,6 +89,49 @@ public sealed class DialogueTests : IDisposable
 
         Assert.Equal(["ended"], Events.Value);
         Assert.Equal(-14, PlayerHands.Cat.X, 0.5f);
+    }
+
+    [Theory]
+    [InlineData("EN", "Is it a box?", "Is it a box?")]
+    [InlineData("DE", "Is it a box?", "Ist es ein Karton?")]
+    [InlineData("EN", "Said in no sheet.", "Said in no sheet.")]
+    [InlineData("DE", "Said in no sheet.", "#!#Said in no sheet.#!#")]
+    [InlineData("DE", " | ", "")]
+    [InlineData("DE", "", "...")]
+    public void ALineIsItsTranslationAMissingOneIsMarkedAndOnlyALineWithoutWordsIsAPause(string language, string texts, string shown)
+    {
+        Language.SwitchLanguage(language);
+        var line = new DialogueTextNode { SpeakerId = "Keeper", Texts = texts.Length == 0 ? [""] : texts.Split('|', StringSplitOptions.TrimEntries) };
+
+        Assert.Equal(shown, line.GetText());
+    }
+
+    [Fact]
+    public void ALineOfSeveralTextsDrawsOneEachTimeItIsSaid()
+    {
+        var line = ScriptTests.Parse("Keeper: a | b | c").Nodes[0];
+
+        Assert.Equal(["a", "b", "c"], Enumerable.Range(0, 30).Select(_ => line.GetText()).Distinct().Order());
+    }
+
+    [Fact]
+    public void AStepOntoANodeThatSaysNothingShowsNothingAndTheNextInputGoesOnFromIt()
+    {
+        var dialogue = ScriptTests.Parse("Keeper: a; Keeper: b");
+        var silent = new StartNode();
+        silent.OutConnections.Add(new DialogueConnection { Target = dialogue.Nodes[1] });
+        dialogue.Nodes[0].OutConnections[0].Target = silent;
+        Core.Instance.DialoguesManager.StartDialog(dialogue, () => Events.Value.Add("ended"));
+        _game.Seconds(1);
+
+        _game.Next();
+        _game.Seconds(0.5f);
+        Assert.Equal(("a", false), (Shown, Core.Instance.DialoguesManager.IsDialogueEnded()));
+        _game.Next();
+        _game.Seconds(0.5f);
+        Assert.Equal("b", Shown);
+        _game.TalkThrough();
+        Assert.Equal(["ended"], Events.Value);
     }
 
     [Fact]

@@ -34,6 +34,23 @@ public sealed class VoiceTests
     }
 
     [Theory]
+    [InlineData("EN", "Find voice for: Keeper Voice:Bob")]
+    [InlineData("RU", "Not find voice for: Keeper")]
+    public void TheVoiceChosenForALineIsLoggedUnderItsSpeakersName(string language, string logged)
+    {
+        using var game = new HeadlessGame(adjust: options => options with { Machine = options.Machine with { Speech = new Mute() } });
+        List<string> log = [];
+        game.Runtime.Logged += (_, line) => log.Add(line);
+        game.Begin("level_001").Seconds(1);
+        Language.SwitchLanguage(language);
+
+        Core.Instance.DialoguesManager.StartDialog(ScriptTests.Parse("Keeper: Welcome."));
+        game.TalkThrough();
+
+        Assert.Contains(logged, log);
+    }
+
+    [Theory]
     [InlineData(LanguageCode.EN, SpeechGender.Female, "", "Ann")]
     [InlineData(LanguageCode.EN, SpeechGender.Female, "Ott", "Otto")]
     [InlineData(LanguageCode.EN, SpeechGender.Male, "Nobody", "Bob")]
@@ -46,5 +63,14 @@ public sealed class VoiceTests
         var character = new CharacterLocalizedMelquin { Gender = gender, LocalizedVoices = { [language] = wanted } };
 
         Assert.Equal(chosen, character.GetSpeakerVoice(installed, language)?.Name);
+    }
+
+    private sealed class Mute : ISpeech
+    {
+        public bool IsAvailable => false;
+
+        public IReadOnlyList<SpeechVoice> Voices { get; } = [new("Bob", "en-US", SpeechGender.Male)];
+
+        public Task<AudioClip?> Speak(string text, SpeechVoice voice, float rate, float pitch) => Task.FromResult<AudioClip?>(null);
     }
 }

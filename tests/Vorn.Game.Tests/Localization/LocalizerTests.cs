@@ -60,6 +60,28 @@ public sealed class LocalizerTests
         Assert.Equal((1, LanguageCode.DE), (switches, localizer.Code));
     }
 
+    [Fact]
+    public void AMalformedSheetEndsTheSwitchWithTheLanguageSetAndNothingRefreshed()
+    {
+        using var game = new HeadlessGame();
+        var settings = new LocalizationSettings { sheetTitles = ["Common", "Dialogues", "Achievements"] };
+        var localizer = new Localizer(settings, (code, title) => code switch
+        {
+            LanguageCode.EN => Common,
+            LanguageCode.DE when title == "Dialogues" => "<entries><entry name=\"a\">offen",
+            LanguageCode.DE => "<entries><entry name=\"Hello\">Hallo</entry></entries>",
+            _ => null,
+        });
+        localizer.Start("en-GB");
+        var switches = 0;
+        localizer.Switched += () => switches++;
+
+        Assert.False(localizer.Switch(LanguageCode.DE, ignoreCurrent: false));
+
+        Assert.Equal((LanguageCode.DE, "DE", 0), (localizer.Code, Preferences.Get(Localizer.StoredChoiceKey), switches));
+        Assert.Equal(["Hallo", "#!#Hello#!#", ""], settings.sheetTitles.Select(title => localizer.Get("Hello", title)));
+    }
+
     private static Localizer Start(string shipped, string locale = "", bool useSystem = true)
     {
         var settings = new LocalizationSettings { sheetTitles = ["Common", "Dialogues"], useSystemLanguagePerDefault = useSystem };

@@ -183,6 +183,10 @@ public sealed class IntermissionTests : WindowTest
     {
         using var game = Play(Boss);
         Core.LR.CurrentWorldId = "HELL";
+        List<States> entered = [];
+        Core.SM.OnStateSwitched += _ => entered.Add(Core.SM.CurrentId);
+        List<string> log = [];
+        game.Runtime.Logged += (_, line) => log.Add(line);
         Core.GC.FinishLevel();
         game.Until(() => View.titles_layoutAnim.IsRunning);
 
@@ -192,6 +196,11 @@ public sealed class IntermissionTests : WindowTest
         game.Seconds(1);
 
         Assert.Equal((States.SEVEN_SEALS, false), (Core.SM.CurrentId, View.IsVisible()));
+        Assert.Equal([States.SPLASH, States.SEVEN_SEALS], entered);
+
+        // The new game loads the blank scene behind the titles once more, which must not set them going again.
+        Assert.Single(log, line => line == "Show tittles");
+        Assert.Single(log, line => line == "restart game");
         Assert.True(Core.Score.BestScore > 50000);
     }
 

@@ -15,10 +15,11 @@ public sealed class DialogueTextNode : DialogueNode
 
     public string GetText()
     {
-        var english = Texts.Count == 1 ? Texts[0] : Chance.Pick(Texts);
-        if (english.Length == 0)
+        // A line without words reads as a pause; an empty one of several texts is said as it stands, as nothing.
+        if (Texts.Count == 0 || (Texts.Count == 1 && Texts[0].Length == 0))
             return "...";
 
+        var english = Texts.Count == 1 ? Texts[0] : Chance.Pick(Texts);
         var text = DialogueText.Translate(english);
         return FormatedTextAsset?.GetFormatedText(text) ?? text;
     }

@@ -6,6 +6,9 @@ public sealed class CharacterLocatizedVoice : CharacterVoice
     [Authored] private CharacterLocalizedMelquin? _characterLocalizedVoiceData;
     private Task<AudioClip?>? _speaking;
 
+    // Data written in place in a speaker's file has no file name of its own: the voice goes by its speaker's.
+    private string DataName => _characterLocalizedVoiceData is { Name.Length: > 0 } data ? data.Name : Owner.Name;
+
     public override void Speak(string text)
     {
         Silence();
@@ -15,11 +18,11 @@ public sealed class CharacterLocatizedVoice : CharacterVoice
         var speech = Machine.Current.Speech;
         if (data.GetSpeakerVoice(speech.Voices, Language.CurrentLanguage()) is not { } voice)
         {
-            Log.Error("Not find voice for: " + data.Name);
+            Log.Error("Not find voice for: " + DataName);
             return;
         }
 
-        Log.Warning($"Find voice for: {data.Name} Voice:{voice.Name}");
+        Log.Warning($"Find voice for: {DataName} Voice:{voice.Name}");
         VoiceSource.Pitch = data.Pitch;
         VoiceSource.Reverb = data.ReverbFilter;
         if (text.Length > 0 && speech.IsAvailable)

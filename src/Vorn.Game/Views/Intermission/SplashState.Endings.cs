@@ -17,7 +17,7 @@ public sealed partial class SplashState
         View.framesAnim.SetBool("IsLevelLoaded", true);
     }
 
-    private static void ShowTitles()
+    private void ShowTitles()
     {
         Log.Error("Show tittles");
         View.SetActiveCursor(false);
@@ -28,18 +28,20 @@ public sealed partial class SplashState
         Core.InputManager.OnKeyDown += SkipTitles;
     }
 
-    private static void SkipTitles(IKeyInputEvent keyEvent, Key key)
+    private void SkipTitles(IKeyInputEvent keyEvent, Key key)
     {
         if (keyEvent.KeyEventName == "SkipKey")
             RestartGame();
     }
 
-    private static void RestartGame()
+    private void RestartGame()
     {
         Log.Error("restart game");
         Titles.OnFinishedAction = null;
         Core.InputManager.OnKeyDown -= SkipTitles;
         ShowLevel();
+        FrameClosedFinish();
+        OpenFrameWhenComplete(false);
         Core.GC.RestartGame();
         Core.UI.HideWindow(Windows.SPLASH, 0);
         Core.UI.HideWindow(Windows.MENU, 0);

@@ -7,6 +7,9 @@ public sealed partial class SplashState : IState
 {
     private CustomCoroutine? _pauseBlocker;
 
+    // The boss of HELL is beaten: the titles run, and a new game follows them.
+    private bool _lastGameLevelCompleted;
+
     private static Core Core => Core.Instance;
     private static SplashView View => Core.UI.GetWindow<SplashView>(Windows.SPLASH)!;
     private static AnimationFinishEventObserver Frames => View.framesAnim.Require<AnimationFinishEventObserver>();
@@ -23,7 +26,7 @@ public sealed partial class SplashState : IState
         Core.LM.OnLevelLoaded += OpenFrameWhenComplete;
 
         var isBoss = Core.LM.CurrentLevel.IsBossLevel();
-        var isFinal = isBoss && Core.LR.CurrentWorldId == LevelsConstans.WORLD_HELL;
+        var isFinal = _lastGameLevelCompleted = isBoss && Core.LR.CurrentWorldId == LevelsConstans.WORLD_HELL;
         if (isFinal)
             Stage.Find<VornatronCrosshair>()?.SetActive(false);
         View.Scenery.Prepare(Core.LR.CurrentWorldId, isFinal);
@@ -47,6 +50,7 @@ public sealed partial class SplashState : IState
         View.Scenery.Hide();
         View.SetActiveCursor(false);
         Core.Saves.SaveUserProgress();
+        _lastGameLevelCompleted = false;
     }
 
     public void Update()
@@ -61,6 +65,7 @@ public sealed partial class SplashState : IState
 
     private static void FrameClosedFinish()
     {
+        Frames.OnFrameClosedFinish = null;
         View.Scenery.Build();
         Core.GC.RestoreLifesCounter();
         Core.LM.LoadInterlude(LevelsConstans.LEVEL_EMPTY, OnEmptyLoaded);
@@ -102,15 +107,16 @@ public sealed partial class SplashState : IState
         });
     }
 
-    private static void OpenFrameWhenComplete(bool isClearStart)
+    private void OpenFrameWhenComplete(bool isClearStart)
     {
         View.Progression.FadeOut();
+        var final = _lastGameLevelCompleted;
         Core.Wait(0.3f, () =>
         {
             View.Progression.Owner.SetActive(false);
 
-            // After a direct start the level has entered play by itself.
-            if (Core.SM.CurrentId == States.SPLASH)
+            // After a direct start the level has entered play by itself; after the titles a new game enters its own state.
+            if (!final && Core.SM.CurrentId == States.SPLASH)
                 Core.SM.SwitchState(States.GAME);
         });
     }

@@ -10,10 +10,13 @@ public sealed partial class MenuView
 
     public void OnMusicClick() => ToggleVolume(SettingsType.MUSIC);
 
-    public void OnVibrationClick()
+    public void OnVibrationClick() => Core.Instance.Vibration.Switch();
+
+    protected override void Wake()
     {
-        Core.Instance.Vibration.Switch();
-        Core.Instance.Vibration.Vibrate(VibrationConstants.UIMenuButtonClick);
+        _soundButton.Initialize();
+        _musicButton.Initialize();
+        _vibrationButton.Initialize();
     }
 
     // The sliders and the hot keys move the volumes too.

@@ -54,6 +54,36 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void ASoundToggleStoresSilenceAndThenTheWholeVolume()
+    {
+        OpenMenu();
+        var saved = Core.Saves.SavesData.GameSettings;
+        var shown = (string toggle) => Part($"Front/Top/{toggle}/Playing").ActiveSelf;
+        Click("Front/Top/SoundToggle");
+        Click("Front/Top/MusicToggle");
+        Assert.Equal((0, 0, false, false), (saved.SoundVolume, saved.MusicVolume, shown("SoundToggle"), shown("MusicToggle")));
+
+        Click("Front/Top/SoundToggle");
+        Click("Front/Top/MusicToggle");
+        Assert.Equal((10, 10, true, true), (saved.SoundVolume, saved.MusicVolume, shown("SoundToggle"), shown("MusicToggle")));
+    }
+
+    [Fact]
+    public void TheVibrationToggleSwitchesVibrationAndShowsItWithoutAPulseOfItsOwn()
+    {
+        OpenMenu();
+        var shown = () => Part("Front/Top/VibrationToggle/Playing").ActiveSelf && !Part("Front/Top/VibrationToggle/Muted").ActiveSelf;
+        Click("Front/Top/VibrationToggle");
+        Assert.False(Core.Vibration.IsActive || shown());
+        _pc.Pulses.Clear();
+
+        Click("Front/Top/VibrationToggle");
+
+        Assert.True(Core.Vibration.IsActive && shown());
+        Assert.Empty(_pc.Pulses);
+    }
+
+    [Fact]
     public void TheSensitivityRowIsDescribedByItsNameAndALanguageSwitchCountsTheHubsTexts()
     {
         OpenMenu();
