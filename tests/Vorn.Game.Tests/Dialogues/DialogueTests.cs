@@ -64,6 +64,31 @@ public sealed class DialogueTests : IDisposable
         Assert.Equal("It costs 3.", Shown);
     }
 
+    [Theory]
+    [InlineData("A line, typed at the usual pace!", 21)]
+    [InlineData("...and this one slowly, all the way.", 5)]
+    [InlineData(", this one too.", 5)]
+    [InlineData("! and this one.", 5)]
+    public void ALineThatOpensWithAStopACommaOrABangIsTypedFiveTimesSlowerToItsEnd(string line, int typedInASecond)
+    {
+        Line.Type(line, 0.05f);
+        _game.Seconds(1.03f);
+
+        Assert.Equal(typedInASecond, Line.Require<Text>().VisibleCharacters);
+    }
+
+    [Fact]
+    public void ListenersHearOfTheStartAndOfTheEndAfterTheCallbackLastToFirst()
+    {
+        Core.Instance.DialoguesManager.RegisterListener(new Listener("A"));
+        Core.Instance.DialoguesManager.RegisterListener(new Listener("B"));
+        Start("Keeper: a");
+        Assert.Equal(["B+", "A+"], Events.Value);
+        _game.TalkThrough();
+
+        Assert.Equal(["B+", "A+", "ended", "B-", "A-"], Events.Value);
+    }
+
     [Fact]
     public void AnAnswerThatTurnsUpUnderThePointerIsNotPickedByTheSameBurstOfClicks()
     {
@@ -122,6 +147,13 @@ public sealed class DialogueTests : IDisposable
 
     private static void Start(string script) =>
         Core.Instance.DialoguesManager.StartDialog(ScriptTests.Parse(script), () => Events.Value.Add("ended"));
+
+    private sealed class Listener(string name) : IDialoguesListener
+    {
+        public void OnDialogStarted(DialogueBlueprint dialogue) => Events.Value.Add(name + "+");
+
+        public void OnDialogEnded(DialogueBlueprint dialogue) => Events.Value.Add(name + "-");
+    }
 
     private sealed class First : BaseDialogAction
     {

@@ -19,10 +19,12 @@ public sealed class PlayWindowsTests : WindowTest
     }
 
     [Fact]
-    public void GainedLivesAreCountedUpAndLostOnesShownAtOnce()
+    public void GainedLivesAreCountedUpButTheFirstAndLostOnesAreShownAtOnce()
     {
         using var game = Play();
-        Hud.SetLifes(5, reset: true);
+        Hud.SetLifes(0, reset: true);
+        Hud.SetLifes(5, reset: false);
+        Assert.Equal("5", LivesShown);
 
         Hud.SetLifes(7, reset: false);
         Hud.SetLifes(8, reset: false);
