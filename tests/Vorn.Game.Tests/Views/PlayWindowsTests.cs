@@ -59,6 +59,30 @@ public sealed class PlayWindowsTests : WindowTest
     }
 
     [Fact]
+    public void TheResumeCountDownStepsEachRealSecondAndHoldsWhileTheGameIsAway()
+    {
+        using var game = Play();
+        var count = Part<Text>(Core.UI.GetWindow<PauseView>(Windows.PAUSE)!, "Plate/Seconds");
+        game.Tap(Key.Escape);
+        game.Seconds(1);
+        game.Tap(Key.Escape);
+        Assert.EndsWith("| |</color> 3", count.Value);
+        game.Seconds(0.95f);
+        Assert.EndsWith(" 3", count.Value);
+        game.Seconds(0.1f);
+        Assert.EndsWith(" 2", count.Value);
+
+        game.Runtime.SetFocus(false);
+        game.Seconds(4);
+        Assert.Equal((true, true), (Core.GC.IsPaused, count.Value.EndsWith(" 1", StringComparison.Ordinal)));
+        game.Runtime.SetFocus(true);
+        game.Seconds(0.9f);
+        Assert.True(Core.GC.IsPaused);
+        game.Seconds(0.2f);
+        Assert.False(Core.GC.IsPaused);
+    }
+
+    [Fact]
     public void AtGameOverOnePressSkipsTheCountAndTheNextRestarts()
     {
         using var game = Play();
