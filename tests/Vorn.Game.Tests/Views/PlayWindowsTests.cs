@@ -103,6 +103,25 @@ public sealed class PlayWindowsTests : WindowTest
     }
 
     [Fact]
+    public void TheGameOverScoreCountsUpToTheTotalInASecondAndAHalf()
+    {
+        using var game = Play();
+        var view = Core.UI.GetWindow<GameOverView>(Windows.GAME_OVER)!;
+        Core.Score.LevelCompleted(() => { });
+        var total = Core.Score.TotalPlayerScore;
+        Assert.True(total >= 100);
+
+        Core.PlayerController.RemoveLives(Lives);
+        game.Until(() => view.TakesKeys);
+        game.Seconds(0.75f);
+        Assert.False(view.IsSkiped);
+        Assert.InRange(int.Parse(Part<Text>(view, "Score").Value["SCORE: ".Length..]), total * 0.45, total * 0.55);
+        game.Seconds(0.8f);
+
+        Assert.Equal((true, $"SCORE: {total:D7}"), (view.IsSkiped, Part<Text>(view, "Score").Value));
+    }
+
+    [Fact]
     public void WithBrokenLivesAScareComesBeforeTheGameOverWindow()
     {
         using var game = Play();
