@@ -107,6 +107,26 @@ public sealed class IntermissionTests : WindowTest
         Assert.Equal(lives, Lives);
     }
 
+    [Theory]
+    [InlineData("WORLD 1", true, false)]
+    [InlineData("INNERWORLD", true, true)]
+    [InlineData("HELL", false, false)]
+    public void TheScoreScreenPlaysItsMusicButInHellAndShowsTheHelpersHalfASecondAfterTheBackdropBeyondTheFirstWorld(
+        string world, bool music, bool helpers)
+    {
+        using var game = Play();
+        var scenery = View.Scenery.Owner;
+        Core.LR.CurrentWorldId = world;
+        Core.GC.FinishLevel();
+        game.Until(() => scenery.Child("Stand")!.Children.Any(backdrop => backdrop.ActiveSelf));
+        Assert.Equal(music, scenery.Require<AudioSource>().IsPlaying);
+        game.Seconds(0.45f);
+        Assert.False(scenery.Child("Helpers")!.ActiveSelf);
+        game.Seconds(0.1f);
+
+        Assert.Equal(helpers, scenery.Child("Helpers")!.ActiveSelf);
+    }
+
     [Fact]
     public void PlayLeadsThroughTheProgressionBarIntoTheNextLevel()
     {
