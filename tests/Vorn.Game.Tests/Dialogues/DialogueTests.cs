@@ -69,7 +69,8 @@ public sealed class DialogueTests : IDisposable
     [InlineData("...and this one slowly, all the way.", 5)]
     [InlineData(", this one too.", 5)]
     [InlineData("! and this one.", 5)]
-    public void ALineThatOpensWithAStopACommaOrABangIsTypedFiveTimesSlowerToItsEnd(string line, int typedInASecond)
+    [InlineData("?", 1)]
+    public void ALineIsTypedLetterByLetterAndFiveTimesSlowerToItsEndWhenItOpensWithAStopACommaOrABang(string line, int typedInASecond)
     {
         Line.Type(line, 0.05f);
         _game.Seconds(1.03f);

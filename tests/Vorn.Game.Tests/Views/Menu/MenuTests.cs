@@ -69,20 +69,25 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
-    public void AHotKeyFirstShowsTheBarAndThenChangesItsOption()
+    public void AHotKeyFirstShowsTheBarHalfSeenAndThenChangesItsOptionButNeverToNoSensitivityOrBrightness()
     {
         _game = _pc.Play();
+        var bar = Core.UI.GetWindow<AjustView>(Windows.AJUST)!;
         var sound = Core.Settings.GetOption(SettingsType.SOUND);
-        foreach (var (key, value) in new[] { (Key.Digit1, 10), (Key.Digit2, 10), (Key.Digit1, 9), (Key.Digit1, 8) })
+        foreach (var (key, value, alpha) in new[] { (Key.Digit1, 10, 0.6f), (Key.Digit2, 10, 1), (Key.Digit1, 9, 1), (Key.Digit1, 8, 1) })
         {
             _game.Tap(key);
-            Assert.Equal(value, sound.selectedValue);
+            Assert.Equal((value, alpha), (sound.selectedValue, bar.RootGroup.Alpha));
         }
 
         _game.Seconds(2.1f);
-        Assert.False(Core.UI.GetWindow<AjustView>(Windows.AJUST)!.IsVisible());
+        Assert.False(bar.IsVisible());
         _game.Tap(Key.Digit1);
         Assert.Equal(8, Core.Saves.SavesData.GameSettings.SoundVolume);
+
+        Core.Settings.GetOption(SettingsType.BRIGHT).selectedValue = 0;
+        _game.Tap(Key.Digit7);
+        Assert.Equal((1, "10"), (Core.Settings.GetOption(SettingsType.BRIGHT).selectedValue, bar.Owner.Child("Value")!.Require<Text>().Value));
     }
 
     [Fact]
