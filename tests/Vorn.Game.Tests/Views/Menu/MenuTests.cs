@@ -197,6 +197,23 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void ASlidersValueReadsMinAndMaxAtItsEndsAndHidesASecondAfterTheLastChange()
+    {
+        OpenMenu();
+        var value = Part(Options + "Sound/Value").Require<Text>();
+        var half = Part(Options + "Sound/Slider").Require<RectTransform>().Rect.Size.X / 2;
+        Click(Options + "Sound/Slider", offset: -half + 1);
+        Assert.Equal(("MIN", true), (value.Value, value.Enabled));
+        Click(Options + "Sound/Slider", offset: half - 1);
+        Assert.Equal(("MAX", true), (value.Value, value.Enabled));
+        _game.Seconds(0.4f);
+        Assert.True(value.Enabled);
+        _game.Seconds(0.2f);
+
+        Assert.False(value.Enabled);
+    }
+
+    [Fact]
     public void AnotherLanguageShowsAtOnceAndOutlivesARestart()
     {
         OpenMenu();
