@@ -91,6 +91,21 @@ public sealed class DialogueTests : IDisposable
     }
 
     [Fact]
+    public void TheHudGoesAtOnceAndAClickBeforeThePanelIsUpSkipsNoLine()
+    {
+        _game.Input.PointAt(new Vector2(200, 500));
+        var hud = Core.Instance.UI.GetWindow<UIWindowBase>(Windows.TUTORIAL)!;
+        Assert.True(hud.IsVisible());
+        Start("Keeper: first; Keeper: second");
+        Assert.False(hud.IsVisible());
+        _game.Seconds(0.22f);
+        _game.Tap();
+        _game.Seconds(0.5f);
+
+        Assert.Equal("first", Shown);
+    }
+
+    [Fact]
     public void AnAnswerThatTurnsUpUnderThePointerIsNotPickedByTheSameBurstOfClicks()
     {
         Start("Keeper: a; > Cat: x [do First]");
