@@ -36,6 +36,28 @@ public sealed class PlayWindowsTests : WindowTest
     }
 
     [Fact]
+    public void BrokenLivesSwapTheHeartForABrokenOneThatTwitchesIntoAnyOfFiveLooksAtEveryLoop()
+    {
+        using var game = Play();
+        Hud.BrokeLifes(true);
+        Assert.Equal((false, true), (Hud.Owner.Child("Lives/Whole")!.ActiveSelf, Hud.Owner.Child("Lives/Broken")!.ActiveSelf));
+
+        foreach (var path in new[] { "Lives/Broken/Halves", "Lives/Broken/Echo" })
+        {
+            var twitch = Part<Animator>(Hud, path);
+            var looks = Enumerable.Range(0, 200).Select(_ =>
+            {
+                twitch.Require<AnimationFinishEventObserver>().OnFinishedAction!();
+                return twitch.GetInt("stateNumber");
+            });
+            Assert.Equal([0, 1, 2, 3, 4], looks.Distinct().Order());
+        }
+
+        Hud.BrokeLifes(false);
+        Assert.Null(Part<AnimationFinishEventObserver>(Hud, "Lives/Broken/Halves").OnFinishedAction);
+    }
+
+    [Fact]
     public void TheFirstDragDimsTheHudAndStartsTheClockWhichAPauseHolds()
     {
         using var game = Play();
