@@ -36,7 +36,7 @@ public sealed class DialogueTests : IDisposable
     [Theory]
     [InlineData("> x -> end; > y -> end", "Keeper")]
     [InlineData("> Cat: x -> end; > y -> end", "Cat")]
-    public void WhileTheAnswersWaitTheOneWhoAskedStaysInViewUnlessTheFirstAnswerNamesASpeaker(string answers, string shown)
+    public void WhileTheAnswersWaitTheOneWhoAskedStaysInViewUnlessTheFirstAnswerNamesASpeakerAndNextIsGone(string answers, string shown)
     {
         Start("Keeper: A question?; " + answers);
         _game.Seconds(0.5f);
@@ -49,6 +49,7 @@ public sealed class DialogueTests : IDisposable
 
         Assert.Equal(shown, Panel.GetAllInChildren<UIDialogueTextSpeaker>().Single(portrait => portrait.Require<Animator>().GetFloat("shown") > 0).SpeakerId);
         Assert.Equal("A question?", Shown);
+        Assert.False(Panel.Owner.Child("Box/Next")!.ActiveSelf);
     }
 
     [Fact]
@@ -91,7 +92,7 @@ public sealed class DialogueTests : IDisposable
     }
 
     [Fact]
-    public void TheHudGoesAtOnceAndAClickBeforeThePanelIsUpSkipsNoLine()
+    public void TheHudGoesAtOnceAClickBeforeThePanelIsUpSkipsNoLineAndALineOffersNext()
     {
         _game.Input.PointAt(new Vector2(200, 500));
         var hud = Core.Instance.UI.GetWindow<UIWindowBase>(Windows.TUTORIAL)!;
@@ -102,7 +103,7 @@ public sealed class DialogueTests : IDisposable
         _game.Tap();
         _game.Seconds(0.5f);
 
-        Assert.Equal("first", Shown);
+        Assert.Equal(("first", true), (Shown, Panel.Owner.Child("Box/Next")!.ActiveSelf));
     }
 
     [Fact]
