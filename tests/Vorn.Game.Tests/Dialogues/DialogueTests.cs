@@ -80,28 +80,33 @@ public sealed class DialogueTests : IDisposable
     }
 
     [Fact]
-    public void ListenersHearOfTheStartAndOfTheEndAfterTheCallbackLastToFirst()
+    public void ThePanelStandsOnlyWhileADialogueRunsAndListenersHearOfItsStartAndEndAfterTheCallbackLastToFirst()
     {
+        Assert.Equal((0, false), (Panel.RootGroup.Alpha, Panel.RootGroup.BlocksRaycasts));
         Core.Instance.DialoguesManager.RegisterListener(new Listener("A"));
         Core.Instance.DialoguesManager.RegisterListener(new Listener("B"));
         Start("Keeper: a");
         Assert.Equal(["B+", "A+"], Events.Value);
+        Assert.Equal((1, true), (Panel.RootGroup.Alpha, Panel.RootGroup.BlocksRaycasts));
         _game.TalkThrough();
 
         Assert.Equal(["B+", "A+", "ended", "B-", "A-"], Events.Value);
+        _game.Seconds(0.5f);
+        Assert.Equal((0, false), (Panel.RootGroup.Alpha, Panel.RootGroup.BlocksRaycasts));
     }
 
     [Fact]
-    public void TheHudGoesAtOnceAClickBeforeThePanelIsUpSkipsNoLineAndALineOffersNext()
+    public void TheHudGoesAtOnceAndNeitherAClickBeforeThePanelIsUpNorAnotherKeySkipsALine()
     {
         _game.Input.PointAt(new Vector2(200, 500));
         var hud = Core.Instance.UI.GetWindow<UIWindowBase>(Windows.TUTORIAL)!;
         Assert.True(hud.IsVisible());
         Start("Keeper: first; Keeper: second");
-        Assert.False(hud.IsVisible());
+        Assert.False(hud.IsVisible() || Panel.Owner.Child("Box/Next")!.ActiveSelf);
         _game.Seconds(0.22f);
         _game.Tap();
         _game.Seconds(0.5f);
+        _game.Tap(Key.Escape);
 
         Assert.Equal(("first", true), (Shown, Panel.Owner.Child("Box/Next")!.ActiveSelf));
     }
