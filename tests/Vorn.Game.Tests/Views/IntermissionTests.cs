@@ -95,6 +95,7 @@ public sealed class IntermissionTests : WindowTest
 
     [Theory]
     [InlineData(0, 10)]
+    [InlineData(0.4f, 13)]
     [InlineData(0.5f, 13)]
     public void SurvivingBrokenLivesPaysThreeOnceItsRowWasShown(float skipAfter, int lives)
     {
