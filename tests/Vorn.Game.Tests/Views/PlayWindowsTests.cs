@@ -11,10 +11,10 @@ public sealed class PlayWindowsTests : WindowTest
     private static string LivesShown => Part<Text>(Hud, "Lives/Number").Value;
 
     [Fact]
-    public void TheScoreIsHalfSeenAndAWindowAskedForAsAnotherKindIsNone()
+    public void TheScoreIsHalfSeenAndGreenWhileTheBonusTimeRunsAndAWindowAskedForAsAnotherKindIsNone()
     {
         using var game = Play();
-        Assert.Equal(128 / 255f, Part<Text>(Hud, "Score").Color.A, 3);
+        Assert.Equal(Color.Parse("00FF6C80"), Part<Text>(Hud, "Score").Color);
         Assert.Null(Core.UI.GetWindow<PauseView>(Windows.GAME));
     }
 
