@@ -36,6 +36,24 @@ public sealed class PlayWindowsTests : WindowTest
     }
 
     [Fact]
+    public void ACountOfGainedLivesHoldsThroughAPause()
+    {
+        using var game = Play();
+        Hud.SetLifes(5, reset: true);
+        Hud.SetLifes(7, reset: false);
+        game.Tap(Key.Escape);
+        game.Seconds(3);
+        Assert.Equal("6", LivesShown);
+
+        game.Tap(Key.Escape);
+        game.Until(() => !Core.GC.IsPaused);
+        game.Seconds(0.5f);
+        Assert.Equal("6", LivesShown);
+        game.Seconds(0.2f);
+        Assert.Equal("7", LivesShown);
+    }
+
+    [Fact]
     public void BrokenLivesSwapTheHeartForABrokenOneThatTwitchesIntoAnyOfFiveLooksAtEveryLoop()
     {
         using var game = Play();
