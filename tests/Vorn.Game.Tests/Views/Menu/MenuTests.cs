@@ -69,7 +69,7 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
-    public void AHotKeyFirstShowsTheBarHalfSeenAndThenChangesItsOptionButNeverToNoSensitivityOrBrightness()
+    public void AHotKeyFirstShowsTheBarHalfSeenThenChangesItsOptionAndTheBarStaysTwoSecondsAfterTheLastButNeverShowsNoBrightness()
     {
         _game = _pc.Play();
         var bar = Core.UI.GetWindow<AjustView>(Windows.AJUST)!;
@@ -80,10 +80,14 @@ public sealed class MenuTests : IDisposable
             Assert.Equal((value, alpha), (sound.selectedValue, bar.RootGroup.Alpha));
         }
 
-        _game.Seconds(2.1f);
+        _game.Seconds(1.5f);
+        _game.Tap(Key.Digit2);
+        _game.Seconds(1);
+        Assert.True(bar.IsVisible());
+        _game.Seconds(1.1f);
         Assert.False(bar.IsVisible());
         _game.Tap(Key.Digit1);
-        Assert.Equal(8, Core.Saves.SavesData.GameSettings.SoundVolume);
+        Assert.Equal(9, Core.Saves.SavesData.GameSettings.SoundVolume);
 
         Core.Settings.GetOption(SettingsType.BRIGHT).selectedValue = 0;
         _game.Tap(Key.Digit7);
