@@ -218,6 +218,16 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void TheLanguageRowStopsAtTheLastLanguage()
+    {
+        OpenMenu();
+        for (var click = 0; click < 5; click++)
+            Click(Options + "Language/Max");
+
+        Assert.Equal((LanguageCode.RU, 3), (Language.CurrentLanguage(), Core.Settings.GetOption(SettingsType.LANGUAGE).selectedValue));
+    }
+
+    [Fact]
     public void AnotherLanguageShowsAtOnceAndOutlivesARestart()
     {
         OpenMenu();
