@@ -143,16 +143,18 @@ public sealed class PlayWindowsTests : WindowTest
     }
 
     [Fact]
-    public void TheGameOverScoreCountsUpToTheTotalInASecondAndAHalf()
+    public void TheGameOverMarksTheSlotWhereTheRunEndedAndCountsUpToTheTotalInASecondAndAHalf()
     {
         using var game = Play();
         var view = Core.UI.GetWindow<GameOverView>(Windows.GAME_OVER)!;
         Core.Score.LevelCompleted(() => { });
         var total = Core.Score.TotalPlayerScore;
         Assert.True(total >= 100);
+        Core.LR.GetLevel(4);
 
         Core.PlayerController.RemoveLives(Lives);
         game.Until(() => view.TakesKeys);
+        Assert.Equal(-20, view.Owner.Child("Chain/Blood")!.Transform.LocalPosition.X);
         game.Seconds(0.75f);
         Assert.False(view.IsSkiped);
         Assert.InRange(int.Parse(Part<Text>(view, "Score").Value["SCORE: ".Length..]), total * 0.45, total * 0.55);
