@@ -69,7 +69,7 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
-    public void AHotKeyFirstShowsTheBarHalfSeenThenChangesItsOptionAndTheBarStaysTwoSecondsAfterTheLastButNeverShowsNoBrightness()
+    public void HotKeysShowTheBarHalfSeenAtAnOptionsFirstPressThenChangeItNeverToNoBrightnessAndTheBarStaysTwoSeconds()
     {
         _game = _pc.Play();
         var bar = Core.UI.GetWindow<AjustView>(Windows.AJUST)!;
@@ -92,6 +92,8 @@ public sealed class MenuTests : IDisposable
         Core.Settings.GetOption(SettingsType.BRIGHT).selectedValue = 0;
         _game.Tap(Key.Digit7);
         Assert.Equal((1, "10"), (Core.Settings.GetOption(SettingsType.BRIGHT).selectedValue, bar.Owner.Child("Value")!.Require<Text>().Value));
+        _game.Tap(Key.Digit3);
+        Assert.Equal(0.6f, bar.RootGroup.Alpha);
     }
 
     [Fact]
