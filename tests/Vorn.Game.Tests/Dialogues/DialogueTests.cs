@@ -37,7 +37,7 @@ public sealed class DialogueTests : IDisposable
     [Theory]
     [InlineData("> x -> end; > y -> end", "Keeper")]
     [InlineData("> Cat: x -> end; > y -> end", "Cat")]
-    public void WhileTheAnswersWaitTheOneWhoAskedStaysInViewUnlessTheFirstAnswerNamesASpeaker(string answers, string shown)
+    public void WhileTheAnswersWaitTheOneWhoAskedStaysInViewUnlessTheFirstAnswerNamesASpeakerAndNextIsGone(string answers, string shown)
     {
         Start("Keeper: A question?; " + answers);
         _game.Seconds(0.5f);
@@ -50,6 +50,7 @@ public sealed class DialogueTests : IDisposable
 
         Assert.Equal(shown, Panel.GetAllInChildren<UIDialogueTextSpeaker>().Single(portrait => portrait.Require<Animator>().GetFloat("shown") > 0).SpeakerId);
         Assert.Equal("A question?", Shown);
+        Assert.False(Panel.Owner.Child("Box/Next")!.ActiveSelf);
     }
 
     [Fact]
@@ -63,6 +64,52 @@ public sealed class DialogueTests : IDisposable
 
         _game.Next();
         Assert.Equal("It costs 3.", Shown);
+    }
+
+    [Theory]
+    [InlineData("A line, typed at the usual pace!", 21)]
+    [InlineData("...and this one slowly, all the way.", 5)]
+    [InlineData(", this one too.", 5)]
+    [InlineData("! and this one.", 5)]
+    [InlineData("?", 1)]
+    public void ALineIsTypedLetterByLetterAndFiveTimesSlowerToItsEndWhenItOpensWithAStopACommaOrABang(string line, int typedInASecond)
+    {
+        Line.Type(line, 0.05f);
+        _game.Seconds(1.03f);
+
+        Assert.Equal(typedInASecond, Line.Require<Text>().VisibleCharacters);
+    }
+
+    [Fact]
+    public void ThePanelStandsOnlyWhileADialogueRunsAndListenersHearOfItsStartAndEndAfterTheCallbackLastToFirst()
+    {
+        Assert.Equal((0, false), (Panel.RootGroup.Alpha, Panel.RootGroup.BlocksRaycasts));
+        Core.Instance.DialoguesManager.RegisterListener(new Listener("A"));
+        Core.Instance.DialoguesManager.RegisterListener(new Listener("B"));
+        Start("Keeper: a");
+        Assert.Equal(["B+", "A+"], Events.Value);
+        Assert.Equal((1, true), (Panel.RootGroup.Alpha, Panel.RootGroup.BlocksRaycasts));
+        _game.TalkThrough();
+
+        Assert.Equal(["B+", "A+", "ended", "B-", "A-"], Events.Value);
+        _game.Seconds(0.5f);
+        Assert.Equal((0, false), (Panel.RootGroup.Alpha, Panel.RootGroup.BlocksRaycasts));
+    }
+
+    [Fact]
+    public void TheHudGoesAtOnceAndNeitherAClickBeforeThePanelIsUpNorAnotherKeySkipsALine()
+    {
+        _game.Input.PointAt(new Vector2(200, 500));
+        var hud = Core.Instance.UI.GetWindow<UIWindowBase>(Windows.TUTORIAL)!;
+        Assert.True(hud.IsVisible());
+        Start("Keeper: first; Keeper: second");
+        Assert.False(hud.IsVisible() || Panel.Owner.Child("Box/Next")!.ActiveSelf);
+        _game.Seconds(0.22f);
+        _game.Tap();
+        _game.Seconds(0.5f);
+        _game.Tap(Key.Escape);
+
+        Assert.Equal(("first", true), (Shown, Panel.Owner.Child("Box/Next")!.ActiveSelf));
     }
 
     [Fact]
@@ -166,6 +213,13 @@ public sealed class DialogueTests : IDisposable
 
     private static void Start(string script) =>
         Core.Instance.DialoguesManager.StartDialog(ScriptTests.Parse(script), () => Events.Value.Add("ended"));
+
+    private sealed class Listener(string name) : IDialoguesListener
+    {
+        public void OnDialogStarted(DialogueBlueprint dialogue) => Events.Value.Add(name + "+");
+
+        public void OnDialogEnded(DialogueBlueprint dialogue) => Events.Value.Add(name + "-");
+    }
 
     private sealed class First : BaseDialogAction
     {

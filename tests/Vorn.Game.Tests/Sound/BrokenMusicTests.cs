@@ -14,6 +14,7 @@ public sealed class BrokenMusicTests
         crusher.Filter(first, 2);
         crusher.Filter(second, 2);
 
+        Assert.Equal([0.35f, -0.35f], first[..2]);
         Assert.Equal([0.35f, -0.35f], first[18..]);
         Assert.Equal([0.35f, -0.35f, 0, 0], second[8..12]);
     }

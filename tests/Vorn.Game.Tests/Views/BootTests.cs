@@ -10,7 +10,7 @@ public sealed class BootTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void AFirstStartLeadsThroughTheWholeIntroTheTutorialAndTheCardToTheFirstLevel()
+    public void AFirstStartLeadsThroughTheWholeIntroTheTutorialAndTheCardToTheFirstLevelWhoseSoundsWaitForTheCard()
     {
         _game.Begin().Seconds(1);
         _game.Tap();
@@ -23,8 +23,12 @@ public sealed class BootTests : IDisposable
         var card = Stage.Find<TutorialFinishView>()!;
         Assert.True(card.IsVisible());
 
+        var sounds = () => Stage.Find<LevelSondsController>()?.GetAllInChildren<AudioSource>(true) ?? [];
+        _game.Until(() => Core.Instance.GC is GameControl && Stage.ActiveScene.Name != "level_001" && sounds().Count > 0);
+        Assert.DoesNotContain(sounds(), source => source.IsPlaying);
         _game.Until(() => !card.IsVisible());
         Assert.True(Core.Instance.GC is GameControl { LevelStarted: true, canPause: true });
+        Assert.Contains(sounds(), source => source.IsPlaying);
         Assert.Equal(0, Core.Instance.LM.CurrentLevelID);
     }
 

@@ -95,6 +95,7 @@ public sealed class IntermissionTests : WindowTest
 
     [Theory]
     [InlineData(0, 10)]
+    [InlineData(0.4f, 13)]
     [InlineData(0.5f, 13)]
     public void SurvivingBrokenLivesPaysThreeOnceItsRowWasShown(float skipAfter, int lives)
     {
@@ -105,6 +106,26 @@ public sealed class IntermissionTests : WindowTest
         game.Seconds(3);
 
         Assert.Equal(lives, Lives);
+    }
+
+    [Theory]
+    [InlineData("WORLD 1", true, false)]
+    [InlineData("INNERWORLD", true, true)]
+    [InlineData("HELL", false, false)]
+    public void TheScoreScreenPlaysItsMusicButInHellAndShowsTheHelpersHalfASecondAfterTheBackdropBeyondTheFirstWorld(
+        string world, bool music, bool helpers)
+    {
+        using var game = Play();
+        var scenery = View.Scenery.Owner;
+        Core.LR.CurrentWorldId = world;
+        Core.GC.FinishLevel();
+        game.Until(() => scenery.Child("Stand")!.Children.Any(backdrop => backdrop.ActiveSelf));
+        Assert.Equal(music, scenery.Require<AudioSource>().IsPlaying);
+        game.Seconds(0.45f);
+        Assert.False(scenery.Child("Helpers")!.ActiveSelf);
+        game.Seconds(0.1f);
+
+        Assert.Equal(helpers, scenery.Child("Helpers")!.ActiveSelf);
     }
 
     [Fact]

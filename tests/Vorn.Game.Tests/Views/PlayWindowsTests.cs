@@ -11,18 +11,20 @@ public sealed class PlayWindowsTests : WindowTest
     private static string LivesShown => Part<Text>(Hud, "Lives/Number").Value;
 
     [Fact]
-    public void TheScoreIsHalfSeenAndAWindowAskedForAsAnotherKindIsNone()
+    public void TheScoreIsHalfSeenAndGreenWhileTheBonusTimeRunsAndAWindowAskedForAsAnotherKindIsNone()
     {
         using var game = Play();
-        Assert.Equal(128 / 255f, Part<Text>(Hud, "Score").Color.A, 3);
+        Assert.Equal(Color.Parse("00FF6C80"), Part<Text>(Hud, "Score").Color);
         Assert.Null(Core.UI.GetWindow<PauseView>(Windows.GAME));
     }
 
     [Fact]
-    public void GainedLivesAreCountedUpAndLostOnesShownAtOnce()
+    public void GainedLivesAreCountedUpButTheFirstAndLostOnesAreShownAtOnce()
     {
         using var game = Play();
-        Hud.SetLifes(5, reset: true);
+        Hud.SetLifes(0, reset: true);
+        Hud.SetLifes(5, reset: false);
+        Assert.Equal("5", LivesShown);
 
         Hud.SetLifes(7, reset: false);
         Hud.SetLifes(8, reset: false);
@@ -31,6 +33,46 @@ public sealed class PlayWindowsTests : WindowTest
         Hud.SetLifes(3, reset: false);
         game.Seconds(1);
         Assert.Equal("3", LivesShown);
+    }
+
+    [Fact]
+    public void ACountOfGainedLivesHoldsThroughAPause()
+    {
+        using var game = Play();
+        Hud.SetLifes(5, reset: true);
+        Hud.SetLifes(7, reset: false);
+        game.Tap(Key.Escape);
+        game.Seconds(3);
+        Assert.Equal("6", LivesShown);
+
+        game.Tap(Key.Escape);
+        game.Until(() => !Core.GC.IsPaused);
+        game.Seconds(0.5f);
+        Assert.Equal("6", LivesShown);
+        game.Seconds(0.2f);
+        Assert.Equal("7", LivesShown);
+    }
+
+    [Fact]
+    public void BrokenLivesSwapTheHeartForABrokenOneThatTwitchesIntoAnyOfFiveLooksAtEveryLoop()
+    {
+        using var game = Play();
+        Hud.BrokeLifes(true);
+        Assert.Equal((false, true), (Hud.Owner.Child("Lives/Whole")!.ActiveSelf, Hud.Owner.Child("Lives/Broken")!.ActiveSelf));
+
+        foreach (var path in new[] { "Lives/Broken/Halves", "Lives/Broken/Echo" })
+        {
+            var twitch = Part<Animator>(Hud, path);
+            var looks = Enumerable.Range(0, 200).Select(_ =>
+            {
+                twitch.Require<AnimationFinishEventObserver>().OnFinishedAction!();
+                return twitch.GetInt("stateNumber");
+            });
+            Assert.Equal([0, 1, 2, 3, 4], looks.Distinct().Order());
+        }
+
+        Hud.BrokeLifes(false);
+        Assert.Null(Part<AnimationFinishEventObserver>(Hud, "Lives/Broken/Halves").OnFinishedAction);
     }
 
     [Fact]
@@ -54,6 +96,30 @@ public sealed class PlayWindowsTests : WindowTest
         game.Seconds(0.2f);
         Assert.Equal((false, 1), (Core.GC.IsPaused, Hud.RootGroup.Alpha));
         Assert.Equal(ScoreOnHud(), Core.Score.LevelCurrentScore);
+    }
+
+    [Fact]
+    public void TheResumeCountDownStepsEachRealSecondAndHoldsWhileTheGameIsAway()
+    {
+        using var game = Play();
+        var count = Part<Text>(Core.UI.GetWindow<PauseView>(Windows.PAUSE)!, "Plate/Seconds");
+        game.Tap(Key.Escape);
+        game.Seconds(1);
+        game.Tap(Key.Escape);
+        Assert.EndsWith("| |</color> 3", count.Value);
+        game.Seconds(0.95f);
+        Assert.EndsWith(" 3", count.Value);
+        game.Seconds(0.1f);
+        Assert.EndsWith(" 2", count.Value);
+
+        game.Runtime.SetFocus(false);
+        game.Seconds(4);
+        Assert.Equal((true, true), (Core.GC.IsPaused, count.Value.EndsWith(" 1", StringComparison.Ordinal)));
+        game.Runtime.SetFocus(true);
+        game.Seconds(0.9f);
+        Assert.True(Core.GC.IsPaused);
+        game.Seconds(0.2f);
+        Assert.False(Core.GC.IsPaused);
     }
 
     [Fact]
@@ -95,6 +161,27 @@ public sealed class PlayWindowsTests : WindowTest
 
         Assert.False(view.IsSkiped);
         Assert.NotEqual($"SCORE: {Core.Score.TotalPlayerScore:D7}", Part<Text>(view, "Score").Value);
+    }
+
+    [Fact]
+    public void TheGameOverMarksTheSlotWhereTheRunEndedAndCountsUpToTheTotalInASecondAndAHalf()
+    {
+        using var game = Play();
+        var view = Core.UI.GetWindow<GameOverView>(Windows.GAME_OVER)!;
+        Core.Score.LevelCompleted(() => { });
+        var total = Core.Score.TotalPlayerScore;
+        Assert.True(total >= 100);
+        Core.LR.GetLevel(4);
+
+        Core.PlayerController.RemoveLives(Lives);
+        game.Until(() => view.TakesKeys);
+        Assert.Equal(-20, view.Owner.Child("Chain/Blood")!.Transform.LocalPosition.X);
+        game.Seconds(0.75f);
+        Assert.False(view.IsSkiped);
+        Assert.InRange(int.Parse(Part<Text>(view, "Score").Value["SCORE: ".Length..]), total * 0.45, total * 0.55);
+        game.Seconds(0.8f);
+
+        Assert.Equal((true, $"SCORE: {total:D7}"), (view.IsSkiped, Part<Text>(view, "Score").Value));
     }
 
     [Fact]

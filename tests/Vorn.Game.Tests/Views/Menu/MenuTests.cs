@@ -99,20 +99,31 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
-    public void AHotKeyFirstShowsTheBarAndThenChangesItsOption()
+    public void HotKeysShowTheBarHalfSeenAtAnOptionsFirstPressThenChangeItNeverToNoBrightnessAndTheBarStaysTwoSeconds()
     {
         _game = _pc.Play();
+        var bar = Core.UI.GetWindow<AjustView>(Windows.AJUST)!;
         var sound = Core.Settings.GetOption(SettingsType.SOUND);
-        foreach (var (key, value) in new[] { (Key.Digit1, 10), (Key.Digit2, 10), (Key.Digit1, 9), (Key.Digit1, 8) })
+        foreach (var (key, value, alpha) in new[] { (Key.Digit1, 10, 0.6f), (Key.Digit2, 10, 1), (Key.Digit1, 9, 1), (Key.Digit1, 8, 1) })
         {
             _game.Tap(key);
-            Assert.Equal(value, sound.selectedValue);
+            Assert.Equal((value, alpha), (sound.selectedValue, bar.RootGroup.Alpha));
         }
 
-        _game.Seconds(2.1f);
-        Assert.False(Core.UI.GetWindow<AjustView>(Windows.AJUST)!.IsVisible());
+        _game.Seconds(1.5f);
+        _game.Tap(Key.Digit2);
+        _game.Seconds(1);
+        Assert.True(bar.IsVisible());
+        _game.Seconds(1.1f);
+        Assert.False(bar.IsVisible());
         _game.Tap(Key.Digit1);
-        Assert.Equal(8, Core.Saves.SavesData.GameSettings.SoundVolume);
+        Assert.Equal(9, Core.Saves.SavesData.GameSettings.SoundVolume);
+
+        Core.Settings.GetOption(SettingsType.BRIGHT).selectedValue = 0;
+        _game.Tap(Key.Digit7);
+        Assert.Equal((1, "10"), (Core.Settings.GetOption(SettingsType.BRIGHT).selectedValue, bar.Owner.Child("Value")!.Require<Text>().Value));
+        _game.Tap(Key.Digit3);
+        Assert.Equal(0.6f, bar.RootGroup.Alpha);
     }
 
     [Fact]
@@ -219,6 +230,33 @@ public sealed class MenuTests : IDisposable
         Assert.Single(Stage.FindAll<LeaderboardItemView>());
 
         static bool IsScore(string text) => text.Length > 0 && text.All(char.IsAsciiDigit);
+    }
+
+    [Fact]
+    public void ASlidersValueReadsMinAndMaxAtItsEndsAndHidesASecondAfterTheLastChange()
+    {
+        OpenMenu();
+        var value = Part(Options + "Sound/Value").Require<Text>();
+        var half = Part(Options + "Sound/Slider").Require<RectTransform>().Rect.Size.X / 2;
+        Click(Options + "Sound/Slider", offset: -half + 1);
+        Assert.Equal(("MIN", true), (value.Value, value.Enabled));
+        Click(Options + "Sound/Slider", offset: half - 1);
+        Assert.Equal(("MAX", true), (value.Value, value.Enabled));
+        _game.Seconds(0.4f);
+        Assert.True(value.Enabled);
+        _game.Seconds(0.2f);
+
+        Assert.False(value.Enabled);
+    }
+
+    [Fact]
+    public void TheLanguageRowStopsAtTheLastLanguage()
+    {
+        OpenMenu();
+        for (var click = 0; click < 5; click++)
+            Click(Options + "Language/Max");
+
+        Assert.Equal((LanguageCode.RU, 3), (Language.CurrentLanguage(), Core.Settings.GetOption(SettingsType.LANGUAGE).selectedValue));
     }
 
     [Fact]
