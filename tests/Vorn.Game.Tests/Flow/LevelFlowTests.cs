@@ -84,6 +84,7 @@ public sealed class LevelFlowTests
     [InlineData("WORLD 1", States.SPLASH, true)]
     [InlineData("UNDERWORLD", States.GET_KEY, false)]
     [InlineData("SHADOWWORLD", States.SPLASH, false)]
+    [InlineData("HELL", States.SPLASH, true)]
     public void A_boss_finishes_its_world_at_once_only_where_no_key_follows(string world, States next, bool recorded)
     {
         using var run = FlowRun.In();

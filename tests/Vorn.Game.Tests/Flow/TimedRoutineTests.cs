@@ -19,6 +19,28 @@ public sealed class TimedRoutineTests
         Assert.Equal(kept + 1, run.Core.CoroutinesCount);
     }
 
+    // Two and a half frames: the frame that makes the wait is counted, so it ends on the third frame after it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_count_down_counts_the_frame_it_was_made_on(bool realtime)
+    {
+        using var run = FlowRun.In();
+        var (frames, done) = (0, false);
+        if (realtime)
+            run.Core.WaitRealtime(2.5f / 60, () => done = true);
+        else
+            run.Core.Wait(2.5f / 60, () => done = true);
+
+        while (!done && frames < 10)
+        {
+            run.Frames(1);
+            frames++;
+        }
+
+        Assert.Equal(3, frames);
+    }
+
     [Fact]
     public void A_pause_stops_a_count_down_but_only_delays_the_end_of_a_single_wait()
     {
