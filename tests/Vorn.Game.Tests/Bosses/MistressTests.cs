@@ -1,5 +1,6 @@
 using Vorn.Bosses.SeaMistress;
 using Vorn.Bosses.SeaMistress.Road;
+using Vorn.Game.Tests.Dialogues;
 using Vorn.Game.Tests.Hub;
 using Vorn.Tools;
 using static Vorn.Bosses.SeaMistress.MistressHandler;
@@ -156,6 +157,8 @@ public sealed class MistressTests : IDisposable
         var kills = 0;
         Boss.OnKillBoss += () => kills++;
         Boss.LastPursueDuration = 1;
+        var heard = new DialogueLog();
+        Core.Instance.DialoguesManager.RegisterListener(heard);
         StartBattle();
         Assert.True(Boss.CanIcarHelp());
         Boss.ApplyDamage(new IcarDamage(100));
@@ -169,6 +172,7 @@ public sealed class MistressTests : IDisposable
         _level.EndingObject.Require<AnimationFinishEventObserver>().OnAnimationFinished();
 
         Assert.False(PlayerHands.InDialogue);
+        Assert.Equal([_level.ricDialogue.Name, Boss.RicAfterSaveDialogue.Name], heard.Started);
         Assert.Equal(1, kills);
         Assert.True(Core.Instance.Saves.SavesData.Helpers.IsHelperUnlocked(HelpersManager.HelpersIds.Ric));
     }

@@ -36,7 +36,7 @@ public sealed class GiftTests
     }
 
     [Fact]
-    public void ABossFightHasDropsUntilItsScriptSwitchesThemOff()
+    public void ABossFightHasDropsThroughDeathsUntilItsScriptSwitchesThemOff()
     {
         using var run = HelpedRun.In("WORLD 1-BOSS", Princess);
         var level = Stage.Find<SceneHandlerBase>()!;
@@ -47,6 +47,10 @@ public sealed class GiftTests
 
         level.SwitchLevelStep(2);
         run.Until(() => level.InBossBattleState);
+        Assert.True(CountDrops(run, 4) >= 4);
+        run.Cat.IgnoreDamage = false;
+        run.Die();
+        run.Cat.IgnoreDamage = true;
         Assert.True(CountDrops(run, 4) >= 4);
 
         level.SetActiveBonusses(true);
