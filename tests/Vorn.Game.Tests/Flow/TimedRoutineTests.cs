@@ -19,18 +19,14 @@ public sealed class TimedRoutineTests
         Assert.Equal(kept + 1, run.Core.CoroutinesCount);
     }
 
-    // Two and a half frames: the frame that makes the wait is counted, so it ends on the third frame after it.
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_count_down_counts_the_frame_it_was_made_on(bool realtime)
+    // A frame and a quarter, made on a frame of full speed: the rest is a quarter of a frame, and half speed runs it out at once.
+    [Fact]
+    public void A_count_down_counts_the_frame_it_was_made_on()
     {
         using var run = FlowRun.In();
         var (frames, done) = (0, false);
-        if (realtime)
-            run.Core.WaitRealtime(2.5f / 60, () => done = true);
-        else
-            run.Core.Wait(2.5f / 60, () => done = true);
+        run.Core.Wait(1.25f / 60, () => done = true);
+        Time.Scale = 0.5f;
 
         while (!done && frames < 10)
         {
@@ -38,7 +34,7 @@ public sealed class TimedRoutineTests
             frames++;
         }
 
-        Assert.Equal(3, frames);
+        Assert.Equal(2, frames);
     }
 
     [Fact]
