@@ -48,6 +48,8 @@ public sealed class GiftTests
         level.SwitchLevelStep(2);
         run.Until(() => level.InBossBattleState);
         Assert.True(CountDrops(run, 4) >= 4);
+        // A death in place starts nothing anew, so only the helper itself could stop its drops.
+        run.Core.LM.CurrentLevel.steps.ForEach(step => step.InPlaceDeath = true);
         run.Cat.IgnoreDamage = false;
         run.Die();
         run.Cat.IgnoreDamage = true;

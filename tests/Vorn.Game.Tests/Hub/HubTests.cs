@@ -41,7 +41,7 @@ public sealed class HubTests : IDisposable
         _game.Begin(scene);
         _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
         var hud = (ScoreHudView)Stage.FindAll<ScoreHudView>(includeInactive: true).Single(hud => hud.GetType() == view);
-        Save.LeaderBoard.BestScore = 500;
+        Save.LeaderBoard.BestScore = 5000;
         string Shown()
         {
             hud.Hide();
@@ -55,7 +55,7 @@ public sealed class HubTests : IDisposable
         var fresh = Shown();
         Core.Instance.Score.Score = 1234;
 
-        Assert.Equal(("UI_Best 0000500", "UI_Score 0001234"), (fresh, Shown()));
+        Assert.Equal(("UI_Best 0005000", "UI_Score 0001234"), (fresh, Shown()));
     }
 
     [Fact]
