@@ -53,7 +53,8 @@ public sealed class GiftTests
         run.Cat.IgnoreDamage = false;
         run.Die();
         run.Cat.IgnoreDamage = true;
-        Assert.True(CountDrops(run, 4) >= 4);
+        var falling = Stage.FindAll<BaseBonusRoot>().Count;
+        Assert.True(CountDrops(run, 4) - falling >= 3);
 
         level.SetActiveBonusses(true);
         level.SetActiveBonusses(false);
