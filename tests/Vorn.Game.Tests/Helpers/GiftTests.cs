@@ -24,11 +24,19 @@ public sealed class GiftTests
     }
 
     [Theory]
-    [InlineData(false, 2)]
-    [InlineData(true, 0)]
-    public void EachDropsOnceInALevelUnlessTheCatDiesFirst(bool dies, int drops)
+    [InlineData(false, true, 2)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, 0)]
+    public void EachDropsOnceInALevelUnlessTheCatDiesFirstOrTheLevelHasNoBonus(bool dies, bool bonus, int drops)
     {
         using var run = HelpedRun.In(null, Princess, Rarivovura);
+        if (!bonus)
+        {
+            run.Core.LM.CurrentLevel.hasBonus = false;
+            run.Core.HelpersManager.GetHelper((int)Princess)!.Activate();
+            run.Core.HelpersManager.GetHelper((int)Rarivovura)!.Activate();
+        }
+
         if (dies)
             run.Die();
         Assert.Equal(drops, CountDrops(run, 2.5f * BonusTime));
