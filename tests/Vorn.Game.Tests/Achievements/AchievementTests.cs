@@ -362,6 +362,31 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public void AFinishedWorldStaysDoneAndADeathAtOneBossIsNotHeldAgainstTheNext()
+    {
+        _game = _pc.Play();
+        Core.PlayerController.Lifes = 30;
+        Saved.Worlds.AddFinishedWorld("INNERWORLD");
+        var world = Started(new WorldFinishedCondition { WorldId = "INNERWORLD" });
+        var boss = Started(new CompleteBossWithoutDeathsCondition());
+        List<bool> seen = [];
+
+        Saved.Worlds.AddFinishedWorld("OUTERWORLD");
+        seen.Add(world.IsDone);
+        Core.LM.CurrentLevelID = LevelsConstans.MAX_GAME_LEVEL_ID + 1;
+        Die();
+        Events.OnBossLevelFinish!(Core.LM.CurrentLevel);
+        seen.Add(boss.IsDone);
+        Core.LM.CurrentLevelID = 0;
+        Events.OnGameLevelStart!(Core.LM.CurrentLevel);
+        Core.LM.CurrentLevelID = LevelsConstans.MAX_GAME_LEVEL_ID + 1;
+        Events.OnBossLevelFinish!(Core.LM.CurrentLevel);
+        seen.Add(boss.IsDone);
+
+        Assert.Equal([true, false, true], seen);
+    }
+
+    [Fact]
     public void ADeathOnALevelNotListedOrALevelStartStartsTheCountAgain()
     {
         _game = _pc.Play();

@@ -295,6 +295,21 @@ public sealed class BaphometTests : IDisposable
         Assert.Contains("no chances", Assert.Single(BaphometOverpowerIdleState.FaultsOf(table)));
     }
 
+    [Theory]
+    [InlineData(0.2f, 2)]
+    [InlineData(0.8f, 4)]
+    public void TheScheduleRunsItsTwentyEightAttacksOnceAndThenLoopsANormalARolledAndANormalOne(float roll, int rolled)
+    {
+        const string once = "3212343212343212343212343212";
+        var loop = $"3{rolled}3";
+        var rolls = 0;
+
+        var played = string.Concat(Enumerable.Range(0, 37).Select(n => (int)BaphometIdleState.Schedule(n, () => { rolls++; return roll; })));
+
+        Assert.Equal(once + loop + loop + loop, played);
+        Assert.Equal(3, rolls);
+    }
+
     [Fact]
     public void TheLoopsOpenEntryIsAPowerAttackUpToHalfARollAndAMegaAttackAbove()
     {

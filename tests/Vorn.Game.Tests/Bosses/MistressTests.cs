@@ -1,5 +1,6 @@
 using Vorn.Bosses.SeaMistress;
 using Vorn.Bosses.SeaMistress.Road;
+using Vorn.Game.Tests.Dialogues;
 using Vorn.Game.Tests.Hub;
 using Vorn.Tools;
 using static Vorn.Bosses.SeaMistress.MistressHandler;
@@ -181,6 +182,8 @@ public sealed class MistressTests : IDisposable
         Core.Instance.EventsManager.OnBossLevelFinish += _ => steps += Ric() ? "finish after unlock, " : "finish, ";
         Boss.OnKillBoss += () => (kills, steps) = (kills + 1, steps + (Ric() ? "unlock, kill" : "kill"));
         Boss.LastPursueDuration = 1;
+        var heard = new DialogueLog();
+        Core.Instance.DialoguesManager.RegisterListener(heard);
         StartBattle();
         Assert.True(Boss.CanIcarHelp());
         Boss.ApplyDamage(new IcarDamage(100));
@@ -194,6 +197,7 @@ public sealed class MistressTests : IDisposable
         _level.EndingObject.Require<AnimationFinishEventObserver>().OnAnimationFinished();
 
         Assert.False(PlayerHands.InDialogue);
+        Assert.Equal([_level.ricDialogue.Name, Boss.RicAfterSaveDialogue.Name], heard.Started);
         Assert.Equal(1, kills);
         Assert.Equal("finish, unlock, kill", steps);
     }

@@ -49,6 +49,22 @@ public sealed class PriestessTests : IDisposable
     }
 
     [Fact]
+    public void HerStunEndsSixToTenRealSecondsAfterHerEyesFlyOutEvenInSlowTime()
+    {
+        Boss.Enter(PriestessStates.Stun);
+        _game.Until(() => Boss.eyesHandler.Loose.Any());
+        Time.Scale = 0.1f;
+        var frames = 0;
+        while (Boss.animator.StateName() != "Mend" && frames < 700)
+        {
+            _game.Frames(1);
+            frames++;
+        }
+
+        Assert.InRange(frames / 60f, 6, 10.1f);
+    }
+
+    [Fact]
     public void TheStunsOrangeFlashIsGoneInUnderHalfASecond()
     {
         Boss.Enter(PriestessStates.Stun);

@@ -45,6 +45,29 @@ public sealed class EffectTests
     }
 
     [Fact]
+    public void ThePauseLookPosterisesInThirteenRealPassesAndFadesOutEvenWhileTimeStandsStill()
+    {
+        using var game = new Playground();
+        var effect = game.Core.refs.Grayscale;
+        string Look() => $"{effect.material.GetFloat("_PauseMode"):0.00} {effect.material.GetFloat("_Color2Value"):0.00} {effect.material.GetFloat("_Posterize"):0.00}";
+        List<string> seen = [];
+        Time.Scale = 0;
+
+        // The first of the passes runs at once.
+        effect.SetPauseMode(true);
+        seen.Add(Look());
+        game.Run(60);
+        seen.Add(Look());
+        effect.SetPauseMode(false);
+        game.Run(60);
+        seen.Add(Look());
+        effect.ResetPauseMode();
+        seen.Add(Look());
+
+        Assert.Equal(["1.00 0.92 3.40", "1.00 0.00 8.20", "0.00 0.00 8.20", "0.00 0.00 8.00"], seen);
+    }
+
+    [Fact]
     public void AFullPoolReusesItsOldestItemWithAFreshTimer()
     {
         using var game = new Playground();

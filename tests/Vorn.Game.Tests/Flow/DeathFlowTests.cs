@@ -109,6 +109,41 @@ public sealed class DeathFlowTests
         Assert.False(buzz.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(0.59f, 1, "DeathUntriggered", false)]
+    [InlineData(0.6f, 0.64f, "Relax", false)]
+    [InlineData(0.6f, 0.65f, "Relax", true)]
+    public void A_close_call_relaxes_from_six_tenths_of_the_timer_and_sighs_only_after_a_strong_glitch(
+        float progress, float strongest, string look, bool sighs)
+    {
+        using var run = FlowRun.In();
+        var (camera, sound) = (run.Core.refs.CameraAnimator, run.Core.refs.CameraSource);
+        run.Core.GC.GlitchBitch(true, 0);
+        run.Core.GC.SetGlitchKoef(strongest);
+        run.Core.GC.SetGlitchKoef(strongest / 2);
+
+        run.Core.GC.GlitchBitch(false, progress);
+
+        var looks = new[] { "DeathTriggered", "DeathUntriggered", "Relax" }.Where(trigger => camera.GetFloat(trigger) > 0);
+        Assert.Equal([look], looks);
+        Assert.Equal(sighs, sound.IsPlaying && sound.Clip == run.Core.refs.RelaxSound);
+    }
+
+    [Theory]
+    [InlineData(true, 1, 2)]
+    [InlineData(true, 2, 2)]
+    [InlineData(false, 1, 1)]
+    public void Mended_lives_give_a_second_life_to_a_cat_on_its_last(bool broken, int lives, int livesAfter)
+    {
+        using var run = FlowRun.In();
+        run.Cat.Lifes = lives;
+        run.Cat.IsLifesBroken = broken;
+
+        run.Core.GC.RestoreLifesCounter();
+
+        Assert.Equal((livesAfter, false), (run.Cat.Lifes, run.Cat.IsLifesBroken));
+    }
+
     [Fact]
     public void A_cut_scene_cuts_a_projectiles_buzz_short_but_not_that_of_an_immortal_cat_at_a_wall()
     {

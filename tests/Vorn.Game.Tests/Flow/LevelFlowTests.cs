@@ -80,10 +80,31 @@ public sealed class LevelFlowTests
         Assert.Equal((expected, 0), (run.Cat.Lifes, run.Core.LM.CurrentLevelID));
     }
 
+    [Fact]
+    public void A_check_point_chimes_only_when_it_is_new_and_is_where_the_cat_comes_back()
+    {
+        using var run = FlowRun.In();
+        var point = new SceneObject("Point").Add(new CheckPoint());
+        point.Transform.Position = new Vector3(3, 2, 0);
+        var (chime, banner) = (run.Core.refs.CameraSource, run.Core.refs.CheckPointAnimator);
+        List<bool> heard = [];
+        for (var visit = 0; visit < 2; visit++)
+        {
+            chime.Stop();
+            banner.SetActive(false);
+            run.Core.GC.ActivateCheckPoint(point);
+            heard.Add(chime.IsPlaying && banner.ActiveSelf);
+        }
+
+        Assert.Equal([true, false], heard);
+        Assert.Equal(new Vector3(3, 2, -2), run.Core.GC.GetPlayerStartPosition());
+    }
+
     [Theory]
     [InlineData("WORLD 1", States.SPLASH, true)]
     [InlineData("UNDERWORLD", States.GET_KEY, false)]
     [InlineData("SHADOWWORLD", States.SPLASH, false)]
+    [InlineData("HELL", States.SPLASH, true)]
     public void A_boss_finishes_its_world_at_once_only_where_no_key_follows(string world, States next, bool recorded)
     {
         using var run = FlowRun.In();

@@ -19,6 +19,24 @@ public sealed class TimedRoutineTests
         Assert.Equal(kept + 1, run.Core.CoroutinesCount);
     }
 
+    // A frame and a quarter, made on a frame of full speed: the rest is a quarter of a frame, and half speed runs it out at once.
+    [Fact]
+    public void A_count_down_counts_the_frame_it_was_made_on()
+    {
+        using var run = FlowRun.In();
+        var (frames, done) = (0, false);
+        run.Core.Wait(1.25f / 60, () => done = true);
+        Time.Scale = 0.5f;
+
+        while (!done && frames < 10)
+        {
+            run.Frames(1);
+            frames++;
+        }
+
+        Assert.Equal(2, frames);
+    }
+
     [Fact]
     public void A_pause_stops_a_count_down_but_only_delays_the_end_of_a_single_wait()
     {

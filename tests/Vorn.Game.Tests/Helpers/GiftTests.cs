@@ -24,11 +24,19 @@ public sealed class GiftTests
     }
 
     [Theory]
-    [InlineData(false, 2)]
-    [InlineData(true, 0)]
-    public void EachDropsOnceInALevelUnlessTheCatDiesFirst(bool dies, int drops)
+    [InlineData(false, true, 2)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, 0)]
+    public void EachDropsOnceInALevelUnlessTheCatDiesFirstOrTheLevelHasNoBonus(bool dies, bool bonus, int drops)
     {
         using var run = HelpedRun.In(null, Princess, Rarivovura);
+        if (!bonus)
+        {
+            run.Core.LM.CurrentLevel.hasBonus = false;
+            run.Core.HelpersManager.GetHelper((int)Princess)!.Activate();
+            run.Core.HelpersManager.GetHelper((int)Rarivovura)!.Activate();
+        }
+
         if (dies)
             run.Die();
         Assert.Equal(drops, CountDrops(run, 2.5f * BonusTime));
@@ -36,7 +44,7 @@ public sealed class GiftTests
     }
 
     [Fact]
-    public void ABossFightHasDropsUntilItsScriptSwitchesThemOff()
+    public void ABossFightHasDropsThroughDeathsUntilItsScriptSwitchesThemOff()
     {
         using var run = HelpedRun.In("WORLD 1-BOSS", Princess);
         var level = Stage.Find<SceneHandlerBase>()!;
@@ -48,6 +56,13 @@ public sealed class GiftTests
         level.SwitchLevelStep(2);
         run.Until(() => level.InBossBattleState);
         Assert.True(CountDrops(run, 4) >= 4);
+        // A death in place starts nothing anew, so only the helper itself could stop its drops.
+        run.Core.LM.CurrentLevel.steps.ForEach(step => step.InPlaceDeath = true);
+        run.Cat.IgnoreDamage = false;
+        run.Die();
+        run.Cat.IgnoreDamage = true;
+        var falling = Stage.FindAll<BaseBonusRoot>().Count;
+        Assert.True(CountDrops(run, 4) - falling >= 3);
 
         level.SetActiveBonusses(true);
         level.SetActiveBonusses(false);

@@ -1,3 +1,4 @@
+using Vorn.Game.Tests.Dialogues;
 using Vorn.Game.Tests.Saves;
 using Vorn.Tools;
 using Vorn.Views.Menu;
@@ -30,6 +31,31 @@ public sealed class HubTests : IDisposable
         Assert.Contains(Stage.Find<SealsView>()!.GetAllInChildren<Text>(), text => text.Value == "1/5");
         Assert.All(Stage.FindAll<HubPortal>(true), portal =>
             Assert.Equal(Core.Instance.LevelTable.IsWorldPlayable(portal.Trigger.worldId), portal.IsRunning));
+    }
+
+    [Theory]
+    [InlineData("level_000", typeof(SealsView))]
+    [InlineData("level_001", typeof(TutorialView))]
+    public void TheHudShowsTheBestScoreInANewSessionAndTheRunsScoreOnceItHasOne(string scene, Type view)
+    {
+        _game.Begin(scene);
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var hud = (ScoreHudView)Stage.FindAll<ScoreHudView>(includeInactive: true).Single(hud => hud.GetType() == view);
+        Save.LeaderBoard.BestScore = 5000;
+        string Shown()
+        {
+            hud.Hide();
+            hud.Show();
+            _game.Seconds(1.5f);
+            var header = hud.GetAllInChildren<UTextLocalize>().Single(text => text.TextKey.StartsWith("UI_")).TextKey;
+            var number = hud.GetAllInChildren<Text>().Single(text => text.Value.Length == 7 && text.Value.All(char.IsAsciiDigit)).Value;
+            return $"{header} {number}";
+        }
+
+        var fresh = Shown();
+        Core.Instance.Score.Score = 1234;
+
+        Assert.Equal(("UI_Best 0005000", "UI_Score 0001234"), (fresh, Shown()));
     }
 
     [Fact]
@@ -235,16 +261,5 @@ public sealed class HubTests : IDisposable
         _game.DragThrough(Entrance, Desk);
         _game.TalkThrough();
         return Assert.Single(heard.Ended);
-    }
-
-    private sealed class DialogueLog : IDialoguesListener
-    {
-        public List<string> Ended { get; } = [];
-
-        public void OnDialogStarted(DialogueBlueprint dialogue)
-        {
-        }
-
-        public void OnDialogEnded(DialogueBlueprint dialogue) => Ended.Add(dialogue.Name);
     }
 }

@@ -18,6 +18,17 @@ public sealed class RunScoreTests
     }
 
     [Fact]
+    public void ALevelSlowerThanItsBonusTimeLosesTheSpeedRunAndNothingMore()
+    {
+        _run.StartLevel(difficulty: 3, bonusSeconds: 30);
+        _run.AddTime(45);
+
+        Assert.Equal(30, _run.PendingBonus);
+        Assert.Equal("Complete world 50, Flawless Run 30", Finish());
+        Assert.Equal(80, _run.Total);
+    }
+
+    [Fact]
     public void StreaksAddTheirCombosToTheSecondLevel()
     {
         Play(seconds: 12.9f);

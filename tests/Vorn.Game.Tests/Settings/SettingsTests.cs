@@ -38,14 +38,14 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void EachPairOfDigitKeysStepsItsOwnOptionAndNotBelowZero()
+    public void EachPairOfDigitKeysStepsItsOwnOptionAndNeitherBelowZeroNorAboveTen()
     {
         var game = _pc.Play();
         List<string> seen = [];
         foreach (var (type, lower, raise, start) in new[]
         {
             (SOUND, Key.Digit1, Key.Digit2, 0), (MUSIC, Key.Digit3, Key.Digit4, 0),
-            (MOUSE, Key.Digit5, Key.Digit6, 5), (BRIGHT, Key.Digit7, Key.Digit8, 5),
+            (MOUSE, Key.Digit5, Key.Digit6, 5), (BRIGHT, Key.Digit7, Key.Digit8, 5), (SOUND, Key.Digit1, Key.Digit2, 9),
         })
         {
             var option = Core.Settings.GetOption(type);
@@ -63,6 +63,7 @@ public sealed class SettingsTests : IDisposable
             [
                 "SOUND 0", "SOUND 1", "SOUND 2", "SOUND 1", "SOUND 0", "SOUND 0", "MUSIC 0", "MUSIC 1", "MUSIC 2", "MUSIC 1", "MUSIC 0", "MUSIC 0",
                 "MOUSE 5", "MOUSE 6", "MOUSE 7", "MOUSE 6", "MOUSE 5", "MOUSE 4", "BRIGHT 5", "BRIGHT 6", "BRIGHT 7", "BRIGHT 6", "BRIGHT 5", "BRIGHT 4",
+                "SOUND 9", "SOUND 10", "SOUND 10", "SOUND 9", "SOUND 8", "SOUND 7",
             ],
             seen);
     }

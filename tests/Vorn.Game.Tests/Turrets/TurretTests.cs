@@ -23,6 +23,25 @@ public class TurretTests
         Assert.Equal(2, shots.Count);
     }
 
+    // At 60 frames a second a speed of 60 is one unit a frame, and the most that a shot may move.
+    [Theory]
+    [InlineData(30, 0.5f)]
+    [InlineData(100, 1)]
+    public void AShotFliesAtItsSpeedButNeverMoreThanAUnitAFrame(float speed, float step)
+    {
+        using var run = new LevelRun("level_004");
+        var turret = run.The<Turret>("Skull1");
+        turret.Init(activateAfterInit: true);
+        run.Game.Until(() => turret.Flying.Count > 0);
+        var shot = turret.Flying[0];
+        shot.AddForce(Vector2.Normalize(shot.Velocity), speed);
+        var from = shot.Transform.Position;
+
+        run.Game.Frames(1);
+
+        Assert.Equal(step, Vector3.Distance(from, shot.Transform.Position), 0.001f);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]

@@ -19,19 +19,20 @@ public sealed class BaphometIdleState : BaphometState<BaphometBattlePortalsPhase
 
     public override void Activate()
     {
-        var next = NextState(_played++);
+        var next = Schedule(_played++, () => Chance.Value);
         Phase.ActivateState((int)next);
         Boss.BodyPartsController.Torso.PlayAttacksTransition((int)_lastPlayedState, (int)next);
         _lastPlayedState = next;
     }
 
-    private static BaphometBattleStates NextState(int played)
+    /// <summary>The attack of the dispatch that has this many before it; the roll is drawn only for the loop's open entry.</summary>
+    public static BaphometBattleStates Schedule(int played, Func<float> roll)
     {
         if (played < SingleQueueLength)
             return Round[played % Round.Length];
         if ((played - SingleQueueLength) % 3 != 1)
             return NormalAttack;
-        return LoopDraw(Chance.Value);
+        return LoopDraw(roll());
     }
 
     /// <summary>The loop's open entry, for a roll of 0 to 1.</summary>
