@@ -6,26 +6,18 @@ public sealed class RunScoreTests
 {
     private readonly RunScore _run = new();
 
-    [Fact]
-    public void AFastCleanFirstLevelScores95()
+    // A fast clean first level scores 95; one slower than its bonus time loses the speed run and nothing more.
+    [Theory]
+    [InlineData(12.9f, 45, "Complete world 50, Speed Run 15, Flawless Run 30", 95)]
+    [InlineData(45, 30, "Complete world 50, Flawless Run 30", 80)]
+    public void AFirstLevelScoresItsSpeedOnlyWithinItsBonusTime(float seconds, int pending, string rows, int total)
     {
         _run.StartLevel(difficulty: 3, bonusSeconds: 30);
-        _run.AddTime(12.9f);
+        _run.AddTime(seconds);
 
-        Assert.Equal(45, _run.PendingBonus);
-        Assert.Equal("Complete world 50, Speed Run 15, Flawless Run 30", Finish());
-        Assert.Equal(95, _run.Total);
-    }
-
-    [Fact]
-    public void ALevelSlowerThanItsBonusTimeLosesTheSpeedRunAndNothingMore()
-    {
-        _run.StartLevel(difficulty: 3, bonusSeconds: 30);
-        _run.AddTime(45);
-
-        Assert.Equal(30, _run.PendingBonus);
-        Assert.Equal("Complete world 50, Flawless Run 30", Finish());
-        Assert.Equal(80, _run.Total);
+        Assert.Equal(pending, _run.PendingBonus);
+        Assert.Equal(rows, Finish());
+        Assert.Equal(total, _run.Total);
     }
 
     [Fact]
