@@ -79,6 +79,25 @@ public sealed class BaphometTests : IDisposable
     }
 
     [Fact]
+    public void HelpersStepInOnlyWhileThePortalsAreFought()
+    {
+        var level = Core.Instance.LM.CurrentLevel;
+        var kept = (level.hasBonus, level.bonusTimeSeconds);
+        (level.hasBonus, level.bonusTimeSeconds) = (true, 30);
+        string Gates() => $"{Level.Boss.CanPrincessHelp()} {Level.Boss.CanChronihornHelp()} {Level.Boss.CanIcarHelp()}";
+
+        List<string> gates = [Gates()];
+        foreach (var phase in (BaphometPhases[])[BaphometPhases.BattlePortals, BaphometPhases.Transformation, BaphometPhases.BattleTransformation])
+        {
+            Enter(phase);
+            gates.Add(Gates());
+        }
+
+        (level.hasBonus, level.bonusTimeSeconds) = kept;
+        Assert.Equal(["False False False", "True True True", "False False False", "False False False"], gates);
+    }
+
+    [Fact]
     public void APortalsBarAndHisOwnShowTheShareOfHealthLeft()
     {
         var portal = Portals[0];
