@@ -80,11 +80,17 @@ public sealed class BestCreationTests : IDisposable
         Assert.Equal(powers, powers.Select(row => (row.Clicks, BestCreationAttackHandler.PowerOf(row.Clicks))));
 
         EnterBattle();
-        (float Hp, HealthBand Band)[] bands = [(501, HealthBand.High), (500, HealthBand.Middle), (201, HealthBand.Middle), (200, HealthBand.Low)];
+        // The head cracks as he sinks through the bands, and a crack once shown stays.
+        (float Hp, HealthBand Band, bool Cracked, bool Shattered)[] bands =
+        [
+            (501, HealthBand.High, false, false), (500, HealthBand.Middle, true, false),
+            (201, HealthBand.Middle, true, false), (200, HealthBand.Low, true, true),
+        ];
         Assert.Equal(bands, bands.Select(row =>
         {
             Boss.HealthController.CurrentHp = row.Hp;
-            return (row.Hp, Boss.Band);
+            Boss.ChangeMaterialOnHead();
+            return (row.Hp, Boss.Band, Boss.damaged300.All(crack => crack.ActiveSelf), Boss.damaged500.All(crack => crack.ActiveSelf));
         }));
     }
 
