@@ -141,6 +141,26 @@ public sealed class BestCreationTests : IDisposable
     }
 
     [Fact]
+    public void ClicksCountForNineSecondsAndTheHintComesAfterOneAndAHalf()
+    {
+        EnterVault();
+        Press(5);
+        _game.Until(() => _level.attackHandler.isAttack);
+        var (frames, hint) = (0, -1);
+        var slaps = _level.attackHandler;
+        _game.Until(() =>
+        {
+            if (hint < 0 && slaps.mouseClick.ActiveSelf)
+                hint = frames;
+            frames++;
+            return !slaps.isAttack;
+        }, 12);
+
+        Assert.InRange(hint, 89, 91);
+        Assert.InRange(frames, 539, 541);
+    }
+
+    [Fact]
     public void AWrongButtonAtTheLastMomentReturnsOnceAndKeepsTheProgress()
     {
         EnterVault();
