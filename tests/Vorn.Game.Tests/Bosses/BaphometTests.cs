@@ -98,6 +98,32 @@ public sealed class BaphometTests : IDisposable
     }
 
     [Fact]
+    public void AnOpenPortalFiresBetweenItsShortestAndLongestPauseAndAClosedOneNever()
+    {
+        // The arena's portals are quicker than the defaults, which are what is pinned here.
+        var first = new int[Portals.Length];
+        foreach (var portal in Portals)
+        {
+            (portal.MinRandomDelay, portal.MaxRandomDelay) = (20, 40);
+            portal.Open();
+        }
+
+        Portals[^1].Hurt(Portals[^1].DefaultHP);
+        for (var frame = 1; frame <= 41 * 60; frame++)
+        {
+            _game.Frames();
+            for (var i = 0; i < Portals.Length; i++)
+            {
+                if (first[i] == 0 && Portals[i].ShootCannon.shooting)
+                    first[i] = frame;
+            }
+        }
+
+        Assert.Equal(0, first[^1]);
+        Assert.All(first[..^1], frame => Assert.InRange(frame, 20 * 60, 40 * 60 + 1));
+    }
+
+    [Fact]
     public void APortalsBarAndHisOwnShowTheShareOfHealthLeft()
     {
         var portal = Portals[0];
