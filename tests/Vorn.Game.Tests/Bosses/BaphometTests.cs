@@ -207,6 +207,7 @@ public sealed class BaphometTests : IDisposable
         else
             giant.Hurt(Level.Boss.DefaultHp);
         Assert.Equal((int)BattleTransformationStates.Kill, State);
+        Assert.False(Stage.Find<BaphometHealthBarHandler>(includeInactive: true)!.Owner.ActiveSelf);
         giant.Hurt(10);
         Level.Boss.ApplyDamage(new IcarDamage(30));
 
