@@ -202,6 +202,10 @@ public sealed class BaphometTests : IDisposable
         _game.Core.EventsManager.OnBossLevelFinish += _ => finishes++;
         Enter(BaphometPhases.BattleTransformation);
         var giant = Stage.Find<BaphometBattleTransformationPhase>()!.BaphometOverpowered;
+
+        // The cat stays where it is, and the pointer is free to aim.
+        Assert.True(_game.Cat.mouseDrag is { IsDragLocked: true, CanLockCursor: false });
+        Assert.False(Mouse.Locked);
         if (byStrike)
             Level.Boss.ApplyDamage(new IcarDamage(100));
         else
