@@ -203,9 +203,11 @@ public sealed class BaphometTests : IDisposable
         Enter(BaphometPhases.BattleTransformation);
         var giant = Stage.Find<BaphometBattleTransformationPhase>()!.BaphometOverpowered;
 
-        // The cat stays where it is, and the pointer is free to aim.
+        // The cat stays where it is, and the pointer is free to aim; a few seconds in, the game can be paused.
         Assert.True(_game.Cat.mouseDrag is { IsDragLocked: true, CanLockCursor: false });
         Assert.False(Mouse.Locked);
+        _game.Seconds(4);
+        Assert.True(_game.Core.GC.canPause);
         if (byStrike)
             Level.Boss.ApplyDamage(new IcarDamage(100));
         else

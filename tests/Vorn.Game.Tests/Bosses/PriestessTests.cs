@@ -257,6 +257,32 @@ public sealed class PriestessTests : IDisposable
 
         Assert.Equal(Enumerable.Range(5, 6), LoopsUntil(PriestessStates.Opened, AnimatorConstants.CLOSE_HASH, 60).Order());
         Assert.Equal(Enumerable.Range(18, 12), LoopsUntil(PriestessStates.Lasers, AnimatorConstants.LASERS_OFF_HASH, 100).Order());
+
+        // An idle lasts ten to twenty loops, and a charged one, which comes only near her end, eight to nineteen.
+        var ended = false;
+        _game.Runtime.Logged += (_, line) => ended |= line == "[PRIESTESS] IdleState Deactivate";
+        HashSet<int> IdleLoops(float hp)
+        {
+            Boss.HealthController.CurrentHp = hp;
+            HashSet<int> loops = [];
+            for (var idle = 0; idle < 120; idle++)
+            {
+                Boss.Enter(PriestessStates.Idle);
+                var loop = 0;
+                for (ended = false; !ended && loop < 50;)
+                {
+                    Boss.AnimCompleteOnce();
+                    loop++;
+                }
+
+                loops.Add(loop);
+            }
+
+            return loops;
+        }
+
+        Assert.Equal(Enumerable.Range(10, 11), IdleLoops(Boss.DefaultHp).Order());
+        Assert.Equal(Enumerable.Range(8, 13), IdleLoops(300).Order());
     }
 
     [Fact]
