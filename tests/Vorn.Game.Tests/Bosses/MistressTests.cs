@@ -175,6 +175,17 @@ public sealed class MistressTests : IDisposable
     }
 
     [Fact]
+    public void HerTurretJoinsThreeSecondsAfterSheDoes()
+    {
+        _level.SwitchLevelStep((int)Step.Battle);
+        _game.Until(() => Boss.isInitialized, 10);
+        var frames = 0;
+        _game.Until(() => Boss.turret.Owner.ActiveSelf && !Boss.turret.IsPaused() || ++frames < 0, 5);
+
+        Assert.InRange(frames, 179, 181);
+    }
+
+    [Fact]
     public void OutOfHealthSheRumblesAfterThreeSecondsRicComesFiveLaterAndSpeaksSevenAfterHim()
     {
         StartBattle();
