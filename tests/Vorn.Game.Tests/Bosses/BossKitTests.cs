@@ -128,16 +128,22 @@ public sealed class BossKitTests : IDisposable
         // From the middle the swing goes to -10 first, then +10, each leg ending within half a unit of its end.
         boss.TR.Position = Vector3.Zero;
         boss.StartPingPongMove();
-        var (turns, last, heading) = (new List<float>(), 0f, 0);
+        var (turns, last, heading, firstTurn) = (new List<float>(), 0f, 0, 0);
         for (var frame = 0; frame < 60 * 5; frame++)
         {
             _game.Frames();
             var step = Math.Sign(boss.TR.Position.X - last);
             if (step != 0 && heading != 0 && step != heading)
+            {
+                firstTurn = turns.Count == 0 ? frame : firstTurn;
                 turns.Add(last);
+            }
+
             (last, heading) = (boss.TR.Position.X, step == 0 ? heading : step);
         }
 
+        // At ten units a second, the first leg of nine and a half takes 57 frames.
+        Assert.InRange(firstTurn, 56, 59);
         Assert.Equal([-1, 1, -1], turns.Select(Math.Sign));
         Assert.All(turns, turn => Assert.InRange(Math.Abs(turn), 9.49f, 10));
     }
