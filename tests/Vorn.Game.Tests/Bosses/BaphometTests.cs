@@ -540,7 +540,13 @@ public sealed class BaphometTests : IDisposable
 
         // The blast that takes the last hit points shuts it, and a shut portal is out of reach.
         Assert.Equal([50, 25, -1], left);
-        _game.Seconds(1);
+
+        // Its bar fades a second after it shuts, and stays in place.
+        var bar = portal.HealthBarHandler;
+        _game.Seconds(0.9f);
+        var shown = bar.group.Alpha;
+        _game.Seconds(0.2f);
+        Assert.Equal((1f, 0f, true), (shown, bar.group.Alpha, bar.Owner.ActiveSelf));
         Blast(at);
 
         Assert.Equal(1, closings);
