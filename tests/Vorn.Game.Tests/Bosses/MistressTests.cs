@@ -175,6 +175,22 @@ public sealed class MistressTests : IDisposable
     }
 
     [Fact]
+    public void AStoneBreaksOnceOnHerHowEverManyPartsOfHerItMeets()
+    {
+        StartBattle();
+        var before = Boss.HealthController.CurrentHp;
+        var stone = Stage.FindAll<RoadSegmentStone>().First(stone => stone.Owner.ActiveInHierarchy);
+        foreach (var part in Boss.bodyTriggers)
+        {
+            stone.Transform.Position = part.Transform.Position;
+            _game.Frames(2);
+        }
+
+        Assert.False(stone.Owner.ActiveSelf);
+        Assert.Equal(before - Boss.StoneDamage, Boss.HealthController.CurrentHp);
+    }
+
+    [Fact]
     public void HerTurretJoinsThreeSecondsAfterSheDoes()
     {
         _level.SwitchLevelStep((int)Step.Battle);
