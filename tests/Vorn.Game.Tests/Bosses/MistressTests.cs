@@ -175,7 +175,7 @@ public sealed class MistressTests : IDisposable
     }
 
     [Fact]
-    public void AStoneBreaksOnceOnHerHowEverManyPartsOfHerItMeets()
+    public void AStoneBreaksOnceHoweverManyPartsOfHerItMeets()
     {
         StartBattle();
         var before = Boss.HealthController.CurrentHp;
