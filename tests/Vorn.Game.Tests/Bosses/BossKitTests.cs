@@ -228,7 +228,7 @@ public sealed class BossKitTests : IDisposable
     }
 
     [Fact]
-    public void AStrikeOnABossThatTakesNoShareOfItShowsForASecondAndLeavesItsHealth()
+    public void HealthStopsAtNothingAndAStrikeThatTakesNoShareOnlyShowsForASecond()
     {
         var boss = new SceneObject("Boss", new SceneObject("Root")).Add<Dummy>();
         Assert.False(boss.CanIcarHelp());
@@ -243,8 +243,12 @@ public sealed class BossKitTests : IDisposable
         var stillShown = boss.Owner.Children.Count;
         _game.Seconds(0.2f);
 
-        Assert.Equal([boss.DefaultHp], reported);
         Assert.Equal((1, 1, 0), (shown, stillShown, boss.Owner.Children.Count));
+
+        // Health stops at nothing, and a blow there is still told.
+        boss.ApplyDamage(new DefaultBossDamage(boss.DefaultHp + 5));
+        boss.ApplyDamage(new DefaultBossDamage(1));
+        Assert.Equal([boss.DefaultHp, 0, 0], reported);
     }
 
     private sealed class Dummy : BossBase;
