@@ -79,6 +79,51 @@ public sealed class BaphometTests : IDisposable
     }
 
     [Fact]
+    public void HelpersStepInOnlyWhileThePortalsAreFought()
+    {
+        var level = Core.Instance.LM.CurrentLevel;
+        var kept = (level.hasBonus, level.bonusTimeSeconds);
+        (level.hasBonus, level.bonusTimeSeconds) = (true, 30);
+        string Gates() => $"{Level.Boss.CanPrincessHelp()} {Level.Boss.CanChronihornHelp()} {Level.Boss.CanIcarHelp()}";
+
+        List<string> gates = [Gates()];
+        foreach (var phase in (BaphometPhases[])[BaphometPhases.BattlePortals, BaphometPhases.Transformation, BaphometPhases.BattleTransformation])
+        {
+            Enter(phase);
+            gates.Add(Gates());
+        }
+
+        (level.hasBonus, level.bonusTimeSeconds) = kept;
+        Assert.Equal(["False False False", "True True True", "False False False", "False False False"], gates);
+    }
+
+    [Fact]
+    public void AnOpenPortalFiresBetweenItsShortestAndLongestPauseAndAClosedOneNever()
+    {
+        // The arena's portals are quicker than the defaults, which are what is pinned here.
+        var first = new int[Portals.Length];
+        foreach (var portal in Portals)
+        {
+            (portal.MinRandomDelay, portal.MaxRandomDelay) = (20, 40);
+            portal.Open();
+        }
+
+        Portals[^1].Hurt(Portals[^1].DefaultHP);
+        for (var frame = 1; frame <= 41 * 60; frame++)
+        {
+            _game.Frames();
+            for (var i = 0; i < Portals.Length; i++)
+            {
+                if (first[i] == 0 && Portals[i].ShootCannon.shooting)
+                    first[i] = frame;
+            }
+        }
+
+        Assert.Equal(0, first[^1]);
+        Assert.All(first[..^1], frame => Assert.InRange(frame, 20 * 60, 40 * 60 + 1));
+    }
+
+    [Fact]
     public void APortalsBarAndHisOwnShowTheShareOfHealthLeft()
     {
         var portal = Portals[0];
@@ -157,11 +202,18 @@ public sealed class BaphometTests : IDisposable
         _game.Core.EventsManager.OnBossLevelFinish += _ => finishes++;
         Enter(BaphometPhases.BattleTransformation);
         var giant = Stage.Find<BaphometBattleTransformationPhase>()!.BaphometOverpowered;
+
+        // The cat stays where it is, and the pointer is free to aim; a few seconds in, the game can be paused.
+        Assert.True(_game.Cat.mouseDrag is { IsDragLocked: true, CanLockCursor: false });
+        Assert.False(Mouse.Locked);
+        _game.Seconds(4);
+        Assert.True(_game.Core.GC.canPause);
         if (byStrike)
             Level.Boss.ApplyDamage(new IcarDamage(100));
         else
             giant.Hurt(Level.Boss.DefaultHp);
         Assert.Equal((int)BattleTransformationStates.Kill, State);
+        Assert.False(Stage.Find<BaphometHealthBarHandler>(includeInactive: true)!.Owner.ActiveSelf);
         giant.Hurt(10);
         Level.Boss.ApplyDamage(new IcarDamage(30));
 
@@ -488,7 +540,13 @@ public sealed class BaphometTests : IDisposable
 
         // The blast that takes the last hit points shuts it, and a shut portal is out of reach.
         Assert.Equal([50, 25, -1], left);
-        _game.Seconds(1);
+
+        // Its bar fades a second after it shuts, and stays in place.
+        var bar = portal.HealthBarHandler;
+        _game.Seconds(0.9f);
+        var shown = bar.group.Alpha;
+        _game.Seconds(0.2f);
+        Assert.Equal((1f, 0f, true), (shown, bar.group.Alpha, bar.Owner.ActiveSelf));
         Blast(at);
 
         Assert.Equal(1, closings);

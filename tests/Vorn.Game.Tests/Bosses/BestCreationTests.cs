@@ -80,11 +80,17 @@ public sealed class BestCreationTests : IDisposable
         Assert.Equal(powers, powers.Select(row => (row.Clicks, BestCreationAttackHandler.PowerOf(row.Clicks))));
 
         EnterBattle();
-        (float Hp, HealthBand Band)[] bands = [(501, HealthBand.High), (500, HealthBand.Middle), (201, HealthBand.Middle), (200, HealthBand.Low)];
+        // The head cracks as he sinks through the bands, and a crack once shown stays.
+        (float Hp, HealthBand Band, bool Cracked, bool Shattered)[] bands =
+        [
+            (501, HealthBand.High, false, false), (500, HealthBand.Middle, true, false),
+            (201, HealthBand.Middle, true, false), (200, HealthBand.Low, true, true),
+        ];
         Assert.Equal(bands, bands.Select(row =>
         {
             Boss.HealthController.CurrentHp = row.Hp;
-            return (row.Hp, Boss.Band);
+            Boss.ChangeMaterialOnHead();
+            return (row.Hp, Boss.Band, Boss.damaged300.All(crack => crack.ActiveSelf), Boss.damaged500.All(crack => crack.ActiveSelf));
         }));
     }
 
@@ -132,6 +138,26 @@ public sealed class BestCreationTests : IDisposable
         Assert.True(_game.Core.GC is { LevelStarted: true, canPause: true });
         Assert.True(Boss.CanPrincessHelp());
         Assert.Equal("Hidden", _level.health.PowAnim.StateName());
+    }
+
+    [Fact]
+    public void ClicksCountForNineSecondsAndTheHintComesAfterOneAndAHalf()
+    {
+        EnterVault();
+        Press(5);
+        _game.Until(() => _level.attackHandler.isAttack);
+        var (frames, hint) = (0, -1);
+        var slaps = _level.attackHandler;
+        _game.Until(() =>
+        {
+            if (hint < 0 && slaps.mouseClick.ActiveSelf)
+                hint = frames;
+            frames++;
+            return !slaps.isAttack;
+        }, 12);
+
+        Assert.InRange(hint, 89, 91);
+        Assert.InRange(frames, 539, 541);
     }
 
     [Fact]

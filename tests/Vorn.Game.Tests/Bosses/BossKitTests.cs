@@ -105,16 +105,22 @@ public sealed class BossKitTests : IDisposable
     {
         var boss = new SceneObject("Boss", new SceneObject("Root")).Add<Dummy>();
         boss.Init(Stage.Find<SceneHandlerBase>()!, null);
-        var ends = new List<float>();
+        var (ends, depths) = (new List<float>(), new List<float>());
         foreach (var target in (float[])[0.5f, 0.6f, 5])
         {
-            boss.TR.Position = Vector3.Zero;
-            boss.MoveTo_X(target, 10, () => ends.Add(boss.TR.Position.X));
+            boss.TR.Position = new Vector3(0, 0, 2);
+            boss.MoveTo_X(target, 10, () =>
+            {
+                ends.Add(boss.TR.Position.X);
+                depths.Add(boss.TR.Position.Z);
+            });
             _game.Seconds(1);
         }
 
         // A target within half a unit is reached where the boss stands; 0.6 away takes one step of a sixtieth of 10.
+        // A step brings the root onto the plane of the fight.
         Assert.Equal(3, ends.Count);
+        Assert.Equal([2, 0, 0], depths);
         Assert.Equal(0, ends[0]);
         Assert.Equal(1 / 6f, ends[1], 0.01f);
         Assert.InRange(ends[2], 4.49f, 4.99f);
@@ -122,16 +128,22 @@ public sealed class BossKitTests : IDisposable
         // From the middle the swing goes to -10 first, then +10, each leg ending within half a unit of its end.
         boss.TR.Position = Vector3.Zero;
         boss.StartPingPongMove();
-        var (turns, last, heading) = (new List<float>(), 0f, 0);
+        var (turns, last, heading, firstTurn) = (new List<float>(), 0f, 0, 0);
         for (var frame = 0; frame < 60 * 5; frame++)
         {
             _game.Frames();
             var step = Math.Sign(boss.TR.Position.X - last);
             if (step != 0 && heading != 0 && step != heading)
+            {
+                firstTurn = turns.Count == 0 ? frame : firstTurn;
                 turns.Add(last);
+            }
+
             (last, heading) = (boss.TR.Position.X, step == 0 ? heading : step);
         }
 
+        // At ten units a second, the first leg of nine and a half takes 57 frames.
+        Assert.InRange(firstTurn, 56, 59);
         Assert.Equal([-1, 1, -1], turns.Select(Math.Sign));
         Assert.All(turns, turn => Assert.InRange(Math.Abs(turn), 9.49f, 10));
     }
@@ -186,6 +198,57 @@ public sealed class BossKitTests : IDisposable
         // Nor does anything hurt a boss in its kill state.
         boss.ApplyDamage(new DefaultBossDamage(5));
         Assert.Equal(boss.DefaultHp, boss.HealthController.CurrentHp);
+    }
+
+    [Fact]
+    public void TheBossAnimatorRestsWithThePauseUntilTheBossIsKilled()
+    {
+        var boss = new SceneObject("Boss", new SceneObject("Root")).Add<Dummy>();
+        boss.animator = boss.Owner.Add<Animator>();
+        boss.Init(Stage.Find<SceneHandlerBase>()!, null);
+        var level = Core.Instance.LM;
+        List<bool> running = [];
+        foreach (var pause in (bool[])[true, false])
+        {
+            if (pause)
+                level.PauseLevel();
+            else
+                level.UnpauseLevel();
+            running.Add(boss.animator.Enabled);
+        }
+
+        // Once dead, a resume no longer wakes an animator that the boss's own end switched off.
+        boss.KillBoss();
+        boss.animator.Enabled = false;
+        level.PauseLevel();
+        level.UnpauseLevel();
+        running.Add(boss.animator.Enabled);
+
+        Assert.Equal([false, true, false], running);
+    }
+
+    [Fact]
+    public void HealthStopsAtNothingAndAStrikeThatTakesNoShareOnlyShowsForASecond()
+    {
+        var boss = new SceneObject("Boss", new SceneObject("Root")).Add<Dummy>();
+        Assert.False(boss.CanIcarHelp());
+        boss.Init(Stage.Find<SceneHandlerBase>()!, null);
+        List<float> reported = [];
+        boss.HealthController.OnHpChanged += reported.Add;
+
+        boss.ApplyDamage(new IcarDamage(50));
+        _game.Frames();
+        var shown = boss.Owner.Children.Count;
+        _game.Seconds(0.9f);
+        var stillShown = boss.Owner.Children.Count;
+        _game.Seconds(0.2f);
+
+        Assert.Equal((1, 1, 0), (shown, stillShown, boss.Owner.Children.Count));
+
+        // Health stops at nothing, and a blow there is still told.
+        boss.ApplyDamage(new DefaultBossDamage(boss.DefaultHp + 5));
+        boss.ApplyDamage(new DefaultBossDamage(1));
+        Assert.Equal([boss.DefaultHp, 0, 0], reported);
     }
 
     private sealed class Dummy : BossBase;

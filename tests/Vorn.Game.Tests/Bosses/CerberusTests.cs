@@ -265,6 +265,24 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
+    public void ThePickUpsComeFasterOneStepAtATimeAsHeFallsBelowEachStep()
+    {
+        _level.powFrequency =
+        [
+            new() { minHP = 60, frequencyMin = 1, frequencyMax = 2 },
+            new() { minHP = 30, frequencyMin = 3, frequencyMax = 4 },
+            new() { minHP = 0, frequencyMin = 5, frequencyMax = 6 },
+        ];
+        var launcher = _level.powLuncher;
+        (float Hp, float Min, float Max)[] table = [(60, 1, 2), (10, 3, 4), (10, 5, 6), (-1, 5, 6)];
+        Assert.Equal(table, table.Select(row =>
+        {
+            _level.SetPowFrequency(row.Hp);
+            return (row.Hp, launcher.shootFrequencyMin, launcher.shootFrequencyMax);
+        }));
+    }
+
+    [Fact]
     public void ThePowLauncherThatHisIdleSwitchedOnGoesOnWhileHeDigs()
     {
         var launcher = _level.powLuncher;

@@ -164,6 +164,37 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
+    public void EachRiderWaitsTwoToNineteenWholeSecondsBeforeHeCharges()
+    {
+        StartBattle();
+        var riders = _level.runAttak.horsemens;
+        var waits = riders.Select(rider => (float)rider.timeToRun).ToList();
+        var (charged, elapsed) = (new float[riders.Count], 0f);
+        while (elapsed < 20)
+        {
+            _game.Frames();
+            elapsed += Time.Delta;
+            for (var i = 0; i < riders.Count; i++)
+            {
+                if (charged[i] == 0 && riders[i].IsRushing)
+                    charged[i] = elapsed;
+            }
+        }
+
+        // Waits count game time, which need not keep pace with the frames.
+        Assert.All(waits.Zip(charged), pair => Assert.InRange(pair.Second, pair.First - 0.02f, pair.First + 0.04f));
+
+        var drawn = new HashSet<int>();
+        for (var draw = 0; draw < 200; draw++)
+        {
+            _level.runAttak.StartRun(riders[0]);
+            drawn.Add(riders[0].timeToRun);
+        }
+
+        Assert.Equal(Enumerable.Range(2, 18), drawn.Order());
+    }
+
+    [Fact]
     public void EveryRiderWhoLeavesChangesTheFireOnceWhetherSentAwayOrKilled()
     {
         StartBattle();

@@ -171,7 +171,59 @@ public sealed class MistressTests : IDisposable
             _game.Seconds(5);
         }
 
-        Assert.Equal(before - 2 * _level.RocketRoots[0].RocketsDamage, Boss.HealthController.CurrentHp);
+        Assert.Equal(before - 2 * 25, Boss.HealthController.CurrentHp);
+    }
+
+    [Fact]
+    public void AStoneBreaksOnceHoweverManyPartsOfHerItMeets()
+    {
+        StartBattle();
+        var before = Boss.HealthController.CurrentHp;
+        var stone = Stage.FindAll<RoadSegmentStone>().First(stone => stone.Owner.ActiveInHierarchy);
+        foreach (var part in Boss.bodyTriggers)
+        {
+            stone.Transform.Position = part.Transform.Position;
+            _game.Frames(2);
+        }
+
+        Assert.False(stone.Owner.ActiveSelf);
+        Assert.Equal(before - Boss.StoneDamage, Boss.HealthController.CurrentHp);
+    }
+
+    [Fact]
+    public void HerTurretJoinsThreeSecondsAfterSheDoes()
+    {
+        _level.SwitchLevelStep((int)Step.Battle);
+        _game.Until(() => Boss.isInitialized, 10);
+        var frames = 0;
+        _game.Until(() => Boss.turret.Owner.ActiveSelf && !Boss.turret.IsPaused() || ++frames < 0, 5);
+
+        Assert.InRange(frames, 179, 181);
+    }
+
+    [Fact]
+    public void OutOfHealthSheRumblesAfterThreeSecondsRicComesFiveLaterAndSpeaksSevenAfterHim()
+    {
+        StartBattle();
+        Boss.ApplyDamage(new IcarDamage(100));
+        var (shaking, calm, bar) = (-1, -1, -1);
+        var frame = 0;
+        _game.Until(() =>
+        {
+            frame++;
+            var shake = _level.fade.screenShake;
+            if (shaking < 0 && shake > 0)
+                shaking = frame;
+            if (shaking > 0 && calm < 0 && shake == 0)
+                calm = frame;
+            if (bar < 0 && !Boss.healthBarHandler.Owner.ActiveSelf)
+                bar = frame;
+            return PlayerHands.InDialogue;
+        }, 30);
+
+        // In frames, each within one of its mark.
+        // Her bar goes a quarter of a second after her health, the rumble at three seconds, Ric at eight, his words at fifteen.
+        Assert.Equal((165, 300, 420), (shaking - bar, calm - shaking, frame - calm));
     }
 
     [Fact]

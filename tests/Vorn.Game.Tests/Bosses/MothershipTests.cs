@@ -117,6 +117,27 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
+    public void AStrikeTakesItsShareOfEachCoreAndOnceTheyAreGoneOfHerWhole()
+    {
+        StartBattle();
+        Mother.ApplyDamage(new IcarDamage(25));
+        Assert.All(Mother.coresList, core => Assert.Equal(30, core.hp));
+        Assert.All(Mother.coresList, core => Assert.Equal(0.75f, Mother.lifeBar.sliders[core.ID].FillAmount, 0.001f));
+        Assert.Equal(190, Mother.HealthController.CurrentHp);
+
+        Mother.ApplyDamage(new IcarDamage(100));
+        Assert.True(Mother.isAllCoresDestroyed);
+        Mother.ApplyDamage(new IcarDamage(10));
+        Assert.Equal(171, Mother.HealthController.CurrentHp);
+
+        // Only a hit on her body brings her down.
+        Mother.ApplyDamage(new IcarDamage(100));
+        Assert.NotEqual(MothershipState.Kill, Mother.State);
+        Mother.HitMothership();
+        Assert.Equal(MothershipState.Kill, Mother.State);
+    }
+
+    [Fact]
     public void AShotTakesMoreFromACoreTheMoreCoresAreListedAndNothingPastFour()
     {
         StartBattle();

@@ -124,6 +124,37 @@ public sealed class PriestessTests : IDisposable
     }
 
     [Fact]
+    public void TwoToSixSpikesRiseAnywhereOnTheGridAndSinkSixSecondsLater()
+    {
+        // Her idle lasts as long as her animator runs, and her next state would put the spikes away early.
+        Boss.animator.Enabled = false;
+        var spikes = Boss.spikesHandler;
+        bool Rising(SpikeScript spike) => spike.Require<Animator>().GetFloat(AnimatorConstants.OPEN_HASH) > 0;
+        var (counts, columns, rows) = (new HashSet<int>(), new HashSet<float>(), new HashSet<float>());
+        for (var draw = 0; draw < 60; draw++)
+        {
+            spikes.HideSpikes();
+            spikes.ShowSpikes();
+            var risen = spikes.Spikes.Where(Rising).ToList();
+            counts.Add(risen.Count);
+            columns.UnionWith(risen.Select(spike => MathF.Round(spike.Transform.LocalPosition.X / 2.5f, 3)));
+            rows.UnionWith(risen.Select(spike => MathF.Round(spike.Transform.LocalPosition.Y / -2.3f, 3)));
+        }
+
+        Assert.Equal([2, 3, 4, 5, 6], counts.Order());
+        Assert.Equal(Enumerable.Range(0, 14).Select(column => (float)column), columns.Order());
+        Assert.Equal(Enumerable.Range(0, 9).Select(row => (float)row), rows.Order());
+
+        var (frames, up) = (0, false);
+        _game.Until(() =>
+        {
+            up |= spikes.Spikes.Any(spike => spike.IsOut);
+            return up && spikes.Spikes.All(spike => !spike.IsOut) || ++frames < 0;
+        });
+        Assert.InRange(frames, 359, 362);
+    }
+
+    [Fact]
     public void TheFifthSpikeBaresTheCoreToTheShotsOfHerEyes()
     {
         var core = Stage.Find<PriestessCore>()!;
@@ -226,6 +257,32 @@ public sealed class PriestessTests : IDisposable
 
         Assert.Equal(Enumerable.Range(5, 6), LoopsUntil(PriestessStates.Opened, AnimatorConstants.CLOSE_HASH, 60).Order());
         Assert.Equal(Enumerable.Range(18, 12), LoopsUntil(PriestessStates.Lasers, AnimatorConstants.LASERS_OFF_HASH, 100).Order());
+
+        // An idle lasts ten to twenty loops, and a charged one, which comes only near her end, eight to nineteen.
+        var ended = false;
+        _game.Runtime.Logged += (_, line) => ended |= line == "[PRIESTESS] IdleState Deactivate";
+        HashSet<int> IdleLoops(float hp)
+        {
+            Boss.HealthController.CurrentHp = hp;
+            HashSet<int> loops = [];
+            for (var idle = 0; idle < 120; idle++)
+            {
+                Boss.Enter(PriestessStates.Idle);
+                var loop = 0;
+                for (ended = false; !ended && loop < 50;)
+                {
+                    Boss.AnimCompleteOnce();
+                    loop++;
+                }
+
+                loops.Add(loop);
+            }
+
+            return loops;
+        }
+
+        Assert.Equal(Enumerable.Range(10, 11), IdleLoops(Boss.DefaultHp).Order());
+        Assert.Equal(Enumerable.Range(8, 13), IdleLoops(300).Order());
     }
 
     [Fact]
