@@ -58,7 +58,26 @@ public sealed class LocalizerTests
         Assert.False(localizer.Switch(LanguageCode.FR, ignoreCurrent: false));
         Assert.True(localizer.Switch(LanguageCode.DE, ignoreCurrent: false));
         Assert.Equal((1, LanguageCode.DE), (switches, localizer.Code));
+
+        // Asked to, the current language is read again and announced again.
+        Assert.True(localizer.Switch(LanguageCode.DE, ignoreCurrent: true));
+        Assert.Equal(2, switches);
     }
+
+    [Theory]
+    [InlineData("zh", LanguageCode.ZH)]
+    [InlineData("zh-CN", LanguageCode.ZH_CN)]
+    [InlineData("zh-Hans-SG", LanguageCode.ZH_CN)]
+    [InlineData("zh-HK", LanguageCode.ZH_TW)]
+    [InlineData("zh_TW", LanguageCode.ZH_TW)]
+    [InlineData("nb-NO", LanguageCode.NO)]
+    [InlineData("nn", LanguageCode.NO)]
+    [InlineData("pt-BR", LanguageCode.PT)]
+    [InlineData("de-AT", LanguageCode.DE)]
+    [InlineData("xx-YY", LanguageCode.N)]
+    [InlineData("", LanguageCode.N)]
+    public void AMachinesLocaleGivesItsLanguageAndChineseItsScript(string locale, LanguageCode code) =>
+        Assert.Equal(code, SystemLanguages.ToCode(locale));
 
     [Fact]
     public void AMalformedSheetEndsTheSwitchWithTheLanguageSetAndNothingRefreshed()
