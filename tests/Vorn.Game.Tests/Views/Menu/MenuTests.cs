@@ -117,6 +117,24 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void TheMenusCursorPointsAPawAtAButtonAndAPressThereIsFelt()
+    {
+        OpenMenu();
+        var cursor = Menu.GetInParent<Canvas>()!.GetAllInChildren<SoftCursor>(true).Single(cursor => cursor.Window == Menu);
+        var picture = () => cursor.Owner.Child("Picture")!.Require<SpriteRenderer>().Sprite;
+        _game.Input.PointAt(Part("Front/Bottom/Description").Require<RectTransform>().ScreenCenter);
+        _game.Frames(2);
+        Assert.Same(Core.refs.CursorSprite, picture());
+
+        _game.Input.PointAt(Part("Front/Top/SettingsButton").Require<RectTransform>().ScreenCenter);
+        _game.Frames(2);
+        Assert.Same(Core.refs.FingerSprite, picture());
+        _pc.Pulses.Clear();
+        _game.Tap();
+        Assert.Equal([30], _pc.Pulses);
+    }
+
+    [Fact]
     public void HotKeysShowTheBarHalfSeenAtAnOptionsFirstPressThenChangeItNeverToNoBrightnessAndTheBarStaysTwoSeconds()
     {
         _game = _pc.Play();
