@@ -62,6 +62,11 @@ public sealed class LocalizerTests
         // Asked to, the current language is read again and announced again.
         Assert.True(localizer.Switch(LanguageCode.DE, ignoreCurrent: true));
         Assert.Equal(2, switches);
+
+        // With no language yet, one that does not ship gives the first that does, and the switch still failed.
+        var unstarted = new Localizer(
+            new LocalizationSettings { sheetTitles = ["Common"] }, (code, _) => code is LanguageCode.EN or LanguageCode.DE ? Common : null);
+        Assert.Equal((false, LanguageCode.DE), (unstarted.Switch(LanguageCode.FR, ignoreCurrent: false), unstarted.Code));
     }
 
     [Theory]
