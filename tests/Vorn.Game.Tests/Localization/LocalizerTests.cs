@@ -23,6 +23,7 @@ public sealed class LocalizerTests
     [InlineData("DE EN FR", "FR", "de-DE", true, "FR")]
     [InlineData("DE EN", "FR", "de-DE", true, "DE")]
     [InlineData("RU DE", null, "ja-JP", true, "DE")]
+    [InlineData("RU", null, "ja-JP", true, "RU")]
     public void TheFirstLanguageIsTheStoredOneThenTheMachinesThenTheDefault(
         string shipped, string? stored, string locale, bool useSystem, string expected)
     {
@@ -67,6 +68,8 @@ public sealed class LocalizerTests
         var unstarted = new Localizer(
             new LocalizationSettings { sheetTitles = ["Common"] }, (code, _) => code is LanguageCode.EN or LanguageCode.DE ? Common : null);
         Assert.Equal((false, LanguageCode.DE), (unstarted.Switch(LanguageCode.FR, ignoreCurrent: false), unstarted.Code));
+        var empty = new Localizer(new LocalizationSettings { sheetTitles = ["Common"] }, (_, _) => null);
+        Assert.Equal((false, LanguageCode.N), (empty.Switch(LanguageCode.FR, ignoreCurrent: false), empty.Code));
     }
 
     [Theory]
