@@ -152,6 +152,7 @@ public sealed class IntermissionTests : WindowTest
 
         Assert.Equal((States.GAME, slot + 1), (Core.SM.CurrentId, Core.LM.CurrentLevelID));
         Assert.True(Core.GC.canPause && Core.GC.LevelStarted && Core.PlayerController.mouseDrag.canDrag && Mouse.Locked);
+        Assert.False(View.Progression.Owner.ActiveSelf);
     }
 
     [Fact]
