@@ -175,7 +175,7 @@ public sealed class IntermissionTests : WindowTest
 
         // The marker stands on the slot of the level just played: the first at -176, the boss's at 175.
         var marker = Part<Animator>(View, "Progression/Chain/Marker").Transform;
-        Assert.Equal([-176f, 175f], new[] { 0, 9 }.Select(id => { View.Progression.Show(id); return marker.LocalPosition.X; }));
+        Assert.Equal([new(-176, 0, 0), new(175, 0, 0)], new[] { 0, 9 }.Select(id => { View.Progression.Show(id); return marker.LocalPosition; }));
     }
 
     [Theory]
