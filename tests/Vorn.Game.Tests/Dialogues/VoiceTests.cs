@@ -65,11 +65,17 @@ public sealed class VoiceTests
         }
 
         Assert.Equal(voice.SpeakClips.ToHashSet(), said);
+
+        var single = new SceneObject("Gnome");
+        var alone = single.Add(new AudioSource());
+        single.Add(new CharacterAudioClipVoice { SpeakClips = [voice.SpeakClips[0]] }).Speak("");
+        Assert.True(alone.IsPlaying);
     }
 
     [Theory]
     [InlineData(true, "Welcome.", true)]
     [InlineData(true, "", false)]
+    [InlineData(true, "?", true)]
     [InlineData(false, "Welcome.", false)]
     public void ASpeechVoiceReadsALineInItsCharactersPitchAndRateWhereThereIsSpeechAndALine(bool available, string line, bool spoken)
     {
