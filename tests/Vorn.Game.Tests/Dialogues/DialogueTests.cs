@@ -138,6 +138,9 @@ public sealed class DialogueTests : IDisposable
         Assert.Equal(-14, PlayerHands.Cat.X, 0.5f);
     }
 
+    // The translation holds the place of the price, so the price is filled into the translated line.
+    private const string Blink = "I can have you out of this level by the time you blink. Price in lives: {0}.";
+
     [Theory]
     [InlineData("EN", "Is it a box?", "Is it a box?")]
     [InlineData("DE", "Is it a box?", "Ist es ein Karton?")]
@@ -145,10 +148,19 @@ public sealed class DialogueTests : IDisposable
     [InlineData("DE", "Said in no sheet.", "#!#Said in no sheet.#!#")]
     [InlineData("DE", " | ", "")]
     [InlineData("DE", "", "...")]
-    public void ALineIsItsTranslationAMissingOneIsMarkedAndOnlyALineWithoutWordsIsAPause(string language, string texts, string shown)
+    [InlineData("DE", "", "...", true)]
+    [InlineData("DE", Blink, "Einmal blinzeln, und du bist aus dem Level raus. Preis in Leben: 3.", true)]
+    [InlineData("EN", Blink, "I can have you out of this level by the time you blink. Price in lives: 3.", true)]
+    public void ALineIsItsTranslationAMissingOneIsMarkedAndOnlyALineWithoutWordsIsAPause(
+        string language, string texts, string shown, bool priced = false)
     {
         Language.SwitchLanguage(language);
-        var line = new DialogueTextNode { SpeakerId = "Keeper", Texts = texts.Length == 0 ? [""] : texts.Split('|', StringSplitOptions.TrimEntries) };
+        var line = new DialogueTextNode
+        {
+            SpeakerId = "Keeper",
+            Texts = texts.Length == 0 ? [""] : texts.Split('|', StringSplitOptions.TrimEntries),
+            FormatedTextAsset = priced ? new Price() : null,
+        };
 
         Assert.Equal(shown, line.GetText());
     }

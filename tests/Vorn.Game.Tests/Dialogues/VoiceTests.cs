@@ -50,6 +50,47 @@ public sealed class VoiceTests
         Assert.Contains(logged, log);
     }
 
+    [Fact]
+    public void AClipVoiceSaysOneOfItsClipsDrawnAnewForEachLineWhateverTheLine()
+    {
+        using var game = new HeadlessGame();
+        var voice = Assets.Get<Template>("Dialogues/Voices/Chirp").Spawn(new SceneObject("Cherub")).Require<CharacterAudioClipVoice>();
+        var source = voice.Require<AudioSource>();
+        HashSet<AudioClip> said = [];
+        for (var line = 0; line < 30; line++)
+        {
+            voice.Speak("");
+            Assert.True(source.IsPlaying);
+            said.Add(source.Clip!);
+        }
+
+        Assert.Equal(voice.SpeakClips.ToHashSet(), said);
+
+        var single = new SceneObject("Gnome");
+        var alone = single.Add(new AudioSource());
+        single.Add(new CharacterAudioClipVoice { SpeakClips = [voice.SpeakClips[0]] }).Speak("");
+        Assert.True(alone.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(true, "Welcome.", true)]
+    [InlineData(true, "", false)]
+    [InlineData(true, "?", true)]
+    [InlineData(false, "Welcome.", false)]
+    public void ASpeechVoiceReadsALineInItsCharactersPitchAndRateWhereThereIsSpeechAndALine(bool available, string line, bool spoken)
+    {
+        var speech = new Mute(available);
+        using var game = new HeadlessGame(adjust: options => options with { Machine = options.Machine with { Speech = speech } });
+        Language.SwitchLanguage("EN");
+        var voice = DialogueSpeaker.Find("Keeper")!.Voice!.Spawn(new SceneObject("Keeper")).Require<CharacterVoice>();
+
+        voice.Speak(line);
+
+        var source = voice.Require<AudioSource>();
+        Assert.Equal((0.85f, 0.25f), (source.Pitch, source.Reverb));
+        Assert.Equal(spoken ? [(line, "Bob", 1.15f, 0.85f)] : [], speech.Said);
+    }
+
     [Theory]
     [InlineData(LanguageCode.EN, SpeechGender.Female, "", "Ann")]
     [InlineData(LanguageCode.EN, SpeechGender.Female, "Ott", "Otto")]
@@ -65,12 +106,19 @@ public sealed class VoiceTests
         Assert.Equal(chosen, character.GetSpeakerVoice(installed, language)?.Name);
     }
 
-    private sealed class Mute : ISpeech
+    /// <summary>Speech with one voice, which keeps what it was asked to say and says nothing.</summary>
+    private sealed class Mute(bool isAvailable = false) : ISpeech
     {
-        public bool IsAvailable => false;
+        public bool IsAvailable => isAvailable;
 
         public IReadOnlyList<SpeechVoice> Voices { get; } = [new("Bob", "en-US", SpeechGender.Male)];
 
-        public Task<AudioClip?> Speak(string text, SpeechVoice voice, float rate, float pitch) => Task.FromResult<AudioClip?>(null);
+        public List<(string, string, float, float)> Said { get; } = [];
+
+        public Task<AudioClip?> Speak(string text, SpeechVoice voice, float rate, float pitch)
+        {
+            Said.Add((text, voice.Name, rate, pitch));
+            return Task.FromResult<AudioClip?>(null);
+        }
     }
 }

@@ -23,6 +23,7 @@ public sealed class LocalizerTests
     [InlineData("DE EN FR", "FR", "de-DE", true, "FR")]
     [InlineData("DE EN", "FR", "de-DE", true, "DE")]
     [InlineData("RU DE", null, "ja-JP", true, "DE")]
+    [InlineData("RU", null, "ja-JP", true, "RU")]
     public void TheFirstLanguageIsTheStoredOneThenTheMachinesThenTheDefault(
         string shipped, string? stored, string locale, bool useSystem, string expected)
     {
@@ -58,7 +59,33 @@ public sealed class LocalizerTests
         Assert.False(localizer.Switch(LanguageCode.FR, ignoreCurrent: false));
         Assert.True(localizer.Switch(LanguageCode.DE, ignoreCurrent: false));
         Assert.Equal((1, LanguageCode.DE), (switches, localizer.Code));
+
+        // Asked to, the current language is read again and announced again.
+        Assert.True(localizer.Switch(LanguageCode.DE, ignoreCurrent: true));
+        Assert.Equal(2, switches);
+
+        // With no language yet, one that does not ship gives the first that does, and the switch still failed.
+        var unstarted = new Localizer(
+            new LocalizationSettings { sheetTitles = ["Common"] }, (code, _) => code is LanguageCode.EN or LanguageCode.DE ? Common : null);
+        Assert.Equal((false, LanguageCode.DE), (unstarted.Switch(LanguageCode.FR, ignoreCurrent: false), unstarted.Code));
+        var empty = new Localizer(new LocalizationSettings { sheetTitles = ["Common"] }, (_, _) => null);
+        Assert.Equal((false, LanguageCode.N), (empty.Switch(LanguageCode.FR, ignoreCurrent: false), empty.Code));
     }
+
+    [Theory]
+    [InlineData("zh", LanguageCode.ZH)]
+    [InlineData("zh-CN", LanguageCode.ZH_CN)]
+    [InlineData("zh-Hans-SG", LanguageCode.ZH_CN)]
+    [InlineData("zh-HK", LanguageCode.ZH_TW)]
+    [InlineData("zh_TW", LanguageCode.ZH_TW)]
+    [InlineData("nb-NO", LanguageCode.NO)]
+    [InlineData("nn", LanguageCode.NO)]
+    [InlineData("pt-BR", LanguageCode.PT)]
+    [InlineData("de-AT", LanguageCode.DE)]
+    [InlineData("xx-YY", LanguageCode.N)]
+    [InlineData("", LanguageCode.N)]
+    public void AMachinesLocaleGivesItsLanguageAndChineseItsScript(string locale, LanguageCode code) =>
+        Assert.Equal(code, SystemLanguages.ToCode(locale));
 
     [Fact]
     public void AMalformedSheetEndsTheSwitchWithTheLanguageSetAndNothingRefreshed()

@@ -17,6 +17,11 @@ public sealed class BrokenMusicTests
         Assert.Equal([0.35f, -0.35f], first[..2]);
         Assert.Equal([0.35f, -0.35f], first[18..]);
         Assert.Equal([0.35f, -0.35f, 0, 0], second[8..12]);
+
+        // A source of one channel holds one sample in fifteen.
+        float[] mono = [0.9f, -0.9f, .. new float[12], 0.9f, -0.9f];
+        new Bitcrusher { bitdepth = 2 }.Filter(mono, 1);
+        Assert.Equal([0.35f, 0.35f, 0.35f, -0.35f], [.. mono[..2], .. mono[14..]]);
     }
 
     [Fact]

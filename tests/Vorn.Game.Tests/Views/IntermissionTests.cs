@@ -118,6 +118,7 @@ public sealed class IntermissionTests : WindowTest
         using var game = Play();
         var scenery = View.Scenery.Owner;
         Core.LR.CurrentWorldId = world;
+        Core.Saves.SavesData.Helpers.UnlockHelper(HelpersManager.HelpersIds.Ric);
         Core.GC.FinishLevel();
         game.Until(() => scenery.Child("Stand")!.Children.Any(backdrop => backdrop.ActiveSelf));
         Assert.Equal(music, scenery.Require<AudioSource>().IsPlaying);
@@ -126,6 +127,11 @@ public sealed class IntermissionTests : WindowTest
         game.Seconds(0.1f);
 
         Assert.Equal(helpers, scenery.Child("Helpers")!.ActiveSelf);
+
+        // Only a helper that was won stands lit.
+        var lit = (string helper) => scenery.Child($"Helpers/{helper}/Float/Sparks")!.ActiveSelf;
+        if (helpers)
+            Assert.Equal((true, false), (lit("Ric"), lit("Spirit")));
     }
 
     [Fact]
@@ -146,6 +152,30 @@ public sealed class IntermissionTests : WindowTest
 
         Assert.Equal((States.GAME, slot + 1), (Core.SM.CurrentId, Core.LM.CurrentLevelID));
         Assert.True(Core.GC.canPause && Core.GC.LevelStarted && Core.PlayerController.mouseDrag.canDrag && Mouse.Locked);
+        Assert.False(View.Progression.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheBarStepsForASecondAndAHalfBeforeTheNextLevelLoadsAndTheMarkerStandsOnTheLevelPlayed()
+    {
+        using var game = Play();
+        var slot = Core.LM.CurrentLevelID;
+        FinishAndWait(game);
+        float? shown = null, switched = null;
+
+        game.Tap(Key.Space);
+        game.Until(() =>
+        {
+            shown ??= View.Progression.IsRunning ? Time.Now : null;
+            switched ??= Core.LM.CurrentLevelID != slot ? Time.Now : null;
+            return switched != null;
+        });
+
+        Assert.Equal(0.35f + 1.2f, (float)(switched - shown)!, 0.02f);
+
+        // The marker stands on the slot of the level just played: the first at -176, the boss's at 175.
+        var marker = Part<Animator>(View, "Progression/Chain/Marker").Transform;
+        Assert.Equal([new(-176, 0, 0), new(175, 0, 0)], new[] { 0, 9 }.Select(id => { View.Progression.Show(id); return marker.LocalPosition; }));
     }
 
     [Theory]

@@ -99,6 +99,42 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void AnEntryUnderThePointerLightsItsLabelAndExplainsItselfUntilThePointerLeaves()
+    {
+        OpenMenu();
+        var description = Part("Front/Bottom/Description").Require<Text>();
+        var label = (string entry) => Part($"Front/{entry}/Label").Require<Text>().Color;
+        _game.Input.PointAt(Part("Front/Bottom/Actions/Restart").Require<RectTransform>().ScreenCenter);
+        _game.Seconds(0.2f);
+        Assert.Equal("START A NEW RUN. FINISHED WORLDS STAY FINISHED", description.Value);
+        Assert.Equal((Color.Parse("40b9ff"), true), (label("Bottom/Actions/Restart"), Part("Front/Bottom/Actions/Restart/Over").ActiveSelf));
+        Assert.Equal((Color.Parse("0080ff"), Color.Parse("cfeeff")), (label("Bottom/Actions/Exit"), label("Top/SettingsButton")));
+
+        _game.Input.PointAt(description.Owner.Require<RectTransform>().ScreenCenter);
+        _game.Seconds(0.2f);
+        Assert.Equal("'ESC' TO RETURN INTO GAME", description.Value);
+        Assert.Equal((Color.Parse("0080ff"), false), (label("Bottom/Actions/Restart"), Part("Front/Bottom/Actions/Restart/Over").ActiveSelf));
+    }
+
+    [Fact]
+    public void TheMenusCursorPointsAPawAtAButtonAndAPressThereIsFelt()
+    {
+        OpenMenu();
+        var cursor = Menu.GetInParent<Canvas>()!.GetAllInChildren<SoftCursor>(true).Single(cursor => cursor.Window == Menu);
+        var picture = () => cursor.Owner.Child("Picture")!.Require<SpriteRenderer>().Sprite;
+        _game.Input.PointAt(Part("Front/Bottom/Description").Require<RectTransform>().ScreenCenter);
+        _game.Frames(2);
+        Assert.Same(Core.refs.CursorSprite, picture());
+
+        _game.Input.PointAt(Part("Front/Top/SettingsButton").Require<RectTransform>().ScreenCenter);
+        _game.Frames(2);
+        Assert.Same(Core.refs.FingerSprite, picture());
+        _pc.Pulses.Clear();
+        _game.Tap();
+        Assert.Equal([30], _pc.Pulses);
+    }
+
+    [Fact]
     public void HotKeysShowTheBarHalfSeenAtAnOptionsFirstPressThenChangeItNeverToNoBrightnessAndTheBarStaysTwoSeconds()
     {
         _game = _pc.Play();
@@ -152,7 +188,11 @@ public sealed class MenuTests : IDisposable
     {
         OpenMenu(() => Time.Scale = 0.4f);
         Assert.Equal((1, false), (Time.Scale, Core.refs.GeneralCamera.Enabled));
-        _game.Seconds(30);
+
+        // The still runs for 24 s of the menu's time, half of it by 12 s, and then stands.
+        _game.Seconds(11.5f);
+        Assert.Equal(0.32f, Stage.Find<MenuStill>()!.SortingValue, 0.005f);
+        _game.Seconds(18.5f);
         Assert.Equal(0.64f, Stage.Find<MenuStill>()!.SortingValue, 0.001f);
         Click("Front/Bottom/Actions/Back");
         Assert.Equal((0.4f, true), (Time.Scale, Core.refs.GeneralCamera.Enabled));
