@@ -82,6 +82,10 @@ public sealed class LocalizerTests
     [InlineData("nn", LanguageCode.NO)]
     [InlineData("pt-BR", LanguageCode.PT)]
     [InlineData("de-AT", LanguageCode.DE)]
+    [InlineData("iw-IL", LanguageCode.HE)]
+    [InlineData("sr-Latn-RS", LanguageCode.SH)]
+    [InlineData("hi-IN", LanguageCode.N)]
+    [InlineData("ga-IE", LanguageCode.N)]
     [InlineData("xx-YY", LanguageCode.N)]
     [InlineData("", LanguageCode.N)]
     public void AMachinesLocaleGivesItsLanguageAndChineseItsScript(string locale, LanguageCode code) =>
