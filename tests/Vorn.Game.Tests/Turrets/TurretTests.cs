@@ -108,4 +108,25 @@ public class TurretTests
         Assert.Equal(-40, leans.Min(), 1.1f);
         Assert.Equal(40, leans.Max(), 1.1f);
     }
+
+    // The skull is brought down into the hall at (9, 10), looking straight down; the cat stands 3.3 below it.
+    [Theory]
+    [InlineData(11, true, 80, 31.2f)]
+    [InlineData(13.5f, true, 80, 40)]
+    [InlineData(4.5f, true, 80, -40)]
+    [InlineData(13.5f, true, 0, 53.7f)]
+    [InlineData(13.5f, false, 80, 53.7f)]
+    public void ATurretAimsOnlyWithinItsArc(float catX, bool keepsToArc, float arc, float lean)
+    {
+        using var run = new LevelRun("level_004");
+        var turret = run.The<Turret>("Skull3");
+        (turret.trackingType, turret.fieldOfView, turret.rotationSpeed) = (Turret.TrackingType.AtSight, 360, 0);
+        (turret.effectsTracking, turret.rotationConstraint) = (keepsToArc, arc);
+        turret.Transform.Position = new Vector3(9, 10, turret.Transform.Position.Z);
+        run.Cat.IsPlayerUnvisible = true;
+
+        run.StandAt(new Vector2(catX, 6.7f), 0.5f);
+
+        Assert.Equal(lean, Maths.DeltaAngle(0, turret.head.LocalAngle), 0.5f);
+    }
 }
