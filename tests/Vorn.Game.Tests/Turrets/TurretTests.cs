@@ -122,6 +122,7 @@ public class TurretTests
     [InlineData(13.5f, true, 80, 40, 40)]
     [InlineData(13.5f, true, 80, 39, 40, 360, 60)]
     [InlineData(4.5f, true, 80, -40, -40)]
+    [InlineData(4.5f, true, 80, -40, -39, 360, 60)]
     [InlineData(13.5f, true, 0, 53.7f, 53.7f)]
     [InlineData(13.5f, false, 80, 53.7f, 53.7f)]
     [InlineData(10.9f, false, 0, 30, 30, 70)]
