@@ -31,7 +31,7 @@ public sealed class ScoreManagerTests
     }
 
     // A first level starts at half of 50 for speed and 1.5 x 50 x 0.4 for a clean run; each death cuts the clean part to
-    // 10, 4 and 0, and each second of the four the speed part by a quarter.
+    // 10, 4 and 0, and each second of the four the speed part by a quarter. The bonus is reported gone once.
     [Fact]
     public void TheRunningScoreFallsEachSecondFromTheFirstDragAndHoldsInAPause()
     {
@@ -58,9 +58,9 @@ public sealed class ScoreManagerTests
         game.Run(120);
         Assert.Equal(18, score.LevelCurrentScore);
         score.LevelPaused(false);
-        game.Run(180);
+        game.Run(240);
 
-        Assert.Equal([55, 35, 29, 25, 18, 12, 6, 0], shown);
+        Assert.Equal([55, 35, 29, 25, 18, 12, 6, 0, 0], shown);
         Assert.Equal([true, false], speedRun);
     }
 }
