@@ -54,8 +54,14 @@ public abstract class DropHelper<TRoot> : BaseHelper where TRoot : BaseBonusRoot
 
     protected virtual void EndSlowTime() => TimeUtils.ResumeTime();
 
-    private static float CalculateBonusesSpawnInterval() =>
-        Chance.Range(EarliestShareOfBonusTime * Level.bonusTimeSeconds, Level.bonusTimeSeconds);
+    private static float CalculateBonusesSpawnInterval() => DropDelay(Level.bonusTimeSeconds, Chance.Value);
+
+    /// <summary>Seconds to a drop, for a roll in [0, 1]: never sooner than 0.4 of the level's bonus time.</summary>
+    public static float DropDelay(float bonusTime, float roll)
+    {
+        var earliest = EarliestShareOfBonusTime * bonusTime;
+        return earliest + (bonusTime - earliest) * roll;
+    }
 
     private bool ChanceToSpawnBonus() => Chance.Value <= SpawnBonusChance;
 

@@ -43,6 +43,14 @@ public sealed class GiftTests
         Assert.Empty(Stage.FindAll<BaseBonusRoot>());
     }
 
+    // A roll of 0 drops at two fifths of the level's bonus time, a roll of 1 at its end.
+    [Theory]
+    [InlineData(0, 8)]
+    [InlineData(0.5f, 14)]
+    [InlineData(1, 20)]
+    public void ADropComesNoSoonerThanTwoFifthsOfTheBonusTime(float roll, float seconds) =>
+        Assert.Equal(seconds, Vorn.Helpers.DropHelper<PrincessBonusRoot>.DropDelay(20, roll), 0.001f);
+
     [Fact]
     public void ABossFightHasDropsThroughDeathsUntilItsScriptSwitchesThemOff()
     {

@@ -70,6 +70,17 @@ public sealed class DeathTests
         Assert.Equal(0, look.GetFloat("_Relax"));
     }
 
+    [Fact]
+    public void ImmortalityAfterADeathLastsTwoSeconds()
+    {
+        using var game = new Playground();
+        game.Cat.Unvisible();
+        game.Run(114);
+        Assert.True(game.Cat.IsPlayerUnvisible);
+        game.Run(24);
+        Assert.False(game.Cat.IsPlayerUnvisible);
+    }
+
     // The cat looks as far beyond the cursor as the cursor has run ahead of it.
     [Fact]
     public void AnImmortalCatPassesWallsButNotBordersUntilAZoneAheadEndsIt()

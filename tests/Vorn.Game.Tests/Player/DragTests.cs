@@ -23,6 +23,8 @@ public sealed class DragTests
 
     [Theory]
     [InlineData(3, true)]
+    [InlineData(10, true)]
+    [InlineData(13, false)]
     [InlineData(30, false)]
     public void ATapKeepsTheCatInHandAndALongerPressLetsGo(int heldFrames, bool follows)
     {

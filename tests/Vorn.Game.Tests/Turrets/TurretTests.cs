@@ -91,21 +91,61 @@ public class TurretTests
         Assert.False(struck.canShoot);
     }
 
-    [Fact]
-    public void ASweepKeepsToItsArc()
+    // At 60 degrees a second the head turns at the ends of an arc of 80 every 1.33 s, the first time after 0.67 s.
+    [Theory]
+    [InlineData(80, 40, 4)]
+    [InlineData(0, 180, 0)]
+    public void ASweepKeepsToItsArcAndTurnsBackAtItsPace(float arc, float reach, int turns)
     {
         using var run = new LevelRun("level_004");
         var turret = run.The<Turret>("Skull3");
-        (turret.rotationSpeed, turret.rotationConstraint) = (60, 80);
+        (turret.rotationSpeed, turret.rotationConstraint) = (60, arc);
         List<float> leans = [];
 
-        for (var frame = 0; frame < 360; frame++)
+        for (var frame = 0; frame < 330; frame++)
         {
             run.Game.Frames();
             leans.Add(Maths.DeltaAngle(0, turret.head.LocalAngle));
         }
 
-        Assert.Equal(-40, leans.Min(), 1.1f);
-        Assert.Equal(40, leans.Max(), 1.1f);
+        var ways = leans.Zip(leans.Skip(1), (before, after) => MathF.Sign(Maths.DeltaAngle(before, after))).Where(way => way != 0);
+        Assert.Equal(-reach, leans.Min(), reach / 80);
+        Assert.Equal(reach, leans.Max(), reach / 80);
+        Assert.Equal(turns, ways.Zip(ways.Skip(1)).Count(pair => pair.First != pair.Second));
+    }
+
+    // The skull is brought down into the hall at (9, 10), looking straight down; the cat stands 3.3 below it, 30 or 40
+    // degrees aside of a cone of 70 in the last two cases. A head that gives up at the end of its arc sweeps back a step.
+    [Theory]
+    [InlineData(11, true, 80, 31.2f, 31.2f)]
+    [InlineData(11, true, 80, 31.2f, 31.2f, 360, 60)]
+    [InlineData(13.5f, true, 80, 40, 40)]
+    [InlineData(13.5f, true, 80, 39, 40, 360, 60)]
+    [InlineData(4.5f, true, 80, -40, -40)]
+    [InlineData(4.5f, true, 80, -40, -39, 360, 60)]
+    [InlineData(13.5f, true, 0, 53.7f, 53.7f)]
+    [InlineData(13.5f, false, 80, 53.7f, 53.7f)]
+    [InlineData(10.9f, false, 0, 30, 30, 70)]
+    [InlineData(11.77f, false, 0, 0, 0, 70)]
+    public void ATurretAimsOnlyWithinItsArcAtWhatItsConeSees(
+        float catX, bool keepsToArc, float arc, float least, float most, float view = 360, float sweep = 0)
+    {
+        using var run = new LevelRun("level_004");
+        var turret = run.The<Turret>("Skull3");
+        (turret.trackingType, turret.fieldOfView, turret.rotationSpeed) = (Turret.TrackingType.AtSight, view, sweep);
+        (turret.effectsTracking, turret.rotationConstraint) = (keepsToArc, arc);
+        turret.Transform.Position = new Vector3(9, 10, turret.Transform.Position.Z);
+        run.Cat.IsPlayerUnvisible = true;
+        run.StandAt(new Vector2(catX, 6.7f), 0.5f);
+        List<float> leans = [];
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            run.Game.Frames();
+            leans.Add(Maths.DeltaAngle(0, turret.head.LocalAngle));
+        }
+
+        Assert.Equal(least, leans.Min(), 0.3f);
+        Assert.Equal(most, leans.Max(), 0.3f);
     }
 }
