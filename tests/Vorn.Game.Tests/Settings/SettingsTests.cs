@@ -38,6 +38,34 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void EachOptionIsKeptInItsOwnFieldOfTheSaveRecords()
+    {
+        _pc.Play();
+        foreach (var (type, value) in new[] { (SOUND, 3), (MUSIC, 4), (MOUSE, 6), (BRIGHT, 7) })
+            Core.Settings.GetOption(type).selectedValue = value;
+
+        var saved = Core.Saves.SavesData.GameSettings;
+        Assert.Equal((3, 4, 6, 7), (saved.SoundVolume, saved.MusicVolume, saved.MouseSpeed, saved.BrightnessAmount));
+    }
+
+    [Fact]
+    public void AnotherOptionsKeyWhileTheBarIsUpStepsThatOptionAtOnce()
+    {
+        var game = _pc.Play();
+        var (sound, music) = (Core.Settings.GetOption(SOUND), Core.Settings.GetOption(MUSIC));
+        (sound.selectedValue, music.selectedValue) = (5, 5);
+        game.Seconds(2.1f);
+        List<string> seen = [];
+        foreach (var key in new[] { Key.Digit2, Key.Digit2, Key.Digit4, Key.Digit4, Key.Digit1 })
+        {
+            game.Tap(key);
+            seen.Add($"{sound.selectedValue} {music.selectedValue}");
+        }
+
+        Assert.Equal(["5 5", "6 5", "6 6", "6 7", "5 7"], seen);
+    }
+
+    [Fact]
     public void EachPairOfDigitKeysStepsItsOwnOptionAndNeitherBelowZeroNorAboveTen()
     {
         var game = _pc.Play();
