@@ -202,6 +202,10 @@ public sealed class MenuTests : IDisposable
         Click("Front/Top/SettingsButton");
         Assert.DoesNotContain(content.Children, child => child.Get<AchievementsItem>() == null);
 
+        // Shown again, the rows still to win come first.
+        Click("Front/Top/AchievementsButton");
+        Assert.Equal(("SIT. STAY.", 1), (Name(Rows().Last()), Rows().Count(row => Look(row).Item1 == Color.White)));
+
         IEnumerable<SceneObject> Rows() => content.Children.Where(child => child.Get<AchievementsItem>() != null);
         static string Name(SceneObject row) => row.Child("Name")!.Require<Text>().Value;
         static (Color, string) Look(SceneObject row) =>
