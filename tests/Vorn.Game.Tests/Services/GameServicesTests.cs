@@ -185,7 +185,7 @@ public sealed class GameServicesTests : IDisposable
 
         GameLinks.Current.Store = "https://store.example/vorn";
         Core.Instance.Saves.SavesData.Social.RateAppLastDateTime = "the day before yesterday";
-        foreach (var (hours, asked) in new[] { (0, true), (23, false), (2, true), (25, true), (25, false) })
+        foreach (var (hours, asked) in new[] { (0, true), (23, false), (1, true), (25, true), (25, false) })
         {
             _pc.Now = _pc.Now.AddHours(hours);
             Assert.Equal(asked, RateApp.RequestStoreReview());
