@@ -49,6 +49,22 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void TheSavedOptionsAreInForceFromTheStart()
+    {
+        _pc.Play();
+        var saved = Core.Saves.SavesData.GameSettings;
+        (saved.SoundVolume, saved.MusicVolume, saved.MouseSpeed, saved.BrightnessAmount) = (0, 1, 0, 5);
+        Core.Saves.SaveUserProgress();
+
+        _pc.Play();
+
+        Assert.Equal(
+            ("-80.00", "-36.04", 0, "0.60"),
+            ($"{AudioMixer.GetFloat("SoundsVolume"):0.00}", $"{AudioMixer.GetFloat("MusicVolume"):0.00}",
+                Core.PlayerController.mouseDrag.sensivityStep, $"{Core.refs.Grayscale.material.GetFloat("_Value"):0.00}"));
+    }
+
+    [Fact]
     public void AnotherOptionsKeyWhileTheBarIsUpStepsThatOptionAtOnce()
     {
         var game = _pc.Play();
