@@ -65,6 +65,21 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void ALanguageBeyondEitherEndOfTheListIsTheLanguageAtThatEndAndIsKept()
+    {
+        _pc.Play();
+        var languages = Language.GetLanguages();
+        List<string> chosen = [];
+        foreach (var index in new[] { 99, 1, -5 })
+        {
+            Core.Settings.GetOption(LANGUAGE).selectedValue = index;
+            chosen.Add($"{Language.CurrentLanguage()} {Core.Saves.SavesData.GameSettings.Language}");
+        }
+
+        Assert.Equal([$"{languages[^1]} {languages[^1]}", $"{languages[1]} {languages[1]}", $"{languages[0]} {languages[0]}"], chosen);
+    }
+
+    [Fact]
     public void AnotherOptionsKeyWhileTheBarIsUpStepsThatOptionAtOnce()
     {
         var game = _pc.Play();
