@@ -51,4 +51,28 @@ public sealed class CloudSelectionTests
             ["Success", "Success", "Success", "Failure"],
             log.Where(line => line.StartsWith("OnSavedGameSelected status:")).Select(line => line.Split(':')[1]));
     }
+
+    [Fact]
+    public void ASaveOrLoadAskedForWhileAnotherIsUnderWayIsDroppedWithoutAnAnswer()
+    {
+        using var pc = new Installation();
+        var game = pc.Bare();
+        GameServices.Client.SignIn(_ => { });
+        var cloud = new AndroidCloudSaves();
+        var (first, second) = (SaveText.Encode(new SaveDataContainer(), Passphrase), Enciphered.Trim());
+        List<string> told = [];
+
+        cloud.Save(first, _ => told.Add("first written"));
+        cloud.Save(second, _ => told.Add("second written"));
+        cloud.Load(_ => told.Add("read while writing"));
+        game.Frames();
+        cloud.Load(text => told.Add(text == first ? "first read" : "other read"));
+        cloud.Save(second, _ => told.Add("written while reading"));
+        game.Frames();
+        cloud.Clear(_ => told.Add("cleared"));
+        cloud.Clear(_ => told.Add("cleared twice"));
+        game.Frames();
+
+        Assert.Equal(["first written", "first read", "cleared"], told);
+    }
 }

@@ -31,6 +31,32 @@ public sealed class SaveRecordTests
     }
 
     [Fact]
+    public void EveryFieldSetAwayFromItsDefaultComesBackFromTheText()
+    {
+        var data = new SaveDataContainer
+        {
+            General = { SaveDateTime = "12/18/2026 03:04:05" },
+            GameSettings = { MouseSpeed = 1, MusicVolume = 2, SoundVolume = 3, BrightnessAmount = 4, Language = (LanguageCode)44, Vibration = false },
+            Player = { SkinId = 2, TouchedWallsAmount = 3, CompleteLevelsAmountWithoutTouchWall = 4, TotalGameScores = 5 },
+            Social =
+            {
+                VisitGroup = true, VisitSteamPage = true, VisitOfficialWebsite = true, OnReportClick = true,
+                RateAppLastDateTime = "12/17/2026 01:02:03", RateAppAmount = 2,
+            },
+            LeaderBoard = { BestScore = 6 },
+            Helpers = { UnlockedHelpers = [HelperId.Ric], IcarUsedWorlds = ["WORLD 1"] },
+            Levels = { HellKeeperTalk = true, FinishedLevels = [new("Spiral", 4)], LevelsSurvivalBonusses = 7, CollectedLives = 8, CollectedClocks = 9 },
+            Worlds = { TotalWorldsAmount = 7, SevenSealsWorldsAmount = 4, FinishedWorlds = ["WORLD 1"], HellOpened = true },
+            ColorCorrection = { PresetId = 3, Desaturate = 0.25f, HUE = 0.75f, CustomPresetDesaturate = 0.125f, CustomPresetHUE = 0.875f },
+        };
+        string Json(SaveDataContainer records) => SaveCipher.Decrypt(SaveText.Encode(records, Passphrase), Passphrase);
+        var written = Json(data);
+
+        Assert.Equal(written, Json(SaveText.Decode(SaveText.Encode(data, Passphrase), Passphrase)));
+        Assert.DoesNotContain(Json(new SaveDataContainer()).Split('\n').Where(line => !line.Contains('{') && !line.Contains('}')), written.Split('\n').Contains);
+    }
+
+    [Fact]
     public void AStampIsTheLocalTimeInTheInvariantFormAndReadsBackToTheSecond()
     {
         using var pc = new Installation { Now = new DateTime(2026, 12, 18, 3, 4, 5, 600) };

@@ -43,6 +43,23 @@ public sealed class SaveTextTests
     }
 
     [Fact]
+    public void TheEndsOfEveryScaleLoadAsTheyWereSavedAndOneStepPastThemDoesNot()
+    {
+        var json = JsonNode.Parse(Json)!.AsObject();
+        var options = json["GameSettings"]!;
+        (options["SoundVolume"], options["MusicVolume"], options["MouseSpeed"], options["BrightnessAmount"]) = (0, 11, 10, 0);
+        var colours = json["ColorCorrection"]!;
+        (colours["Desaturate"], colours["HUE"], colours["CustomPresetDesaturate"], colours["CustomPresetHUE"]) = (1, 1.5f, 0, 1);
+
+        var data = SaveText.Decode(SaveCipher.Encrypt(json.ToJsonString(), Passphrase), Passphrase);
+
+        var loaded = data.GameSettings;
+        Assert.Equal((0, 10, 10, 0), (loaded.SoundVolume, loaded.MusicVolume, loaded.MouseSpeed, loaded.BrightnessAmount));
+        var colour = data.ColorCorrection;
+        Assert.Equal((1, 0, 0, 1), (colour.Desaturate, colour.HUE, colour.CustomPresetDesaturate, colour.CustomPresetHUE));
+    }
+
+    [Fact]
     public void AWorldIsListedOnceButReportedEveryTime()
     {
         var worlds = new SaveWorldsData { TotalWorldsAmount = 2 };

@@ -143,6 +143,26 @@ public sealed class SavesManagerTests : IDisposable
         Assert.Equal(["WORLD 1", "INNERWORLD"], Stored.Worlds.FinishedWorlds);
     }
 
+    [Fact]
+    public void ClearingTheProgressForgetsItInTheFileAndTheCloudButKeepsTheOptions()
+    {
+        File.WriteAllText(SaveFile, Enciphered);
+        using var game = new Playground(dataFolder: _folder);
+        var saves = game.Core.Saves;
+        saves.SaveUserProgress();
+        game.Run(2);
+        byte[]? cloud = [];
+
+        saves.ClearUserProgress();
+        game.Run(2);
+        GameServices.Client.ReadSnapshot("cloudSave", bytes => cloud = bytes);
+        game.Run(2);
+
+        Assert.Equal((false, null), (File.Exists(SaveFile), cloud));
+        Assert.Equal((0, 0, 7), (saves.SavesData.Worlds.FinishedWorldsAmount, saves.SavesData.Levels.FinishedLevels.Count,
+            saves.SavesData.GameSettings.MouseSpeed));
+    }
+
     [Theory]
     [InlineData(3, "01/01/2020 00:00:00", true)]
     [InlineData(1, "01/01/2030 00:00:00", false)]

@@ -185,7 +185,7 @@ public sealed class GameServicesTests : IDisposable
 
         GameLinks.Current.Store = "https://store.example/vorn";
         Core.Instance.Saves.SavesData.Social.RateAppLastDateTime = "the day before yesterday";
-        foreach (var (hours, asked) in new[] { (0, true), (23, false), (2, true), (25, true), (25, false) })
+        foreach (var (hours, asked) in new[] { (0, true), (23, false), (1, true), (25, true), (25, false) })
         {
             _pc.Now = _pc.Now.AddHours(hours);
             Assert.Equal(asked, RateApp.RequestStoreReview());
@@ -236,8 +236,26 @@ public sealed class GameServicesTests : IDisposable
             .Select(field => field.Name).Where(name => !name.Contains("Repeat")).ToList();
         events.ForEach(vibration.Vibrate);
         vibration.Switch();
+        var chosen = Core.Instance.Saves.SavesData.GameSettings.Vibration;
         events.ForEach(vibration.Vibrate);
         Assert.Equal(events.Count, _pc.Pulses.Count(milliseconds => milliseconds > 0));
+        vibration.Switch();
+        Assert.Equal((false, true, true), (chosen, vibration.IsActive, Core.Instance.Saves.SavesData.GameSettings.Vibration));
+    }
+
+    [Fact]
+    public void TheBrokenScreenPulsesOnlyWhileTheLivesAreBroken()
+    {
+        var game = _pc.Play();
+        var player = Core.Instance.PlayerController;
+        player.IsLifesBroken = true;
+        Core.Instance.Vibration.Vibrate(VibrationConstants.StartBrokenScreenRepeatRandomVibration);
+        game.Until(() => _pc.Pulses.Count == 2);
+
+        // The pulse already waited for is still felt; then the routine sees the lives whole.
+        player.IsLifesBroken = false;
+        game.Seconds(30);
+        Assert.Equal(3, _pc.Pulses.Count);
     }
 
     [Fact]

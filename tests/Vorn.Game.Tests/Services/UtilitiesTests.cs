@@ -36,6 +36,34 @@ public sealed class UtilitiesTests
     }
 
     [Fact]
+    public void BrokenLivesAreCountedFromEachEpisodesStartUntilItsEndOrAGameOver()
+    {
+        using var pc = new Installation();
+        pc.Play();
+        var analytics = AnalyticsManager.Instance;
+        void Break(int times)
+        {
+            for (var i = 0; i < times; i++)
+                Core.Instance.EventsManager.OnLifesBroken?.Invoke();
+        }
+
+        List<int> counted = [];
+        foreach (var end in new Action[] { analytics.GameOverEvent, analytics.FinishEpisodeEvent })
+        {
+            analytics.StartEpisode();
+            analytics.StartEpisode();
+            Break(2);
+            end();
+            Break(1);
+            counted.Add(analytics.EpisodeLifesBrokenCount);
+        }
+
+        analytics.LevelCompleteEvent();
+        Assert.Equal([2, 2], counted);
+        Assert.Equal((1, 1), (analytics.TotalEpisodesCount, analytics.TotalSessionLevelsCount));
+    }
+
+    [Fact]
     public void TheTimerWaitsInGameTimeAndOutlivesTheLevel()
     {
         using var pc = new Installation();

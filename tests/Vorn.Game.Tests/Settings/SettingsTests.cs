@@ -38,6 +38,65 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void EachOptionIsKeptInItsOwnFieldOfTheSaveRecords()
+    {
+        _pc.Play();
+        foreach (var (type, value) in new[] { (SOUND, 3), (MUSIC, 4), (MOUSE, 6), (BRIGHT, 7) })
+            Core.Settings.GetOption(type).selectedValue = value;
+
+        var saved = Core.Saves.SavesData.GameSettings;
+        Assert.Equal((3, 4, 6, 7), (saved.SoundVolume, saved.MusicVolume, saved.MouseSpeed, saved.BrightnessAmount));
+    }
+
+    [Fact]
+    public void TheSavedOptionsAreInForceFromTheStart()
+    {
+        _pc.Play();
+        var saved = Core.Saves.SavesData.GameSettings;
+        (saved.SoundVolume, saved.MusicVolume, saved.MouseSpeed, saved.BrightnessAmount) = (0, 1, 0, 5);
+        Core.Saves.SaveUserProgress();
+
+        _pc.Play();
+
+        Assert.Equal(
+            ("-80.00", "-36.04", 0, "0.60"),
+            ($"{AudioMixer.GetFloat("SoundsVolume"):0.00}", $"{AudioMixer.GetFloat("MusicVolume"):0.00}",
+                Core.PlayerController.mouseDrag.sensivityStep, $"{Core.refs.Grayscale.material.GetFloat("_Value"):0.00}"));
+    }
+
+    [Fact]
+    public void ALanguageBeyondEitherEndOfTheListIsTheLanguageAtThatEndAndIsKept()
+    {
+        _pc.Play();
+        var languages = Language.GetLanguages();
+        List<string> chosen = [];
+        foreach (var index in new[] { 99, 1, -5 })
+        {
+            Core.Settings.GetOption(LANGUAGE).selectedValue = index;
+            chosen.Add($"{Language.CurrentLanguage()} {Core.Saves.SavesData.GameSettings.Language}");
+        }
+
+        Assert.Equal([$"{languages[^1]} {languages[^1]}", $"{languages[1]} {languages[1]}", $"{languages[0]} {languages[0]}"], chosen);
+    }
+
+    [Fact]
+    public void AnotherOptionsKeyWhileTheBarIsUpStepsThatOptionAtOnce()
+    {
+        var game = _pc.Play();
+        var (sound, music) = (Core.Settings.GetOption(SOUND), Core.Settings.GetOption(MUSIC));
+        (sound.selectedValue, music.selectedValue) = (5, 5);
+        game.Seconds(2.1f);
+        List<string> seen = [];
+        foreach (var key in new[] { Key.Digit2, Key.Digit2, Key.Digit4, Key.Digit4, Key.Digit1 })
+        {
+            game.Tap(key);
+            seen.Add($"{sound.selectedValue} {music.selectedValue}");
+        }
+
+        Assert.Equal(["5 5", "6 5", "6 6", "6 7", "5 7"], seen);
+    }
+
+    [Fact]
     public void EachPairOfDigitKeysStepsItsOwnOptionAndNeitherBelowZeroNorAboveTen()
     {
         var game = _pc.Play();

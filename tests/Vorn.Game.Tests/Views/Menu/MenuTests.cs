@@ -242,6 +242,15 @@ public sealed class MenuTests : IDisposable
         Click("Front/Top/SettingsButton");
         Assert.DoesNotContain(content.Children, child => child.Get<AchievementsItem>() == null);
 
+        // Shown again, the rows still to win come first.
+        Click("Front/Top/AchievementsButton");
+        Assert.Equal(("SIT. STAY.", 1), (Name(Rows().Last()), Rows().Count(row => Look(row).Item1 == Color.White)));
+
+        Core.Social.Achievements.Achievements.Single(model => model.isAchieved).Definition.Disabled = true;
+        Click("Front/Top/SettingsButton");
+        Click("Front/Top/AchievementsButton");
+        Assert.DoesNotContain("SIT. STAY.", Rows().Select(Name));
+
         IEnumerable<SceneObject> Rows() => content.Children.Where(child => child.Get<AchievementsItem>() != null);
         static string Name(SceneObject row) => row.Child("Name")!.Require<Text>().Value;
         static (Color, string) Look(SceneObject row) =>
