@@ -75,6 +75,40 @@ public sealed class SlotMachineTests : IDisposable
         }
     }
 
+    // Only reels that match the first one count, and a jackpot is every reel that is left.
+    [Fact]
+    public void AJackpotIsEveryReelLeftShowingTheFirstReelsSymbol()
+    {
+        int? jackpot = null;
+        var heard = "";
+        Machine.OnFullMatch += symbol => jackpot = symbol;
+        Machine.OnReelsFinished += values =>
+            heard = $"{jackpot?.ToString() ?? "-"} {(Machine.SpinSource.IsPlaying ? "jingle" : "quiet")} {string.Join(',', values)}";
+        var strips = Machine.Reels.ToDictionary(reel => reel, reel => reel.Elements);
+        string Show(params int[] symbols)
+        {
+            (jackpot, heard) = (null, "");
+            foreach (var (reel, symbol) in Machine.Reels.Zip(symbols))
+                reel.Elements = [.. strips[reel].Where(element => element.ElementId == symbol)];
+            Spin();
+            _game.Until(() => heard.Length > 0, seconds: 15);
+            return heard;
+        }
+
+        Assert.Equal("2 jingle 2,2,2", Show(Sevens, Sevens, Sevens));
+        Assert.Equal("- jingle 1,1,3", Show(Paw, Paw, Cherry));
+        Assert.Equal("- jingle 0,3,0", Show(Plum, Cherry, Plum));
+        Assert.Equal("- quiet 3,1,1", Show(Cherry, Paw, Paw));
+
+        Machine.RemoveReel(99);
+        Assert.Equal(3, Machine.Reels.Count);
+        Machine.RemoveReel(Machine.Reels[0].Id);
+        Assert.Equal("0 jingle 0,0", Show(Plum, Plum));
+        Assert.Equal("- quiet 0,3", Show(Plum, Cherry));
+        Machine.RemoveReel(Machine.Reels[1].Id);
+        Assert.Equal("3 jingle 3", Show(Cherry));
+    }
+
     // The table takes the place of the way that led to the lever, and of the level's start with it.
     [Fact]
     public void TheBattleKeepsTheCatOnTheTable()

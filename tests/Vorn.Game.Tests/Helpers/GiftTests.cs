@@ -71,6 +71,28 @@ public sealed class GiftTests
     }
 
     [Fact]
+    public void ADropFallsBetweenTwoFifthsOfTheBonusTimeAndAllOfIt()
+    {
+        using var run = HelpedRun.In(null, Princess);
+        var helper = run.Core.HelpersManager.GetHelper((int)Princess)!;
+        run.Core.LM.CurrentLevel.bonusTimeSeconds = 2;
+        List<float> delays = [];
+        for (var drop = 0; drop < 16; drop++)
+        {
+            helper.Deactivate();
+            run.Frames();
+            helper.Activate();
+            var start = Time.Now;
+            run.Until(() => Stage.Find<PrincessBonusRoot>() is not null, 3);
+            delays.Add(Time.Now - start);
+        }
+
+        // After the tenth of a second that the helper waits on every start.
+        Assert.InRange(delays.Min(), 0.9f, 1.1f);
+        Assert.InRange(delays.Max(), 1.9f, 2.1f + 1 / 60f);
+    }
+
+    [Fact]
     public void AHeartIsOneLife()
     {
         using var run = HelpedRun.In(null, Princess);
