@@ -13,15 +13,10 @@ public sealed class GiftTests
     private static float BonusTime => Core.Instance.LM.CurrentLevel.bonusTimeSeconds;
 
     [Fact]
-    public void LockedHelpersDoNothing()
-    {
-        using var run = HelpedRun.In(null);
-        Assert.Equal(0, CountDrops(run, BonusTime + 1));
-        run.Die();
-        run.Die();
-        Assert.Equal(28, run.Cat.Lifes);
-        Assert.Null(Stage.Find<SpiritHelperCharacter>());
-    }
+    public void LockedHelpersDoNothing() => AssertNoHelp(HelpedRun.In(null));
+
+    [Fact]
+    public void HelpersSwitchedOffDoNothingThoughWon() => AssertNoHelp(HelpedRun.Unavailable(Spirit, Princess, Jesus, Rarivovura));
 
     [Theory]
     [InlineData(false, true, 2)]
@@ -129,6 +124,16 @@ public sealed class GiftTests
         Assert.Null(Stage.Find<JesusAngels>());
         run.Die();
         Assert.Equal(29, run.Cat.Lifes);
+    }
+
+    private static void AssertNoHelp(HeadlessGame game)
+    {
+        using var run = game;
+        Assert.Equal(0, CountDrops(run, BonusTime + 1));
+        run.Die();
+        run.Die();
+        Assert.Equal(28, run.Cat.Lifes);
+        Assert.Null(Stage.Find<SpiritHelperCharacter>());
     }
 
     private static int CountDrops(HeadlessGame run, float seconds)
