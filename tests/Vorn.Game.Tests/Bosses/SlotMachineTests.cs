@@ -215,6 +215,31 @@ public sealed class SlotMachineTests : IDisposable
     }
 
     [Fact]
+    public void ACherubOfFourHundredDiesAtItsHundredAndThirtyFourthLaserHitAndTakesItsOwnReel()
+    {
+        var lastBars = 0;
+        var (right, left) = (_level.cherubs.Single(cherub => cherub.Side == CherubScript.CherubSide.Right),
+            _level.cherubs.Single(cherub => cherub.Side == CherubScript.CherubSide.Left));
+        right.OnLastBar += () => lastBars++;
+        left.OnLastBar += () => lastBars++;
+        right.TotalHP = 400;
+        for (var hit = 0; hit < 133; hit++)
+            _level.AttackCherub(right, 3);
+        Assert.Equal((1, false), (right.TotalHP, right.IsDeath()));
+        _level.AttackCherub(right, 3);
+        Assert.Equal((0, true), (right.TotalHP, right.IsDeath()));
+        Assert.Equal([1, 2], Machine.Reels.Select(reel => reel.Id));
+        Assert.Equal(0, lastBars);
+
+        _game.TalkThrough();
+        _level.AttackCherub(left, left.TotalHP - 1);
+        Assert.False(left.IsDeath());
+        _level.AttackCherub(left, 1);
+        Assert.Equal([2], Machine.Reels.Select(reel => reel.Id));
+        Assert.Equal(1, lastBars);
+    }
+
+    [Fact]
     public void AStrikeLeavesTwentyPointsOfWhatItWouldKill()
     {
         var (hurt, fresh) = (_level.cherubs[0], _level.cherubs[1]);
