@@ -186,6 +186,32 @@ public sealed class SlotMachineTests : IDisposable
         Assert.False(Boss.pows.InPawAttack());
     }
 
+    // Five of eight on the bar drain at a tenth a second after two seconds of rising; a pick-up then adds two more.
+    [Fact]
+    public void TheFifthPickUpRaisesThePawsAndLaterOnesLengthenTheirAttack()
+    {
+        List<float> lengths = [];
+        foreach (var extra in (int[])[0, 2])
+        {
+            for (var pickUp = 0; pickUp < 4; pickUp++)
+                _level.PickUpAttackTrigger();
+            _game.Frames();
+            Assert.False(Boss.pows.InPawAttack());
+
+            _level.PickUpAttackTrigger();
+            var start = Time.Now;
+            Assert.True(Boss.pows.InPawAttack());
+            _game.Seconds(3);
+            for (var pickUp = 0; pickUp < extra; pickUp++)
+                _level.PickUpAttackTrigger();
+            _game.Until(() => !Boss.pows.InPawAttack(), 20);
+            lengths.Add(Time.Now - start);
+        }
+
+        Assert.Equal(8.25f, lengths[0], 0.2f);
+        Assert.Equal(12.25f, lengths[1], 0.2f);
+    }
+
     [Fact]
     public void ThePawsAimBeyondAHighCatAndTheirLasersTakeThreeAFrame()
     {
