@@ -59,6 +59,25 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
+    public void TheKeyCounterLeavesOutTheFirstWorldAndGoesOnceEveryKeyIsWon()
+    {
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var view = Stage.Find<SealsView>()!;
+        var counter = view.Owner.Child("Keys")!;
+        string Read(int finished)
+        {
+            Save.Worlds.FinishedWorlds = [.. Worlds[..finished]];
+            view.Hide();
+            view.Show();
+            return counter.ActiveSelf ? counter.GetAllInChildren<Text>().Single().Value : "hidden";
+        }
+
+        Assert.Equal(5, Save.Worlds.SevenSealsWorldsAmount);
+        Assert.Equal(["0/5", "0/5", "1/5", "2/5", "4/5", "hidden", "hidden"], ((int[])[0, 1, 2, 3, 5, 6, 7]).Select(Read));
+    }
+
+    [Fact]
     public void TheBarOfTheHotKeysTakesThePlaceOfTheKeyCounter()
     {
         _game.Begin("level_000");
