@@ -77,6 +77,29 @@ public sealed class HubTests : IDisposable
         Assert.Equal(["0/5", "0/5", "1/5", "2/5", "4/5", "hidden", "hidden"], ((int[])[0, 1, 2, 3, 5, 6, 7]).Select(Read));
     }
 
+    // A sweep per count of finished worlds, the first world counting as one; it ends ten hertz above its mark.
+    [Fact]
+    public void TheMusicsFilterOpensByTheSweepOfTheKeysWon()
+    {
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var music = Stage.Find<HubMusic>()!;
+        var source = music.Require<AudioSource>();
+        music.KeysCutOffs = [.. ((int[])[100, 200, 300]).Select(from => new HubMusic.KeysCutOff { FromAmount = from, ToAmount = from + 50, Duration = 0.5f })];
+        (float From, float To) Sweep(int finished)
+        {
+            music.StartUpdateCutOff(finished);
+            var from = source.LowPass;
+            _game.Seconds(0.6f);
+            return (from, source.LowPass);
+        }
+
+        Assert.Equal([(100, 160), (100, 160), (200, 260), (300, 360), (300, 360)], ((int[])[0, 1, 2, 3, 9]).Select(Sweep));
+        music.ChangeCutOff(new HubMusic.KeysCutOff { FromAmount = 9000, ToAmount = 200, Duration = 1 });
+        _game.Seconds(0.5f);
+        Assert.InRange(source.LowPass, 4400, 4800);
+    }
+
     [Fact]
     public void TheBarOfTheHotKeysTakesThePlaceOfTheKeyCounter()
     {
