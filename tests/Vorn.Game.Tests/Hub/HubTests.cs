@@ -251,6 +251,29 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
+    public void AWorldFinishedInThisSessionKeepsItsKeyButNotItsWayBackIn()
+    {
+        Prepare(finishedWorlds: 3, keeperMet: true);
+        _game.Begin("level_000").Seconds(1);
+        var session = Core.Instance.GameSession.Data.WorldsSessionData;
+        session.WorldFinished("WORLD 1");
+        session.WorldFinished("OUTERWORLD");
+        Core.Instance.LM.LoadAndEnter("level_000", States.SEVEN_SEALS);
+        _game.Seconds(1);
+
+        string Corner(string id)
+        {
+            var world = Handler.SevenSealsWorlds.Single(world => world.WorldId == id);
+            var open = (world.WorldTrigger ?? Portal(id).Trigger).Owner.GetAll<Collider>().All(collider => collider.Enabled);
+            return $"{world.Key.IsRunning} {world.ExitPoint.ActiveSelf} {world.WorldCompleteMarker.ActiveSelf} {open}";
+        }
+
+        Assert.Equal(["True True True True", "True False False False"], ((string[])["INNERWORLD", "OUTERWORLD"]).Select(Corner));
+        Assert.Matches("^False (True|False) False True$", Corner("OVERWORLD"));
+        Assert.DoesNotContain(Portal("WORLD 1").Trigger.Owner.GetAll<Collider>(), collider => collider.Enabled);
+    }
+
+    [Fact]
     public void AKeyThatIsAlreadyWonIsNotHandedOverAgain()
     {
         Prepare(finishedWorlds: 2, keeperMet: true);
