@@ -36,7 +36,10 @@ public sealed class SlotMachineTests : IDisposable
             Assert.Equal(firing, string.Join(' ', names.Order()));
         }
 
+        var calm = (_level.plum.shootFrequencyMax, _level.pows[0].shootFrequencyMax);
         Expect([Plum, Paw, Sevens], "Coins1 Paws1 Plum");
+        Assert.Equal(calm, (_level.plum.shootFrequencyMax, _level.pows[0].shootFrequencyMax));
+        Assert.NotEqual(1, calm.Item1);
         Expect([Plum, Cherry, Cherry], "CherryL1 CherryL2 CherryR1 CherryR2 Plum");
         Expect([Paw, Paw, Sevens], "Coins1 Paws1");
         Expect([Sevens, Cherry, Sevens], "CherryR1 CherryR2 Coins1 Coins2");
