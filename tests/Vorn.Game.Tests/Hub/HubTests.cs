@@ -273,6 +273,20 @@ public sealed class HubTests : IDisposable
         Assert.DoesNotContain(Portal("WORLD 1").Trigger.Owner.GetAll<Collider>(), collider => collider.Enabled);
     }
 
+    [Theory]
+    [InlineData(-2, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(5, 5)]
+    public void APortalTopsTheLivesUpToTheStartButTakesNoneAway(int aboveStart, int afterAboveStart)
+    {
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var (cat, start) = (Core.Instance.PlayerController, Core.Instance.StartLifesCount);
+        cat.Lifes = start + aboveStart;
+        Core.Instance.GC.FinishLevel("WORLD 1");
+        Assert.Equal(start + afterAboveStart, cat.Lifes);
+    }
+
     [Fact]
     public void AKeyThatIsAlreadyWonIsNotHandedOverAgain()
     {
