@@ -112,6 +112,67 @@ public sealed class SlotMachineTests : IDisposable
         Assert.Equal("3 jingle 3", Show(Cherry));
     }
 
+    [Fact]
+    public void APawOnTheReelsShowsThePowBarAndASpinWithoutOneHidesIt()
+    {
+        string Shown(List<int> symbols)
+        {
+            _level.Release(symbols);
+            _game.Seconds(1.5f);
+            return Boss.powHandler.anim.StateName();
+        }
+
+        Assert.Equal(["Shown", "Hidden", "Shown", "Hidden"], ((List<int>[])[[Plum, Paw, Sevens], [Plum, Plum, Sevens], [Paw, Paw, Paw], [Cherry]]).Select(Shown));
+    }
+
+    [Fact]
+    public void TheUprightLasersPlayAllSixPatternsButNoneWhileHeldUp()
+    {
+        var lasers = _level.VerticalLasers;
+        (lasers.MinAttackDelay, lasers.MaxAttackDelay) = (0.1f, 0.1f);
+        var patterns = lasers.GetInChildren<Animator>(includeInactive: true)!;
+        var seen = new SortedSet<int>();
+        _game.Until(() =>
+        {
+            if (patterns.Owner.ActiveSelf)
+                seen.Add(patterns.GetInt("AttackVariant"));
+            return seen.Count >= 6;
+        }, 240);
+        Assert.Equal([1, 2, 3, 4, 5, 6], seen);
+
+        _game.Until(() => !patterns.Owner.ActiveSelf);
+        lasers.Pause();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            _game.Frames();
+            Assert.False(patterns.Owner.ActiveSelf);
+        }
+
+        lasers.Resume();
+        _game.Until(() => patterns.Owner.ActiveSelf, 2);
+    }
+
+    [Fact]
+    public void TheFallingBeamsGoWhenTheLeverIsUsedAndForGoodWithTheCherubs()
+    {
+        var lasers = _level.HorizontalLasers;
+        (lasers.MinAttackDelay, lasers.MaxAttackDelay) = (0.3f, 0.3f);
+        int Falling() => lasers.GetAllInChildren<SlotMashineHorizontalLaser>().Count(beam => beam.IsRunning);
+        _level.buttonTrigger.Reset();
+        _game.Seconds(1);
+        Assert.True(Falling() >= 2);
+
+        _level.buttonTrigger.SetTrigerActive();
+        _game.Seconds(2);
+        Assert.Equal(0, Falling());
+
+        KillBothCherubs();
+        _level.buttonTrigger.Reset();
+        lasers.Resume();
+        _game.Seconds(3);
+        Assert.Equal(0, Falling());
+    }
+
     // The table takes the place of the way that led to the lever, and of the level's start with it.
     [Fact]
     public void TheBattleKeepsTheCatOnTheTable()
