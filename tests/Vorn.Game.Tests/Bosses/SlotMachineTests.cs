@@ -312,6 +312,9 @@ public sealed class SlotMachineTests : IDisposable
             _level.cherubs.Single(cherub => cherub.Side == CherubScript.CherubSide.Left));
         right.OnLastBar += () => lastBars++;
         left.OnLastBar += () => lastBars++;
+        var results = 0;
+        Machine.OnReelsFinished += _ => results++;
+        Assert.False(Machine.IsSpinning);
         right.TotalHP = 400;
         for (var hit = 0; hit < 133; hit++)
             _level.AttackCherub(right, 3);
@@ -326,7 +329,7 @@ public sealed class SlotMachineTests : IDisposable
         Assert.False(left.IsDeath());
         _level.AttackCherub(left, 1);
         Assert.Equal([2], Machine.Reels.Select(reel => reel.Id));
-        Assert.Equal(1, lastBars);
+        Assert.Equal((1, 0), (lastBars, results));
     }
 
     [Fact]
