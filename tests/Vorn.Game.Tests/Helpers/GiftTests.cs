@@ -116,7 +116,9 @@ public sealed class GiftTests
         using var run = HelpedRun.In(null, Jesus);
         Assert.False(run.Session.JesusShieldBroken);
         run.Cat.KillPlayer(null, false);
-        run.Seconds(1);
+        run.Seconds(0.65f);
+        Assert.Null(Stage.Find<JesusAngels>());
+        run.Seconds(0.1f);
         Assert.NotNull(Stage.Find<JesusAngels>());
         Assert.Equal((30, true), (run.Cat.Lifes, run.Session.JesusShieldBroken));
 
