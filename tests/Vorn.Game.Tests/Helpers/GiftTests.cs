@@ -128,6 +128,17 @@ public sealed class GiftTests
         Assert.Equal(29, run.Cat.Lifes);
     }
 
+    [Theory]
+    [InlineData(LevelsConstans.LEVEL_SEVEN_SEALS)]
+    [InlineData(LevelsConstans.LEVEL_BONUS_RIC)]
+    public void NoShieldGoesUpInTheHubOrABonusLevel(string scene)
+    {
+        using var run = HelpedRun.In(scene, Jesus);
+        run.Session.JesusShieldBroken = true;
+        run.Core.HelpersManager.GetHelper((int)Jesus)!.Activate();
+        Assert.Equal((false, true), (run.Cat.ShieldIsActive(), run.Session.JesusShieldBroken));
+    }
+
     private static void AssertNoHelp(HeadlessGame game)
     {
         using var run = game;
