@@ -315,13 +315,16 @@ public sealed class SlotMachineTests : IDisposable
         var results = 0;
         Machine.OnReelsFinished += _ => results++;
         Assert.False(Machine.IsSpinning);
-        right.TotalHP = 400;
+        (right.DefaultHP, right.TotalHP) = (400, 400);
+        var bar = Stage.FindAll<CherubHealthBarHandler>().Single(bar => bar.Cherub == right);
+        Assert.Equal(1, bar.group.Alpha);
         for (var hit = 0; hit < 133; hit++)
             _level.AttackCherub(right, 3);
-        Assert.Equal((1, false), (right.TotalHP, right.IsDeath()));
+        Assert.Equal((1, false, 1 / 400f), (right.TotalHP, right.IsDeath(), bar.barSlider.FillAmount));
         _level.AttackCherub(right, 3);
-        Assert.Equal((0, true), (right.TotalHP, right.IsDeath()));
+        Assert.Equal((0, true, 0), (right.TotalHP, right.IsDeath(), bar.group.Alpha));
         Assert.Equal([1, 2], Machine.Reels.Select(reel => reel.Id));
+        Assert.Equal(2, Machine.GetAllInChildren<SlotMashineReel>().Count);
         Assert.Equal(0, lastBars);
 
         _game.TalkThrough();
