@@ -375,9 +375,13 @@ public sealed class SlotMachineTests : IDisposable
         KillBothCherubs();
         _game.Seconds(18);
         Assert.True(Machine.IsSpinning);
+        var bar = _level.HealthBarHandler.barSlider;
+        Assert.Equal(1, bar.FillAmount);
 
+        _level.AttackLastBar(true, (int)Boss.DefaultHp / 4);
+        Assert.Equal(0.75f, bar.FillAmount, 0.01f);
         _level.AttackLastBar(true, (int)Boss.DefaultHp);
-        Assert.Equal(0, kills);
+        Assert.Equal((0, 0f), (kills, bar.FillAmount));
         _level.AttackLastBar(true, 3);
         _level.AttackLastBar(true, 3);
         Boss.ApplyDamage(new IcarDamage(30));
