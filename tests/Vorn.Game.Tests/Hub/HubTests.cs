@@ -273,6 +273,19 @@ public sealed class HubTests : IDisposable
         Assert.DoesNotContain(Portal("WORLD 1").Trigger.Owner.GetAll<Collider>(), collider => collider.Enabled);
     }
 
+    [Fact]
+    public void ADeathInTheHubComesBackToTheSameControl()
+    {
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var control = Core.Instance.GC;
+        Core.Instance.PlayerController.KillPlayer(null, false);
+        _game.Until(() => Core.Instance.SM.CurrentId == States.DEATH);
+        _game.Until(() => Core.Instance is { SM.CurrentId: States.SEVEN_SEALS, GC.LevelStarted: true }, 10);
+        Assert.Same(control, Core.Instance.GC);
+        Assert.True(Stage.Find<SealsView>()!.IsVisible());
+    }
+
     [Theory]
     [InlineData(-2, 0)]
     [InlineData(-1, 0)]
