@@ -126,6 +126,14 @@ public sealed class SlotMachineTests : IDisposable
     }
 
     [Fact]
+    public void HeartsAndClocksFallOnlyInTheBattle()
+    {
+        Assert.Equal((true, true), (Boss.CanPrincessHelp(), Boss.CanChronihornHelp()));
+        _level.InBossBattleState = false;
+        Assert.Equal((false, false), (Boss.CanPrincessHelp(), Boss.CanChronihornHelp()));
+    }
+
+    [Fact]
     public void TheUprightLasersPlayAllSixPatternsButNoneWhileHeldUp()
     {
         var lasers = _level.VerticalLasers;
