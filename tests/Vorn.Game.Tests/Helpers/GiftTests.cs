@@ -111,6 +111,17 @@ public sealed class GiftTests
     }
 
     [Fact]
+    public void EitherDropperLeavingEndsSlowTimeAtOnce()
+    {
+        using var run = HelpedRun.In(null, Princess, Rarivovura);
+        Catch<ChronihornBonusRoot>(run);
+        run.Seconds(2);
+        Assert.Equal(0.3f, Time.Scale, 0.01f);
+        run.Core.HelpersManager.GetHelper((int)Princess)!.Deactivate();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
     public void TheShieldPaysForOneDeath()
     {
         using var run = HelpedRun.In(null, Jesus);
