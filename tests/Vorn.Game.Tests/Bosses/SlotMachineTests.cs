@@ -193,6 +193,29 @@ public sealed class SlotMachineTests : IDisposable
         Assert.Equal(lever, PlayerHands.Cat);
     }
 
+    // The first reel starts to settle a tenth of a second after the machine is told to stop.
+    [Fact]
+    public void ALaterSpinStopsFiveToElevenSecondsInAndTheLeverComesBackEightToSeventeen()
+    {
+        var drum = Machine.Reels[0].Require<SpriteRenderer>().Material!;
+        const float Frame = 1 / 60f;
+        for (var spin = 0; spin < 4; spin++)
+        {
+            _level.buttonTrigger.SetTrigerActive();
+            _level.StartSpin();
+            var start = Time.Now;
+            float? stop = null, lever = null;
+            _game.Until(() =>
+            {
+                stop ??= drum.GetFloat("_AutoSpin") == 0 ? Time.Now - start - 0.1f : null;
+                lever ??= _level.buttonTrigger.isActive ? null : Time.Now - start;
+                return stop is not null && lever is not null;
+            }, 20);
+            Assert.InRange(stop!.Value, 5 - Frame, 11 + Frame);
+            Assert.InRange(lever!.Value, 8 - Frame, 17 + Frame);
+        }
+    }
+
     // The lever may be armed again before the last spin has been stopped.
     [Fact]
     public void ASpinStartedOverAnotherIsStoppedAndPaidOutOnce()
