@@ -36,7 +36,10 @@ public sealed class SlotMachineTests : IDisposable
             Assert.Equal(firing, string.Join(' ', names.Order()));
         }
 
+        var calm = (_level.plum.shootFrequencyMax, _level.pows[0].shootFrequencyMax);
         Expect([Plum, Paw, Sevens], "Coins1 Paws1 Plum");
+        Assert.Equal(calm, (_level.plum.shootFrequencyMax, _level.pows[0].shootFrequencyMax));
+        Assert.NotEqual(1, calm.Item1);
         Expect([Plum, Cherry, Cherry], "CherryL1 CherryL2 CherryR1 CherryR2 Plum");
         Expect([Paw, Paw, Sevens], "Coins1 Paws1");
         Expect([Sevens, Cherry, Sevens], "CherryR1 CherryR2 Coins1 Coins2");
@@ -75,6 +78,109 @@ public sealed class SlotMachineTests : IDisposable
         }
     }
 
+    // Only reels that match the first one count, and a jackpot is every reel that is left.
+    [Fact]
+    public void AJackpotIsEveryReelLeftShowingTheFirstReelsSymbol()
+    {
+        int? jackpot = null;
+        var heard = "";
+        Machine.OnFullMatch += symbol => jackpot = symbol;
+        Machine.OnReelsFinished += values =>
+            heard = $"{jackpot?.ToString() ?? "-"} {(Machine.SpinSource.IsPlaying ? "jingle" : "quiet")} {string.Join(',', values)}";
+        var strips = Machine.Reels.ToDictionary(reel => reel, reel => reel.Elements);
+        string Show(params int[] symbols)
+        {
+            (jackpot, heard) = (null, "");
+            foreach (var (reel, symbol) in Machine.Reels.Zip(symbols))
+                reel.Elements = [.. strips[reel].Where(element => element.ElementId == symbol)];
+            Spin();
+            _game.Until(() => heard.Length > 0, seconds: 15);
+            return heard;
+        }
+
+        Assert.Equal("2 jingle 2,2,2", Show(Sevens, Sevens, Sevens));
+        Assert.Equal("- jingle 1,1,3", Show(Paw, Paw, Cherry));
+        Assert.Equal("- jingle 0,3,0", Show(Plum, Cherry, Plum));
+        Assert.Equal("- quiet 3,1,1", Show(Cherry, Paw, Paw));
+
+        Machine.RemoveReel(99);
+        Assert.Equal(3, Machine.Reels.Count);
+        Machine.RemoveReel(Machine.Reels[0].Id);
+        Assert.Equal("0 jingle 0,0", Show(Plum, Plum));
+        Assert.Equal("- quiet 0,3", Show(Plum, Cherry));
+        Machine.RemoveReel(Machine.Reels[1].Id);
+        Assert.Equal("3 jingle 3", Show(Cherry));
+    }
+
+    [Fact]
+    public void APawOnTheReelsShowsThePowBarAndASpinWithoutOneHidesIt()
+    {
+        string Shown(List<int> symbols)
+        {
+            _level.Release(symbols);
+            _game.Seconds(1.5f);
+            return Boss.powHandler.anim.StateName();
+        }
+
+        Assert.Equal(["Shown", "Hidden", "Shown", "Hidden"], ((List<int>[])[[Plum, Paw, Sevens], [Plum, Plum, Sevens], [Paw, Paw, Paw], [Cherry]]).Select(Shown));
+    }
+
+    [Fact]
+    public void HeartsAndClocksFallOnlyInTheBattle()
+    {
+        Assert.Equal((true, true), (Boss.CanPrincessHelp(), Boss.CanChronihornHelp()));
+        _level.InBossBattleState = false;
+        Assert.Equal((false, false), (Boss.CanPrincessHelp(), Boss.CanChronihornHelp()));
+    }
+
+    [Fact]
+    public void TheUprightLasersPlayAllSixPatternsButNoneWhileHeldUp()
+    {
+        var lasers = _level.VerticalLasers;
+        (lasers.MinAttackDelay, lasers.MaxAttackDelay) = (0.1f, 0.1f);
+        var patterns = lasers.GetInChildren<Animator>(includeInactive: true)!;
+        var seen = new SortedSet<int>();
+        _game.Until(() =>
+        {
+            if (patterns.Owner.ActiveSelf)
+                seen.Add(patterns.GetInt("AttackVariant"));
+            return seen.Count >= 6;
+        }, 240);
+        Assert.Equal([1, 2, 3, 4, 5, 6], seen);
+
+        _game.Until(() => !patterns.Owner.ActiveSelf);
+        lasers.Pause();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            _game.Frames();
+            Assert.False(patterns.Owner.ActiveSelf);
+        }
+
+        lasers.Resume();
+        _game.Until(() => patterns.Owner.ActiveSelf, 2);
+    }
+
+    [Fact]
+    public void TheFallingBeamsGoWhenTheLeverIsUsedAndForGoodWithTheCherubs()
+    {
+        var lasers = _level.HorizontalLasers;
+        (lasers.MinAttackDelay, lasers.MaxAttackDelay) = (0.3f, 0.3f);
+        int Falling() => lasers.GetAllInChildren<SlotMashineHorizontalLaser>().Count(beam => beam.IsRunning);
+        _level.buttonTrigger.Reset();
+        _game.Seconds(1);
+        Assert.True(Falling() >= 2);
+
+        _level.buttonTrigger.SetTrigerActive();
+        _game.Seconds(2);
+        Assert.Equal(0, Falling());
+
+        KillBothCherubs();
+        _level.buttonTrigger.Reset();
+        lasers.Resume();
+        _game.Seconds(3);
+        Assert.Equal(0, Falling());
+    }
+
     // The table takes the place of the way that led to the lever, and of the level's start with it.
     [Fact]
     public void TheBattleKeepsTheCatOnTheTable()
@@ -85,6 +191,29 @@ public sealed class SlotMachineTests : IDisposable
         Core.Instance.PlayerController.KillPlayer(null, false);
         _game.Seconds(3);
         Assert.Equal(lever, PlayerHands.Cat);
+    }
+
+    // The first reel starts to settle a tenth of a second after the machine is told to stop.
+    [Fact]
+    public void ALaterSpinStopsFiveToElevenSecondsInAndTheLeverComesBackEightToSeventeen()
+    {
+        var drum = Machine.Reels[0].Require<SpriteRenderer>().Material!;
+        const float Frame = 1 / 60f;
+        for (var spin = 0; spin < 4; spin++)
+        {
+            _level.buttonTrigger.SetTrigerActive();
+            _level.StartSpin();
+            var start = Time.Now;
+            float? stop = null, lever = null;
+            _game.Until(() =>
+            {
+                stop ??= drum.GetFloat("_AutoSpin") == 0 ? Time.Now - start - 0.1f : null;
+                lever ??= _level.buttonTrigger.isActive ? null : Time.Now - start;
+                return stop is not null && lever is not null;
+            }, 20);
+            Assert.InRange(stop!.Value, 5 - Frame, 11 + Frame);
+            Assert.InRange(lever!.Value, 8 - Frame, 17 + Frame);
+        }
     }
 
     // The lever may be armed again before the last spin has been stopped.
@@ -152,6 +281,32 @@ public sealed class SlotMachineTests : IDisposable
         Assert.False(Boss.pows.InPawAttack());
     }
 
+    // Five of eight on the bar drain at a tenth a second after two seconds of rising; a pick-up then adds two more.
+    [Fact]
+    public void TheFifthPickUpRaisesThePawsAndLaterOnesLengthenTheirAttack()
+    {
+        List<float> lengths = [];
+        foreach (var extra in (int[])[0, 2])
+        {
+            for (var pickUp = 0; pickUp < 4; pickUp++)
+                _level.PickUpAttackTrigger();
+            _game.Frames();
+            Assert.False(Boss.pows.InPawAttack());
+
+            _level.PickUpAttackTrigger();
+            var start = Time.Now;
+            Assert.True(Boss.pows.InPawAttack());
+            _game.Seconds(3);
+            for (var pickUp = 0; pickUp < extra; pickUp++)
+                _level.PickUpAttackTrigger();
+            _game.Until(() => !Boss.pows.InPawAttack(), 20);
+            lengths.Add(Time.Now - start);
+        }
+
+        Assert.Equal(8.25f, lengths[0], 0.2f);
+        Assert.Equal(12.25f, lengths[1], 0.2f);
+    }
+
     [Fact]
     public void ThePawsAimBeyondAHighCatAndTheirLasersTakeThreeAFrame()
     {
@@ -178,6 +333,37 @@ public sealed class SlotMachineTests : IDisposable
         var before = cherub.TotalHP;
         _game.Frames(10);
         Assert.Equal(before - 30, cherub.TotalHP);
+    }
+
+    [Fact]
+    public void ACherubOfFourHundredDiesAtItsHundredAndThirtyFourthLaserHitAndTakesItsOwnReel()
+    {
+        var lastBars = 0;
+        var (right, left) = (_level.cherubs.Single(cherub => cherub.Side == CherubScript.CherubSide.Right),
+            _level.cherubs.Single(cherub => cherub.Side == CherubScript.CherubSide.Left));
+        right.OnLastBar += () => lastBars++;
+        left.OnLastBar += () => lastBars++;
+        var results = 0;
+        Machine.OnReelsFinished += _ => results++;
+        Assert.False(Machine.IsSpinning);
+        (right.DefaultHP, right.TotalHP) = (400, 400);
+        var bar = Stage.FindAll<CherubHealthBarHandler>().Single(bar => bar.Cherub == right);
+        Assert.Equal(1, bar.group.Alpha);
+        for (var hit = 0; hit < 133; hit++)
+            _level.AttackCherub(right, 3);
+        Assert.Equal((1, false, 1 / 400f), (right.TotalHP, right.IsDeath(), bar.barSlider.FillAmount));
+        _level.AttackCherub(right, 3);
+        Assert.Equal((0, true, 0), (right.TotalHP, right.IsDeath(), bar.group.Alpha));
+        Assert.Equal([1, 2], Machine.Reels.Select(reel => reel.Id));
+        Assert.Equal(2, Machine.GetAllInChildren<SlotMashineReel>().Count);
+        Assert.Equal(0, lastBars);
+
+        _game.TalkThrough();
+        _level.AttackCherub(left, left.TotalHP - 1);
+        Assert.False(left.IsDeath());
+        _level.AttackCherub(left, 1);
+        Assert.Equal([2], Machine.Reels.Select(reel => reel.Id));
+        Assert.Equal((1, 0), (lastBars, results));
     }
 
     [Fact]
@@ -220,9 +406,13 @@ public sealed class SlotMachineTests : IDisposable
         KillBothCherubs();
         _game.Seconds(18);
         Assert.True(Machine.IsSpinning);
+        var bar = _level.HealthBarHandler.barSlider;
+        Assert.Equal(1, bar.FillAmount);
 
+        _level.AttackLastBar(true, (int)Boss.DefaultHp / 4);
+        Assert.Equal(0.75f, bar.FillAmount, 0.01f);
         _level.AttackLastBar(true, (int)Boss.DefaultHp);
-        Assert.Equal(0, kills);
+        Assert.Equal((0, 0f), (kills, bar.FillAmount));
         _level.AttackLastBar(true, 3);
         _level.AttackLastBar(true, 3);
         Boss.ApplyDamage(new IcarDamage(30));

@@ -13,15 +13,10 @@ public sealed class GiftTests
     private static float BonusTime => Core.Instance.LM.CurrentLevel.bonusTimeSeconds;
 
     [Fact]
-    public void LockedHelpersDoNothing()
-    {
-        using var run = HelpedRun.In(null);
-        Assert.Equal(0, CountDrops(run, BonusTime + 1));
-        run.Die();
-        run.Die();
-        Assert.Equal(28, run.Cat.Lifes);
-        Assert.Null(Stage.Find<SpiritHelperCharacter>());
-    }
+    public void LockedHelpersDoNothing() => AssertNoHelp(HelpedRun.In(null));
+
+    [Fact]
+    public void HelpersSwitchedOffDoNothingThoughWon() => AssertNoHelp(HelpedRun.Unavailable(Spirit, Princess, Jesus, Rarivovura));
 
     [Theory]
     [InlineData(false, true, 2)]
@@ -79,6 +74,28 @@ public sealed class GiftTests
     }
 
     [Fact]
+    public void ADropFallsBetweenTwoFifthsOfTheBonusTimeAndAllOfIt()
+    {
+        using var run = HelpedRun.In(null, Princess);
+        var helper = run.Core.HelpersManager.GetHelper((int)Princess)!;
+        run.Core.LM.CurrentLevel.bonusTimeSeconds = 2;
+        List<float> delays = [];
+        for (var drop = 0; drop < 16; drop++)
+        {
+            helper.Deactivate();
+            run.Frames();
+            helper.Activate();
+            var start = Time.Now;
+            run.Until(() => Stage.Find<PrincessBonusRoot>() is not null, 3);
+            delays.Add(Time.Now - start);
+        }
+
+        // After the tenth of a second that the helper waits on every start.
+        Assert.InRange(delays.Min(), 0.9f, 1.1f);
+        Assert.InRange(delays.Max(), 1.9f, 2.1f + 1 / 60f);
+    }
+
+    [Fact]
     public void AHeartIsOneLife()
     {
         using var run = HelpedRun.In(null, Princess);
@@ -102,12 +119,25 @@ public sealed class GiftTests
     }
 
     [Fact]
+    public void EitherDropperLeavingEndsSlowTimeAtOnce()
+    {
+        using var run = HelpedRun.In(null, Princess, Rarivovura);
+        Catch<ChronihornBonusRoot>(run);
+        run.Seconds(2);
+        Assert.Equal(0.3f, Time.Scale, 0.01f);
+        run.Core.HelpersManager.GetHelper((int)Princess)!.Deactivate();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
     public void TheShieldPaysForOneDeath()
     {
         using var run = HelpedRun.In(null, Jesus);
         Assert.False(run.Session.JesusShieldBroken);
         run.Cat.KillPlayer(null, false);
-        run.Seconds(1);
+        run.Seconds(0.65f);
+        Assert.Null(Stage.Find<JesusAngels>());
+        run.Seconds(0.1f);
         Assert.NotNull(Stage.Find<JesusAngels>());
         Assert.Equal((30, true), (run.Cat.Lifes, run.Session.JesusShieldBroken));
 
@@ -115,6 +145,27 @@ public sealed class GiftTests
         Assert.Null(Stage.Find<JesusAngels>());
         run.Die();
         Assert.Equal(29, run.Cat.Lifes);
+    }
+
+    [Theory]
+    [InlineData(LevelsConstans.LEVEL_SEVEN_SEALS)]
+    [InlineData(LevelsConstans.LEVEL_BONUS_RIC)]
+    public void NoShieldGoesUpInTheHubOrABonusLevel(string scene)
+    {
+        using var run = HelpedRun.In(scene, Jesus);
+        run.Session.JesusShieldBroken = true;
+        run.Core.HelpersManager.GetHelper((int)Jesus)!.Activate();
+        Assert.Equal((false, true), (run.Cat.ShieldIsActive(), run.Session.JesusShieldBroken));
+    }
+
+    private static void AssertNoHelp(HeadlessGame game)
+    {
+        using var run = game;
+        Assert.Equal(0, CountDrops(run, BonusTime + 1));
+        run.Die();
+        run.Die();
+        Assert.Equal(28, run.Cat.Lifes);
+        Assert.Null(Stage.Find<SpiritHelperCharacter>());
     }
 
     private static int CountDrops(HeadlessGame run, float seconds)

@@ -9,13 +9,24 @@ internal static class HelpedRun
     /// <summary>Starts in a scene, by default the first level, with these helpers won and lives to spare.</summary>
     public static HeadlessGame In(string? scene, params HelpersManager.HelpersIds[] won) => In(new HeadlessGame(), scene, won);
 
-    public static HeadlessGame In(HeadlessGame run, string? scene, params HelpersManager.HelpersIds[] won)
+    public static HeadlessGame In(HeadlessGame run, string? scene, params HelpersManager.HelpersIds[] won) =>
+        In(run, scene, available: true, won);
+
+    /// <summary>As above, but with every helper switched off before the level starts.</summary>
+    public static HeadlessGame Unavailable(params HelpersManager.HelpersIds[] won) =>
+        In(new HeadlessGame(), null, available: false, won);
+
+    private static HeadlessGame In(HeadlessGame run, string? scene, bool available, HelpersManager.HelpersIds[] won)
     {
         run.Begin(scene ?? FlowRun.FirstLevel);
         run.Until(() => Core.Instance.HelpersManager is not null);
         run.Core.Saves.SavesData.Helpers.UnlockedHelpers.AddRange(won);
         foreach (var id in Enum.GetValues<HelpersManager.HelpersIds>())
+        {
             MakeCertain(run.Core.HelpersManager.GetHelper((int)id));
+            (run.Core.HelpersManager.GetHelper((int)id) as BaseHelper)?.Aviable = available;
+        }
+
         run.UntilPlaying();
         run.Cat.Lifes = 30;
         return run;

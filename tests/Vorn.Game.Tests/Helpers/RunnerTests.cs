@@ -95,6 +95,23 @@ public sealed class RunnerTests : IDisposable
     }
 
     [Fact]
+    public void TheRoadIsLaidTwentyApartAtFirstAndNeverRollsMoreThanAUnitAFrame()
+    {
+        _run.Cat.IgnoreDamage = _run.Cat.IsPlayerUnvisible = true;
+        _run.Until(() => Road.MoveSpeed > 0);
+        var segments = Road.ActiveSegments;
+        Assert.Equal(20, segments[0].Transform.Position.X - Road.LastDefaultSegment.EndPoint.Position.X, 0.01f);
+        Assert.Equal(0.02f, segments[0].Transform.Position.Y, 0.0001f);
+        Assert.Equal(20, segments[1].Transform.Position.X - segments[0].EndPoint.Position.X, 0.01f);
+
+        Road.IncreaseMoveSpeed = 100;
+        _run.Seconds(1);
+        var before = Road.Transform.Position.X;
+        _run.Frames();
+        Assert.Equal(1, before - Road.Transform.Position.X, 0.0001f);
+    }
+
+    [Fact]
     public void TheThirdRunStartsAtThirtyAndKeepsTenSegmentsOnTheRoad()
     {
         _run.Session.PlayRickLevelsAmount = 2;

@@ -63,6 +63,16 @@ public sealed class SpiritTests
     }
 
     [Fact]
+    public void HeNeverComesToALevelWithoutBonuses()
+    {
+        using var run = HelpedRun.In(null, HelpersManager.HelpersIds.Spirit);
+        run.Core.LM.CurrentLevel.hasBonus = false;
+        run.Die();
+        run.Die();
+        Assert.Null(Spirit);
+    }
+
+    [Fact]
     public void AFailureOfHisIsReportedAndTheDeathsOtherHandlersStillRun()
     {
         using var run = HelpedRun.In(new HeadlessGame(strict: false), null, HelpersManager.HelpersIds.Spirit);

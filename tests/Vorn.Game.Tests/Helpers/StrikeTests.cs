@@ -27,15 +27,25 @@ public sealed class StrikeTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
+    // Icarus is hurt harder once the most power reached passes 200, and hardest past 350 in the last four seconds.
     [Theory]
-    [InlineData(Decline, 0, 0, 0)]
-    [InlineData(Accept, 4, 20, 5)]
-    [InlineData(Accept, 6, 9, 5)]
-    [InlineData(Accept, 6, 14, 15)]
-    [InlineData(Accept, 6, 20, 30)]
-    public void TheTappingDecidesTheBlowAndTheFightGoesOn(int answer, int tapsASecond, int seconds, int percent)
+    [InlineData(Decline, 0, 0, 0, "")]
+    [InlineData(Accept, 4, 20, 5, "0")]
+    [InlineData(Accept, 6, 9, 5, "0")]
+    [InlineData(Accept, 6, 14, 15, "012")]
+    [InlineData(Accept, 6, 20, 30, "0123")]
+    public void TheTappingDecidesTheBlowAndTheFightGoesOn(int answer, int tapsASecond, int seconds, int percent, string hurts)
     {
         var health = _level.Boss.HealthController;
+        const string Hurt = "[HELPERS] Icar Scene Play Step:";
+        var (steps, leftAtTheHardest) = ("", 0f);
+        _run.Runtime.Logged += (_, line) =>
+        {
+            if (!line.StartsWith(Hurt, StringComparison.Ordinal))
+                return;
+            steps += line[Hurt.Length..];
+            leftAtTheHardest = Helper.RunningScene!.AttackTime;
+        };
         _run.Cat.KillPlayer(null, false);
         _run.TalkThrough(answer);
         if (answer == Accept)
@@ -46,6 +56,9 @@ public sealed class StrikeTests : IDisposable
         }
 
         AssertTheFightGoesOn();
+        Assert.Equal(hurts, steps);
+        if (hurts.EndsWith('3'))
+            Assert.InRange(leftAtTheHardest, 3, 3.5f);
         Assert.Equal(health.GetDefaultHp() * (100 - percent) / 100, health.CurrentHp, 0.01f);
         Assert.Equal(["WORLD 1"], _run.Core.Saves.SavesData.Helpers.IcarUsedWorlds);
 

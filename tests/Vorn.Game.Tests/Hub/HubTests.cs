@@ -59,6 +59,48 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
+    public void TheKeyCounterLeavesOutTheFirstWorldAndGoesOnceEveryKeyIsWon()
+    {
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var view = Stage.Find<SealsView>()!;
+        var counter = view.Owner.Child("Keys")!;
+        string Read(int finished)
+        {
+            Save.Worlds.FinishedWorlds = [.. Worlds[..finished]];
+            view.Hide();
+            view.Show();
+            return counter.ActiveSelf ? counter.GetAllInChildren<Text>().Single().Value : "hidden";
+        }
+
+        Assert.Equal(5, Save.Worlds.SevenSealsWorldsAmount);
+        Assert.Equal(["0/5", "0/5", "1/5", "2/5", "4/5", "hidden", "hidden"], ((int[])[0, 1, 2, 3, 5, 6, 7]).Select(Read));
+    }
+
+    // A sweep per count of finished worlds, the first world counting as one; it ends ten hertz above its mark.
+    [Fact]
+    public void TheMusicsFilterOpensByTheSweepOfTheKeysWon()
+    {
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var music = Stage.Find<HubMusic>()!;
+        var source = music.Require<AudioSource>();
+        music.KeysCutOffs = [.. ((int[])[100, 200, 300]).Select(from => new HubMusic.KeysCutOff { FromAmount = from, ToAmount = from + 50, Duration = 0.5f })];
+        (float From, float To) Sweep(int finished)
+        {
+            music.StartUpdateCutOff(finished);
+            var from = source.LowPass;
+            _game.Seconds(0.6f);
+            return (from, source.LowPass);
+        }
+
+        Assert.Equal([(100, 160), (100, 160), (200, 260), (300, 360), (300, 360)], ((int[])[0, 1, 2, 3, 9]).Select(Sweep));
+        music.ChangeCutOff(new HubMusic.KeysCutOff { FromAmount = 9000, ToAmount = 200, Duration = 1 });
+        _game.Seconds(0.5f);
+        Assert.InRange(source.LowPass, 4400, 4800);
+    }
+
+    [Fact]
     public void TheBarOfTheHotKeysTakesThePlaceOfTheKeyCounter()
     {
         _game.Begin("level_000");
@@ -206,6 +248,56 @@ public sealed class HubTests : IDisposable
 
         _game.TalkThrough();
         Assert.True(Mouse.Locked && Save.Levels.HellKeeperTalk);
+    }
+
+    [Fact]
+    public void AWorldFinishedInThisSessionKeepsItsKeyButNotItsWayBackIn()
+    {
+        Prepare(finishedWorlds: 3, keeperMet: true);
+        _game.Begin("level_000").Seconds(1);
+        var session = Core.Instance.GameSession.Data.WorldsSessionData;
+        session.WorldFinished("WORLD 1");
+        session.WorldFinished("OUTERWORLD");
+        Core.Instance.LM.LoadAndEnter("level_000", States.SEVEN_SEALS);
+        _game.Seconds(1);
+
+        string Corner(string id)
+        {
+            var world = Handler.SevenSealsWorlds.Single(world => world.WorldId == id);
+            var open = (world.WorldTrigger ?? Portal(id).Trigger).Owner.GetAll<Collider>().All(collider => collider.Enabled);
+            return $"{world.Key.IsRunning} {world.ExitPoint.ActiveSelf} {world.WorldCompleteMarker.ActiveSelf} {open}";
+        }
+
+        Assert.Equal(["True True True True", "True False False False"], ((string[])["INNERWORLD", "OUTERWORLD"]).Select(Corner));
+        Assert.Matches("^False (True|False) False True$", Corner("OVERWORLD"));
+        Assert.DoesNotContain(Portal("WORLD 1").Trigger.Owner.GetAll<Collider>(), collider => collider.Enabled);
+    }
+
+    [Fact]
+    public void ADeathInTheHubComesBackToTheSameControl()
+    {
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var control = Core.Instance.GC;
+        Core.Instance.PlayerController.KillPlayer(null, false);
+        _game.Until(() => Core.Instance.SM.CurrentId == States.DEATH);
+        _game.Until(() => Core.Instance is { SM.CurrentId: States.SEVEN_SEALS, GC.LevelStarted: true }, 10);
+        Assert.Same(control, Core.Instance.GC);
+        Assert.True(Stage.Find<SealsView>()!.IsVisible());
+    }
+
+    [Theory]
+    [InlineData(-2, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(5, 5)]
+    public void APortalTopsTheLivesUpToTheStartButTakesNoneAway(int aboveStart, int afterAboveStart)
+    {
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var (cat, start) = (Core.Instance.PlayerController, Core.Instance.StartLifesCount);
+        cat.Lifes = start + aboveStart;
+        Core.Instance.GC.FinishLevel("WORLD 1");
+        Assert.Equal(start + afterAboveStart, cat.Lifes);
     }
 
     [Fact]
