@@ -29,6 +29,24 @@ public sealed class DeathFlowTests
         Assert.Equal(0.475f, run.Core.LM.CollisionTimer, 0.0001f);
     }
 
+    [Fact]
+    public void Deaths_ease_the_level_only_down_to_four_fifths_speed_and_three_quarters_of_a_second_of_contact()
+    {
+        using var run = FlowRun.In();
+        var levels = run.Core.LM;
+        levels.SetStartTimeScale();
+        List<(float, float)> paces = [(levels.CollisionTimer, Time.Scale)];
+        for (var death = 0; death < 13; death++)
+        {
+            levels.UpdateLevel();
+            paces.Add((levels.CollisionTimer, Time.Scale));
+        }
+
+        Assert.Equal(
+            [(0.45f, 1f), (0.475f, 0.98f), (0.5f, 0.96f), (0.55f, 0.92f), (0.7f, 0.8f), (0.725f, 0.8f), (0.75f, 0.8f), (0.75f, 0.8f)],
+            new[] { 0, 1, 2, 4, 10, 11, 12, 13 }.Select(death => (MathF.Round(paces[death].Item1, 4), MathF.Round(paces[death].Item2, 4))));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -160,6 +178,64 @@ public sealed class DeathFlowTests
         Assert.True(buzz.IsPlaying);
         control.ResetImmortalProjecticleGlitch();
         Assert.False(buzz.IsPlaying);
+    }
+
+    [Fact]
+    public void A_projectiles_buzz_holds_the_pause_key_for_a_quarter_second_and_a_second_hit_meanwhile_adds_none()
+    {
+        using var run = FlowRun.In();
+        var control = (GameControl)run.Core.GC;
+        var buzz = run.Core.refs.ImmortalGlitchSource;
+        List<(bool, bool)> seen = [];
+        control.ImmortalProjecticleGlitch();
+        for (var frame = 1; frame <= 18; frame++)
+        {
+            run.Frames(1);
+            if (frame == 9)
+                control.ImmortalProjecticleGlitch();
+            if (frame is 12 or 18)
+                seen.Add((buzz.IsPlaying, control.canPause));
+        }
+
+        Assert.Equal([(true, false), (false, true)], seen);
+    }
+
+    [Fact]
+    public void Broken_lives_show_their_screen_at_the_first_death_in_place_and_again_only_once_broken_anew()
+    {
+        using var run = FlowRun.In();
+        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = true }];
+        var screen = run.Core.UI.GetWindow<BrokenLivesPopupView>(Windows.LIVES_BROKEN)!;
+        run.Cat.ImmortalTime = 0.1f;
+        List<bool> shown = [];
+        void Break()
+        {
+            run.Cat.IsLifesBroken = true;
+            run.Core.GC.BrokeLifes();
+        }
+
+        void Die()
+        {
+            run.Cat.KillPlayer(null, false);
+            var seen = false;
+            for (var frame = 0; frame < 200; frame++)
+            {
+                run.Frames(1);
+                seen |= screen.Owner.ActiveSelf;
+            }
+
+            shown.Add(seen);
+        }
+
+        Break();
+        Die();
+        Die();
+        run.Core.GC.RestoreLifesCounter();
+        Die();
+        Break();
+        Die();
+
+        Assert.Equal([true, false, false, true], shown);
     }
 
     [Fact]

@@ -52,6 +52,18 @@ public sealed class LevelChainTests : IDisposable
         Assert.Equal((harder, easier), (chain[7], chain[8]));
     }
 
+    [Theory]
+    [InlineData(1, 11, 12)]
+    [InlineData(11, 1, 0)]
+    public void Widening_reaches_from_difficulty_one_to_eleven_and_no_further(int target, int farthest, int beyond)
+    {
+        var (reached, _) = (Add(farthest, First), Add(beyond, First));
+
+        var chain = Build([.. Enumerable.Repeat(target, World.Slots)])[0].Chain;
+
+        Assert.Equal([reached], chain.OfType<LevelData>());
+    }
+
     [Fact]
     public void A_redraw_never_brings_in_an_excluded_partner()
     {
