@@ -117,6 +117,31 @@ public sealed class LevelFlowTests
         Assert.Equal(recorded, run.Core.GameSession.Data.WorldsSessionData.FinishedWorlds.Contains(world));
     }
 
+    [Fact]
+    public void A_key_world_is_finished_when_its_key_is_taken_and_counted_once_when_taken_again()
+    {
+        using var run = FlowRun.In();
+        const string world = "UNDERWORLD";
+        var session = run.Core.GameSession.Data.WorldsSessionData;
+        (run.Core.LR.CurrentWorldId, run.Core.LM.CurrentLevelID) = (world, LevelsConstans.BOSS_LEVEL_ID);
+        run.Core.GC.FinishLevel();
+        List<string> recorded = [];
+        KeyLevelHandler? taken = null;
+        for (var key = 0; key < 2; key++)
+        {
+            run.Until(() => Stage.Find<KeyLevelHandler>() is { } handler && handler != taken);
+            recorded.Add($"{run.Core.Saves.SavesData.Worlds.IsWorldFinished(world)} {string.Join('+', session.FinishedWorlds)}");
+
+            taken = Stage.Find<KeyLevelHandler>()!;
+            taken.CompleteKeyScene();
+            Assert.Equal(States.SPLASH, run.State);
+            recorded.Add($"{run.Core.Saves.SavesData.Worlds.IsWorldFinished(world)} {string.Join('+', session.FinishedWorlds)}");
+            run.Core.SM.SwitchState(States.GET_KEY);
+        }
+
+        Assert.Equal(["False ", $"True {world}", $"True {world}", $"True {world}"], recorded);
+    }
+
     [Theory]
     [InlineData("level_001", States.TUTORIAL, false)]
     [InlineData("level_000", States.SEVEN_SEALS, false)]
