@@ -29,6 +29,29 @@ public sealed class DeathFlowTests
         Assert.Equal(0.475f, run.Core.LM.CollisionTimer, 0.0001f);
     }
 
+    [Theory]
+    [InlineData(false, 33, 15)]
+    [InlineData(true, 42, 12)]
+    public void A_death_glitches_and_then_shows_its_picture_for_as_long_as_its_kind_takes(bool inPlace, int dying, int pictured)
+    {
+        using var run = FlowRun.In();
+        var picture = run.Core.UI.GetWindow<DeathPopupView>(Windows.DEATH)!;
+        var (frames, shown) = (0, 0);
+        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = inPlace }];
+        run.Cat.Position = run.Cat.CollPosition = run.Cat.mouseDrag.cursorPosition = run.Cat.Position + Vector3.UnitX / 2;
+        run.Frames(1);
+        run.Cat.KillPlayer(null, false);
+        while ((inPlace ? !run.Cat.isAlive : run.State == States.DEATH) && frames < 120)
+        {
+            run.Frames(1);
+            frames++;
+            shown += picture.IsVisible() ? 1 : 0;
+        }
+
+        Assert.InRange(frames, dying - 1, dying + 2);
+        Assert.InRange(shown, pictured - 1, pictured + 1);
+    }
+
     [Fact]
     public void Deaths_ease_the_level_only_down_to_four_fifths_speed_and_three_quarters_of_a_second_of_contact()
     {
