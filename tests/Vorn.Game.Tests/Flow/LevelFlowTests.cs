@@ -98,6 +98,13 @@ public sealed class LevelFlowTests
 
         Assert.Equal([true, false], heard);
         Assert.Equal(new Vector3(3, 2, -2), run.Core.GC.GetPlayerStartPosition());
+
+        run.Core.LM.CurrentLevel.steps = [new level_step()];
+        run.Cat.Position = run.Cat.CollPosition = run.Cat.mouseDrag.cursorPosition = run.Cat.Position + Vector3.UnitX / 2;
+        run.Frames(1);
+        run.Cat.KillPlayer(null, false);
+        run.PressOnTo(States.GAME);
+        Assert.Equal(new Vector2(3, 2), run.Cat.Position.XY);
     }
 
     [Theory]
