@@ -65,6 +65,18 @@ public sealed class LevelChainTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_of_the_first_world_aimed_at_hell_takes_hells_first_free_level()
+    {
+        Array.ForEach(Rising[1..], _ => Add(1, First));
+        var (inferno, _) = (Add(12, Hell), Add(12, Hell));
+
+        var worlds = Build([WorldsDifficultySettings.HellLevel, 1, 1, 1, 1, 1, 1, 1, 1]);
+
+        Assert.Same(inferno, worlds[0].Chain[0]);
+        Assert.Null(worlds[3].Chain[0]);
+    }
+
+    [Fact]
     public void A_redraw_never_brings_in_an_excluded_partner()
     {
         var (jealous, rival, _) = (Add(1, First), Add(2, First), Add(2, First));
