@@ -106,6 +106,9 @@ public sealed class DeathFlowTests
         run.Cat.Lifes = 0;
         run.Core.GC.FinishLevel();
         Assert.Equal(States.GAME_OVER, run.State);
+        run.Core.GC.canPause = true;
+        run.Frames(1);
+        Assert.False(run.Core.GC.canPause);
         run.PressOnTo(state);
 
         Assert.Equal((scene, 10, false), (Stage.ActiveScene.Name, run.Cat.Lifes, run.Cat.IsLifesBroken));
