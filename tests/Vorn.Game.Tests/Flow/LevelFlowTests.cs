@@ -44,7 +44,7 @@ public sealed class LevelFlowTests
         Assert.NotEqual(LevelsConstans.WORLD_FIRST, next);
         Assert.Equal([next], worlds);
         Assert.Equal((0, 0), (run.Core.LM.CurrentLevelID, run.Core.LR.CurrentLevelId));
-        Assert.EndsWith("-1", run.Core.UI.GetWindow<GameView>(Windows.GAME)!.Owner.Child("World")!.Require<Text>().Value);
+        Assert.Equal($"{Language.Get($"UI_{next}")}-1", run.Core.UI.GetWindow<GameView>(Windows.GAME)!.Owner.Child("World")!.Require<Text>().Value);
     }
 
     [Fact]
