@@ -44,7 +44,12 @@ public sealed class LevelFlowTests
         Assert.NotEqual(LevelsConstans.WORLD_FIRST, next);
         Assert.Equal([next], worlds);
         Assert.Equal((0, 0), (run.Core.LM.CurrentLevelID, run.Core.LR.CurrentLevelId));
-        Assert.Equal($"{Language.Get($"UI_{next}")}-1", run.Core.UI.GetWindow<GameView>(Windows.GAME)!.Owner.Child("World")!.Require<Text>().Value);
+        var label = run.Core.UI.GetWindow<GameView>(Windows.GAME)!.Owner.Child("World")!.Require<Text>();
+        var english = label.Value;
+        Assert.Equal($"{Language.Get($"UI_{next}")}-1", english);
+        Language.SwitchLanguage("DE");
+        Assert.Equal($"{Language.Get($"UI_{next}")}-1", label.Value);
+        Assert.NotEqual(english, label.Value);
     }
 
     [Fact]
