@@ -110,6 +110,7 @@ public sealed class TimedRoutineTests
 
         TimeUtils.SlowTime(0.1f, 1, options, () => Assert.Fail("A stopped ramp completed."));
         TimeUtils.ResumeTime();
+        Assert.Equal((1f, false), (Time.Scale, run.Core.refs.HelpersSfxSource.IsPlaying));
         run.Seconds(2);
         Assert.Equal((1f, false), (Time.Scale, run.Core.refs.HelpersSfxSource.IsPlaying));
     }
