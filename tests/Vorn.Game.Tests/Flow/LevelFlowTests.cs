@@ -11,6 +11,7 @@ public sealed class LevelFlowTests
         var (slot, first) = (run.Core.LM.CurrentLevelID, run.Core.LM.CurrentLevel);
         List<States> finishedIn = [];
         run.Core.EventsManager.OnGameLevelFinish += _ => finishedIn.Add(run.State);
+        run.Core.Wait(0.5f, () => Assert.Fail("A routine outlived its level."));
 
         run.Core.GC.FinishLevel();
         run.Core.GC.FinishLevel();
