@@ -108,11 +108,13 @@ public sealed class TimedRoutineTests
         Assert.Equal(0.5f, Time.Scale, 0.001f);
         Assert.True(run.Core.GC.canPause && run.Core.refs.HelpersSfxSource.IsPlaying);
         var look = run.Core.refs.Grayscale.material;
-        Assert.Equal(0.5f, look.GetFloat(MaterialConstants.SLOW_MODE_ID), 0.001f);
+        Assert.Equal((0.5f, 0.5f), (MathF.Round(look.GetFloat(MaterialConstants.SLOW_MODE_ID), 3), MathF.Round(AudioMixer.GetFloat("MusicPitch"), 3)));
 
         TimeUtils.SlowTime(0.1f, 1, options, () => Assert.Fail("A stopped ramp completed."));
         TimeUtils.ResumeTime();
-        Assert.Equal((1f, false, 0f), (Time.Scale, run.Core.refs.HelpersSfxSource.IsPlaying, look.GetFloat(MaterialConstants.SLOW_MODE_ID)));
+        Assert.Equal(
+            (1f, false, 0f, 1f),
+            (Time.Scale, run.Core.refs.HelpersSfxSource.IsPlaying, look.GetFloat(MaterialConstants.SLOW_MODE_ID), AudioMixer.GetFloat("MusicPitch")));
         run.Seconds(2);
         Assert.Equal((1f, false), (Time.Scale, run.Core.refs.HelpersSfxSource.IsPlaying));
     }
