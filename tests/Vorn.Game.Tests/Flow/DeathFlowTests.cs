@@ -118,6 +118,25 @@ public sealed class DeathFlowTests
         run.PressOnTo(state);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_last_life_lost_ends_the_game_without_a_death_screen(bool inPlace)
+    {
+        using var run = FlowRun.In();
+        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = inPlace }];
+        run.Cat.Lifes = 1;
+        run.Cat.Position = run.Cat.CollPosition = run.Cat.mouseDrag.cursorPosition = run.Cat.Position + Vector3.UnitX / 2;
+        run.Frames(1);
+        List<States> seen = [];
+        run.Core.SM.OnStateSwitched += _ => seen.Add(run.State);
+
+        run.Cat.KillPlayer(null, false);
+        run.Seconds(1);
+
+        Assert.Equal([States.GAME_OVER], seen);
+    }
+
     [Fact]
     public void Game_over_puts_out_every_picture_of_the_level_but_the_interface()
     {
