@@ -20,6 +20,7 @@ public sealed class LevelFlowTests
         Assert.Equal([States.SPLASH], finishedIn);
         Assert.Equal(first.levelName, Assert.Single(run.Core.Saves.SavesData.Levels.FinishedLevels).LevelName);
 
+        run.Core.EventsManager.OnWorldStart += _ => Assert.Fail("A world began again in its second level.");
         run.PressOnTo(States.GAME);
         Assert.Equal(slot + 1, run.Core.LM.CurrentLevelID);
         Assert.Equal(run.Core.LM.CurrentLevel.levelId, Stage.ActiveScene.Name);
