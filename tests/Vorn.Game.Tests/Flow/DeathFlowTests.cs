@@ -30,26 +30,30 @@ public sealed class DeathFlowTests
     }
 
     [Theory]
-    [InlineData(false, 33, 15)]
-    [InlineData(true, 42, 12)]
-    public void A_death_glitches_and_then_shows_its_picture_for_as_long_as_its_kind_takes(bool inPlace, int dying, int pictured)
+    [InlineData(false, 33, 15, false)]
+    [InlineData(true, 42, 12, true)]
+    public void A_death_glitches_and_shows_its_picture_as_long_as_its_kind_takes_and_only_one_in_place_may_be_paused(
+        bool inPlace, int dying, int pictured, bool pausable)
     {
         using var run = FlowRun.In();
         var picture = run.Core.UI.GetWindow<DeathPopupView>(Windows.DEATH)!;
-        var (frames, shown) = (0, 0);
+        var (frames, shown, paused) = (0, 0, false);
         run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = inPlace }];
         run.Cat.Position = run.Cat.CollPosition = run.Cat.mouseDrag.cursorPosition = run.Cat.Position + Vector3.UnitX / 2;
         run.Frames(1);
         run.Cat.KillPlayer(null, false);
-        while ((inPlace ? !run.Cat.isAlive : run.State == States.DEATH) && frames < 120)
+        bool Dying() => inPlace ? !run.Cat.isAlive : run.State == States.DEATH;
+        while (Dying() && frames < 120)
         {
             run.Frames(1);
             frames++;
             shown += picture.IsVisible() ? 1 : 0;
+            paused |= Dying() && run.Core.GC.canPause;
         }
 
         Assert.InRange(frames, dying - 1, dying + 2);
         Assert.InRange(shown, pictured - 1, pictured + 1);
+        Assert.Equal(pausable, paused);
     }
 
     [Fact]
