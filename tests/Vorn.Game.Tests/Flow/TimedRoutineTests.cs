@@ -70,12 +70,14 @@ public sealed class TimedRoutineTests
         Time.Scale = 0;
         run.Core.StartRepeatCoroutine(() => true, () => scaled += "b", () => 0.1f, 3, () => 0.1f, () => scaled += "f");
         run.Core.StartUnscaledRepeatCoroutine(() => true, () => unscaled += "b", 0, 2, 0.05f, () => unscaled += "f");
+        run.Core.Wait(0.5f, () => scaled += "w");
+        run.Core.WaitRealtime(0.5f, () => unscaled += "r");
 
         run.Seconds(1);
-        Assert.Equal(("", "bbf"), (scaled, unscaled));
+        Assert.Equal(("", "bbfr"), (scaled, unscaled));
         Time.Scale = 1;
         run.Seconds(1);
-        Assert.Equal("bbbf", scaled);
+        Assert.Equal("bbbfw", scaled);
     }
 
     [Fact]
