@@ -27,6 +27,17 @@ public sealed class LevelTableTests
     }
 
     [Theory]
+    [InlineData("", "Data is empty")]
+    [InlineData("Level,Difficulty,WORLD 1,INNERWORLD,OTHERWORLD,HELL,,,,\nnot read\n" + Plain, "lacks world columns")]
+    public void A_table_without_its_world_columns_gives_no_levels(string text, string error)
+    {
+        var table = CSVReader.Read(text);
+
+        Assert.Contains(error, Assert.Single(table.Errors));
+        Assert.Empty(table.OrdinaryLevels);
+    }
+
+    [Theory]
     [InlineData("12,1,x,,,,,,,,,,,,,LevelRestart,,,,", "Error name level format: 12")]
     [InlineData("12/Short,1,x", "3 cells")]
     [InlineData("12/Odd,1,x,,,,,,,,,,,,,1,,,,", "no death mechanics")]
