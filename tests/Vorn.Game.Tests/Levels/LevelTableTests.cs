@@ -39,6 +39,7 @@ public sealed class LevelTableTests
 
     [Theory]
     [InlineData("12,1,x,,,,,,,,,,,,,LevelRestart,,,,", "Error name level format: 12")]
+    [InlineData("7,1,x,,,,,,,,,,,,,LevelRestart,,,,", "Error name level format: 7")]
     [InlineData("12/Short,1,x", "3 cells")]
     [InlineData("12/Odd,1,x,,,,,,,,,,,,,1,,,,", "no death mechanics")]
     [InlineData(Plain, "level_2 twice")]
