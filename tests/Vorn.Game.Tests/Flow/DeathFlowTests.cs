@@ -30,6 +30,51 @@ public sealed class DeathFlowTests
     }
 
     [Theory]
+    [InlineData(false, 33, 15, false)]
+    [InlineData(true, 42, 12, true)]
+    public void A_death_glitches_and_shows_its_picture_as_long_as_its_kind_takes_and_only_one_in_place_may_be_paused(
+        bool inPlace, int dying, int pictured, bool pausable)
+    {
+        using var run = FlowRun.In();
+        var picture = run.Core.UI.GetWindow<DeathPopupView>(Windows.DEATH)!;
+        var (frames, shown, paused) = (0, 0, false);
+        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = inPlace }];
+        run.Cat.Position = run.Cat.CollPosition = run.Cat.mouseDrag.cursorPosition = run.Cat.Position + Vector3.UnitX / 2;
+        run.Frames(1);
+        run.Cat.KillPlayer(null, false);
+        bool Dying() => inPlace ? !run.Cat.isAlive : run.State == States.DEATH;
+        while (Dying() && frames < 120)
+        {
+            run.Frames(1);
+            frames++;
+            shown += picture.IsVisible() ? 1 : 0;
+            paused |= Dying() && run.Core.GC.canPause;
+        }
+
+        Assert.InRange(frames, dying - 1, dying + 2);
+        Assert.InRange(shown, pictured - 1, pictured + 1);
+        Assert.Equal(pausable, paused);
+    }
+
+    [Fact]
+    public void Deaths_ease_the_level_only_down_to_four_fifths_speed_and_three_quarters_of_a_second_of_contact()
+    {
+        using var run = FlowRun.In();
+        var levels = run.Core.LM;
+        levels.SetStartTimeScale();
+        List<(float, float)> paces = [(levels.CollisionTimer, Time.Scale)];
+        for (var death = 0; death < 13; death++)
+        {
+            levels.UpdateLevel();
+            paces.Add((levels.CollisionTimer, Time.Scale));
+        }
+
+        Assert.Equal(
+            [(0.45f, 1f), (0.475f, 0.98f), (0.5f, 0.96f), (0.55f, 0.92f), (0.7f, 0.8f), (0.725f, 0.8f), (0.75f, 0.8f), (0.75f, 0.8f)],
+            new[] { 0, 1, 2, 4, 10, 11, 12, 13 }.Select(death => (MathF.Round(paces[death].Item1, 4), MathF.Round(paces[death].Item2, 4))));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_level_finished_while_the_cat_dies_is_not_resumed(bool inPlace)
@@ -65,6 +110,9 @@ public sealed class DeathFlowTests
         run.Cat.Lifes = 0;
         run.Core.GC.FinishLevel();
         Assert.Equal(States.GAME_OVER, run.State);
+        run.Core.GC.canPause = true;
+        run.Frames(1);
+        Assert.False(run.Core.GC.canPause);
         run.PressOnTo(state);
 
         Assert.Equal((scene, 10, false), (Stage.ActiveScene.Name, run.Cat.Lifes, run.Cat.IsLifesBroken));
@@ -72,6 +120,25 @@ public sealed class DeathFlowTests
         run.Cat.KillPlayer(null, false);
         Assert.Equal(States.DEATH, run.State);
         run.PressOnTo(state);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_last_life_lost_ends_the_game_without_a_death_screen(bool inPlace)
+    {
+        using var run = FlowRun.In();
+        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = inPlace }];
+        run.Cat.Lifes = 1;
+        run.Cat.Position = run.Cat.CollPosition = run.Cat.mouseDrag.cursorPosition = run.Cat.Position + Vector3.UnitX / 2;
+        run.Frames(1);
+        List<States> seen = [];
+        run.Core.SM.OnStateSwitched += _ => seen.Add(run.State);
+
+        run.Cat.KillPlayer(null, false);
+        run.Seconds(1);
+
+        Assert.Equal([States.GAME_OVER], seen);
     }
 
     [Fact]
@@ -160,6 +227,64 @@ public sealed class DeathFlowTests
         Assert.True(buzz.IsPlaying);
         control.ResetImmortalProjecticleGlitch();
         Assert.False(buzz.IsPlaying);
+    }
+
+    [Fact]
+    public void A_projectiles_buzz_holds_the_pause_key_for_a_quarter_second_and_a_second_hit_meanwhile_adds_none()
+    {
+        using var run = FlowRun.In();
+        var control = (GameControl)run.Core.GC;
+        var buzz = run.Core.refs.ImmortalGlitchSource;
+        List<(bool, bool)> seen = [];
+        control.ImmortalProjecticleGlitch();
+        for (var frame = 1; frame <= 18; frame++)
+        {
+            run.Frames(1);
+            if (frame == 9)
+                control.ImmortalProjecticleGlitch();
+            if (frame is 12 or 18)
+                seen.Add((buzz.IsPlaying, control.canPause));
+        }
+
+        Assert.Equal([(true, false), (false, true)], seen);
+    }
+
+    [Fact]
+    public void Broken_lives_show_their_screen_at_the_first_death_in_place_and_again_only_once_broken_anew()
+    {
+        using var run = FlowRun.In();
+        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = true }];
+        var screen = run.Core.UI.GetWindow<BrokenLivesPopupView>(Windows.LIVES_BROKEN)!;
+        run.Cat.ImmortalTime = 0.1f;
+        List<bool> shown = [];
+        void Break()
+        {
+            run.Cat.IsLifesBroken = true;
+            run.Core.GC.BrokeLifes();
+        }
+
+        void Die()
+        {
+            run.Cat.KillPlayer(null, false);
+            var seen = false;
+            for (var frame = 0; frame < 200; frame++)
+            {
+                run.Frames(1);
+                seen |= screen.Owner.ActiveSelf;
+            }
+
+            shown.Add(seen);
+        }
+
+        Break();
+        Die();
+        Die();
+        run.Core.GC.RestoreLifesCounter();
+        Die();
+        Break();
+        Die();
+
+        Assert.Equal([true, false, false, true], shown);
     }
 
     [Fact]

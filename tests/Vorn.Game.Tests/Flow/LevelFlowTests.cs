@@ -11,6 +11,7 @@ public sealed class LevelFlowTests
         var (slot, first) = (run.Core.LM.CurrentLevelID, run.Core.LM.CurrentLevel);
         List<States> finishedIn = [];
         run.Core.EventsManager.OnGameLevelFinish += _ => finishedIn.Add(run.State);
+        run.Core.Wait(0.5f, () => Assert.Fail("A routine outlived its level."));
 
         run.Core.GC.FinishLevel();
         run.Core.GC.FinishLevel();
@@ -19,6 +20,7 @@ public sealed class LevelFlowTests
         Assert.Equal([States.SPLASH], finishedIn);
         Assert.Equal(first.levelName, Assert.Single(run.Core.Saves.SavesData.Levels.FinishedLevels).LevelName);
 
+        run.Core.EventsManager.OnWorldStart += _ => Assert.Fail("A world began again in its second level.");
         run.PressOnTo(States.GAME);
         Assert.Equal(slot + 1, run.Core.LM.CurrentLevelID);
         Assert.Equal(run.Core.LM.CurrentLevel.levelId, Stage.ActiveScene.Name);
@@ -44,7 +46,12 @@ public sealed class LevelFlowTests
         Assert.NotEqual(LevelsConstans.WORLD_FIRST, next);
         Assert.Equal([next], worlds);
         Assert.Equal((0, 0), (run.Core.LM.CurrentLevelID, run.Core.LR.CurrentLevelId));
-        Assert.EndsWith("-1", run.Core.UI.GetWindow<GameView>(Windows.GAME)!.Owner.Child("World")!.Require<Text>().Value);
+        var label = run.Core.UI.GetWindow<GameView>(Windows.GAME)!.Owner.Child("World")!.Require<Text>();
+        var english = label.Value;
+        Assert.Equal($"{Language.Get($"UI_{next}")}-1", english);
+        Language.SwitchLanguage("DE");
+        Assert.Equal($"{Language.Get($"UI_{next}")}-1", label.Value);
+        Assert.NotEqual(english, label.Value);
     }
 
     [Fact]
@@ -98,6 +105,13 @@ public sealed class LevelFlowTests
 
         Assert.Equal([true, false], heard);
         Assert.Equal(new Vector3(3, 2, -2), run.Core.GC.GetPlayerStartPosition());
+
+        run.Core.LM.CurrentLevel.steps = [new level_step()];
+        run.Cat.Position = run.Cat.CollPosition = run.Cat.mouseDrag.cursorPosition = run.Cat.Position + Vector3.UnitX / 2;
+        run.Frames(1);
+        run.Cat.KillPlayer(null, false);
+        run.PressOnTo(States.GAME);
+        Assert.Equal(new Vector2(3, 2), run.Cat.Position.XY);
     }
 
     [Theory]
@@ -115,6 +129,31 @@ public sealed class LevelFlowTests
         Assert.Equal(next, run.State);
         Assert.Equal(recorded, run.Core.Saves.SavesData.Worlds.IsWorldFinished(world));
         Assert.Equal(recorded, run.Core.GameSession.Data.WorldsSessionData.FinishedWorlds.Contains(world));
+    }
+
+    [Fact]
+    public void A_key_world_is_finished_when_its_key_is_taken_and_counted_once_when_taken_again()
+    {
+        using var run = FlowRun.In();
+        const string world = "UNDERWORLD";
+        var session = run.Core.GameSession.Data.WorldsSessionData;
+        (run.Core.LR.CurrentWorldId, run.Core.LM.CurrentLevelID) = (world, LevelsConstans.BOSS_LEVEL_ID);
+        run.Core.GC.FinishLevel();
+        List<string> recorded = [];
+        KeyLevelHandler? taken = null;
+        for (var key = 0; key < 2; key++)
+        {
+            run.Until(() => Stage.Find<KeyLevelHandler>() is { } handler && handler != taken);
+            recorded.Add($"{run.Core.Saves.SavesData.Worlds.IsWorldFinished(world)} {string.Join('+', session.FinishedWorlds)}");
+
+            taken = Stage.Find<KeyLevelHandler>()!;
+            taken.CompleteKeyScene();
+            Assert.Equal(States.SPLASH, run.State);
+            recorded.Add($"{run.Core.Saves.SavesData.Worlds.IsWorldFinished(world)} {string.Join('+', session.FinishedWorlds)}");
+            run.Core.SM.SwitchState(States.GET_KEY);
+        }
+
+        Assert.Equal(["False ", $"True {world}", $"True {world}", $"True {world}"], recorded);
     }
 
     [Theory]

@@ -321,6 +321,35 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void Play_winds_the_music_up_from_a_third_of_its_pitch_and_a_second_resume_winds_it_up_anew()
+    {
+        using var run = FlowRun.In();
+        float Pitch() => AudioMixer.GetFloat("MusicPitch");
+        void PauseAndClickOn()
+        {
+            run.Tap(Key.Escape);
+            run.Tap(Key.Escape);
+            run.Seconds(0.1f);
+            run.Tap(Key.MouseLeft);
+        }
+
+        PauseAndClickOn();
+        Assert.InRange(Pitch(), 0.35f, 0.4f);
+        run.Frames(20);
+        PauseAndClickOn();
+        var frames = 0;
+        Assert.InRange(Pitch(), 0.35f, 0.4f);
+        while (Pitch() < 1 && frames < 120)
+        {
+            run.Frames(1);
+            frames++;
+        }
+
+        Assert.InRange(frames, 36, 39);
+        Assert.Equal(1, Pitch());
+    }
+
+    [Fact]
     public void A_level_that_ends_under_the_menu_closes_it_and_plays_on()
     {
         using var run = FlowRun.In();

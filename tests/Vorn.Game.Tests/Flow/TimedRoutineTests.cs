@@ -70,12 +70,14 @@ public sealed class TimedRoutineTests
         Time.Scale = 0;
         run.Core.StartRepeatCoroutine(() => true, () => scaled += "b", () => 0.1f, 3, () => 0.1f, () => scaled += "f");
         run.Core.StartUnscaledRepeatCoroutine(() => true, () => unscaled += "b", 0, 2, 0.05f, () => unscaled += "f");
+        run.Core.Wait(0.5f, () => scaled += "w");
+        run.Core.WaitRealtime(0.5f, () => unscaled += "r");
 
         run.Seconds(1);
-        Assert.Equal(("", "bbf"), (scaled, unscaled));
+        Assert.Equal(("", "bbfr"), (scaled, unscaled));
         Time.Scale = 1;
         run.Seconds(1);
-        Assert.Equal("bbbf", scaled);
+        Assert.Equal("bbbfw", scaled);
     }
 
     [Fact]
@@ -106,12 +108,24 @@ public sealed class TimedRoutineTests
         Assert.False(run.Core.GC.canPause);
         run.Seconds(0.3f);
         Assert.Equal(0.5f, Time.Scale, 0.001f);
-        Assert.True(run.Core.GC.canPause && run.Core.refs.HelpersSfxSource.IsPlaying);
+        var ticking = run.Core.refs.HelpersSfxSource;
+        Assert.True(run.Core.GC.canPause && ticking is { IsPlaying: true, Loop: true });
+        var look = run.Core.refs.Grayscale.material;
+        Assert.Equal((0.5f, 0.5f), (MathF.Round(look.GetFloat(MaterialConstants.SLOW_MODE_ID), 3), MathF.Round(AudioMixer.GetFloat("MusicPitch"), 3)));
 
         TimeUtils.SlowTime(0.1f, 1, options, () => Assert.Fail("A stopped ramp completed."));
         TimeUtils.ResumeTime();
+        Assert.Equal(
+            (1f, false, 0f, 1f),
+            (Time.Scale, run.Core.refs.HelpersSfxSource.IsPlaying, look.GetFloat(MaterialConstants.SLOW_MODE_ID), AudioMixer.GetFloat("MusicPitch")));
         run.Seconds(2);
-        Assert.Equal((1f, false), (Time.Scale, run.Core.refs.HelpersSfxSource.IsPlaying));
+        Assert.Equal((1f, false, false, null), (Time.Scale, ticking.IsPlaying, ticking.Loop, ticking.Clip));
+
+        var ramps = "";
+        TimeUtils.SlowTime(0.5f, 1, options, () => ramps += "overtaken ");
+        TimeUtils.SlowTime(0.9f, 0.1f, options, () => ramps += "last ");
+        run.Seconds(2);
+        Assert.Equal(("last ", 0.9f), (ramps, MathF.Round(Time.Scale, 3)));
     }
     [Fact]
     public void Slow_time_is_below_four_fifths_and_a_ramp_takes_a_step_of_its_duration_each_frame()

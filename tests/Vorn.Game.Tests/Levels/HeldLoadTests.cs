@@ -46,6 +46,28 @@ public sealed class HeldLoadTests
         run.Until(() => Stage.IsLoaded(Strike));
     }
 
+    [Theory]
+    [InlineData("WORLD 1-BOSS", LevelDeathMecanics.ResetPlayerPosition, true)]
+    [InlineData("level_000", LevelDeathMecanics.ResetPlayerPosition, true)]
+    [InlineData(null, LevelDeathMecanics.LevelRestart, true)]
+    [InlineData(null, LevelDeathMecanics.ResetPlayerPosition, false)]
+    public void Only_an_ordinary_level_that_a_death_does_not_reload_runs_forward_before_play(
+        string? levelId, LevelDeathMecanics mecanics, bool atOnce)
+    {
+        using var run = new HeadlessGame();
+        GameStart.BeginAsRun(FlowRun.FirstLevel);
+        run.UntilPlaying();
+        var level = run.Core.LM.CurrentLevel;
+        level.levelId = levelId ?? level.levelId;
+        level.steps = [new level_step { DeathMecanics = mecanics }];
+        var started = false;
+
+        run.Core.LM.GetRandomFrame(() => started = true);
+        Assert.Equal((atOnce, atOnce ? 1 : 100), (started, Time.Scale));
+        run.Frames(7);
+        Assert.Equal((true, 1f), (started, Time.Scale));
+    }
+
     [Fact]
     public void A_start_that_completes_at_once_during_a_run_forward_leaves_that_run_nothing_to_call()
     {

@@ -52,6 +52,30 @@ public sealed class LevelChainTests : IDisposable
         Assert.Equal((harder, easier), (chain[7], chain[8]));
     }
 
+    [Theory]
+    [InlineData(1, 11, 12)]
+    [InlineData(11, 1, 0)]
+    public void Widening_reaches_from_difficulty_one_to_eleven_and_no_further(int target, int farthest, int beyond)
+    {
+        var (reached, _) = (Add(farthest, First), Add(beyond, First));
+
+        var chain = Build([.. Enumerable.Repeat(target, World.Slots)])[0].Chain;
+
+        Assert.Equal([reached], chain.OfType<LevelData>());
+    }
+
+    [Fact]
+    public void A_slot_of_the_first_world_aimed_at_hell_takes_hells_first_free_level()
+    {
+        Array.ForEach(Rising[1..], _ => Add(1, First));
+        var (inferno, _) = (Add(12, Hell), Add(12, Hell));
+
+        var worlds = Build([WorldsDifficultySettings.HellLevel, 1, 1, 1, 1, 1, 1, 1, 1]);
+
+        Assert.Same(inferno, worlds[0].Chain[0]);
+        Assert.Null(worlds[3].Chain[0]);
+    }
+
     [Fact]
     public void A_redraw_never_brings_in_an_excluded_partner()
     {

@@ -5,7 +5,7 @@ namespace Vorn.Game.Tests.Levels;
 public sealed class LevelTableTests
 {
     private const string Header = "Level,Difficulty,WORLD 1,INNERWORLD,OTHERWORLD,HELL,,,,,\r\nnot read\n";
-    private const string Plain = "2/Plain,hard,x,,,,,,,,,soon,,,,ResetPlayerPosition,,,,";
+    private const string Plain = "2/Plain,hard,x,,,,,,,,,soon,,3,,ResetPlayerPosition,,,,";
 
     [Fact]
     public void Reads_every_column_whatever_the_line_endings()
@@ -16,7 +16,7 @@ public sealed class LevelTableTests
         Assert.Equal(["WORLD 1", "INNERWORLD", "HELL"], table.WorldsIds);
         Assert.Equal(
             [
-                ("level_2", "Plain", 1, "WORLD 1", 0, false, 0, 0, LevelDeathMecanics.ResetPlayerPosition, "", false, false, false),
+                ("level_2", "Plain", 1, "WORLD 1", 0, false, 3, 0, LevelDeathMecanics.ResetPlayerPosition, "", false, false, false),
                 ("level_12", "Spiral", 7, "INNERWORLD+HELL", 12.5f, true, -9f, 8.5f, LevelDeathMecanics.LevelRestart, "level_2",
                     true, true, true),
             ],
@@ -27,7 +27,19 @@ public sealed class LevelTableTests
     }
 
     [Theory]
+    [InlineData("", "Data is empty")]
+    [InlineData("Level,Difficulty,WORLD 1,INNERWORLD,OTHERWORLD,HELL,,,,\nnot read\n" + Plain, "lacks world columns")]
+    public void A_table_without_its_world_columns_gives_no_levels(string text, string error)
+    {
+        var table = CSVReader.Read(text);
+
+        Assert.Contains(error, Assert.Single(table.Errors));
+        Assert.Empty(table.OrdinaryLevels);
+    }
+
+    [Theory]
     [InlineData("12,1,x,,,,,,,,,,,,,LevelRestart,,,,", "Error name level format: 12")]
+    [InlineData("7,1,x,,,,,,,,,,,,,LevelRestart,,,,", "Error name level format: 7")]
     [InlineData("12/Short,1,x", "3 cells")]
     [InlineData("12/Odd,1,x,,,,,,,,,,,,,1,,,,", "no death mechanics")]
     [InlineData(Plain, "level_2 twice")]
