@@ -81,6 +81,28 @@ public sealed class DeathTests
         Assert.False(game.Cat.IsPlayerUnvisible);
     }
 
+    // A pause holds the blinking with the cat drawn whole, and keeps what is left of its immortality.
+    [Fact]
+    public void APauseShowsTheImmortalCatWholeAndHoldsItsImmortality()
+    {
+        using var game = new Playground();
+        game.Cat.Unvisible();
+        game.Run(8);
+        Assert.Equal(0, Opacity(game));
+        game.Core.GC.InputPauseLevel(true);
+        var opacities = new HashSet<float>();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            game.Run(1);
+            opacities.Add(Opacity(game));
+        }
+
+        Assert.Equal([1f], opacities);
+        Assert.True(game.Cat.IsPlayerUnvisible);
+    }
+
+    private static float Opacity(Playground game) => game.Cat.player_sprite.Material!.GetFloat(MaterialConstants.OPACITY_ID);
+
     // The cat looks as far beyond the cursor as the cursor has run ahead of it.
     [Fact]
     public void AnImmortalCatPassesWallsButNotBordersUntilAZoneAheadEndsIt()
