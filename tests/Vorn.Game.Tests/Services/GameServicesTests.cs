@@ -158,6 +158,27 @@ public sealed class GameServicesTests : IDisposable
         Assert.Equal(["caller True", "watcher True", "out", "caller True", "watcher True", "watcher True"], told);
     }
 
+    // Signed out, the boards' button signs the player in first, and then shows the boards.
+    [Fact]
+    public void TheBoardsAskedForWhileSignedOutAreShownOnceTheSignInSucceeds()
+    {
+        var game = _pc.Play();
+        var social = Core.Instance.Social;
+        GameServices.Client = new Vorn.Services.Profile.LocalGameServices();
+        List<ServicesScreen> shown = [];
+        Client.ScreenRequested += shown.Add;
+        Assert.False(social.IsUserAuthenticated);
+
+        social.Leaderboards.ShowLeaderboards();
+        game.Frames(3);
+        Assert.True(social.IsUserAuthenticated);
+        Assert.Equal([ServicesScreen.Leaderboard], shown);
+
+        social.Leaderboards.ShowLeaderboards();
+        game.Frames(2);
+        Assert.Equal([ServicesScreen.Leaderboard, ServicesScreen.Leaderboard], shown);
+    }
+
     [Fact]
     public void ABestScoreIsReportedOnlyAboveTheLoadedOneAndThenAtEveryCall()
     {
