@@ -233,6 +233,19 @@ public class BulletTests
     }
 
     [Fact]
+    public void AControllerStartsByItselfASecondAfterItAppears()
+    {
+        using var range = new ShootingRange();
+        var fired = range.Watch(() =>
+        {
+            var controller = new SceneObject("Controller").Add(new FeskShotCtrl { m_loop = false });
+            controller.m_shotList.Add(new() { m_shotObj = ShootingRange.Pattern(typeof(FeskLinearShot), "bulletNum=1") });
+        }, 90);
+
+        Assert.InRange(fired.Single().Frame, 59, 61);
+    }
+
+    [Fact]
     public void AControllerIsStillShootingWhileItsFinishedEventRuns()
     {
         using var range = new ShootingRange();
