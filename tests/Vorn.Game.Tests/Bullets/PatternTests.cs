@@ -79,6 +79,20 @@ public class PatternTests
         Assert.Equal([(0, 10), (1, 10), (2, 10), (3, 10), (4, 3)], quarters.Select(quarter => ((int)quarter.Key, quarter.Value)));
     }
 
+    // Between a hundredth and a tenth of a second, that is one to six frames, with a frame to spare for rounding.
+    [Theory]
+    [InlineData(typeof(FeskRandomShot))]
+    [InlineData(typeof(FeskRandomSpiralShot))]
+    public void ASprayKeepsItsDefaultPace(Type pattern)
+    {
+        using var range = new ShootingRange();
+
+        var frames = range.Watch(ShootingRange.Pattern(pattern, "bulletNum=40").Shot, 300).ConvertAll(bullet => bullet.Frame);
+
+        Assert.Equal(40, frames.Count);
+        Assert.All(frames.Zip(frames.Skip(1), (before, after) => after - before), gap => Assert.InRange(gap, 1, 7));
+    }
+
     [Fact]
     public void AWavingFanSwaysOverItsRange()
     {
