@@ -50,6 +50,28 @@ public class PatternTests
         Assert.Equal(expected, string.Join(" | ", volleys.Select(volley => $"{volley.Key}: {string.Join(' ', volley)}")));
     }
 
+    // The fired event comes before every wait and once at the end; the finished event only at the end, with no wait after
+    // the last bullet.
+    [Theory]
+    [InlineData(typeof(FeskLinearShot), "bulletNum=3", "fired 0, fired 6, fired 12, finished 12")]
+    [InlineData(typeof(FeskRandomShot), "bulletNum=3 " + Tame, "fired 0, fired 6, fired 12, finished 12")]
+    [InlineData(typeof(FeskSpreadNwayShot), "bulletNum=4 wayNum=2", "fired 0, finished 0")]
+    [InlineData(typeof(FeskCircleShot), "bulletNum=4", "fired 0, finished 0")]
+    public void APatternSaysWhenItFiredAndWhenItIsDone(Type pattern, string settings, string expected)
+    {
+        using var range = new ShootingRange();
+        var shot = ShootingRange.Pattern(pattern, settings);
+        var (frame, events) = (0, new List<string>());
+        shot.m_shotFiredCallbackEvents.Add(() => events.Add($"fired {frame}"));
+        shot.m_shotFinishedCallbackEvents.Add(() => events.Add($"finished {frame}"));
+
+        range.Game.Runtime.Post(shot.Shot);
+        for (; frame < 30; frame++)
+            range.Game.Frames();
+
+        Assert.Equal(expected, string.Join(", ", events));
+    }
+
     [Fact]
     public void EachRowOfAPictureLeavesFromWhereItsShooterStandsThen()
     {
