@@ -13,6 +13,7 @@ public class PatternTests
     [InlineData(typeof(FeskNwayShot), "bulletNum=4 wayNum=4", "0: 175 185 165 195")]
     [InlineData(typeof(FeskCircleShot), "bulletNum=8", "0: 0 45 90 135 180 225 270 315")]
     [InlineData(typeof(FeskHoleCircleShot), "bulletNum=4 holeCenterAngle=-90", "0: 0 90 180")]
+    [InlineData(typeof(FeskHoleCircleShot), "bulletNum=8 holeSize=90", "0: 0 45 90 270 315")]
     [InlineData(typeof(FeskSpiralShot), "bulletNum=3", "0: 180 | 12: 185 | 24: 190")]
     [InlineData(typeof(FeskSpiralMultiShot), "bulletNum=6", "0: 180 270 360 450 | 12: 185 275")]
     [InlineData(typeof(FeskSpiralNwayShot), "bulletNum=6 wayNum=3", "0: 180 185 175 | 6: 185 190 180")]
