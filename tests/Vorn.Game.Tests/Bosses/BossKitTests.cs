@@ -100,6 +100,36 @@ public sealed class BossKitTests : IDisposable
         Assert.DoesNotContain(rows.Zip(rows.Skip(1)), pair => pair.First == pair.Second);
     }
 
+    // One turret, busy for a tenth of a second with its two bullets: the second element at once finds none and is dropped,
+    // and the third, half a second on, has it back.
+    [Fact]
+    public void ALineElementWithNoFreeTurretIsDroppedAndTheRestFireOnTime()
+    {
+        var turret = (FeskLinearShot)ShootingRange.Pattern(typeof(FeskLinearShot), "bulletNum=2 angle=0");
+        var line = new SceneObject("Line").Add(new TurretLineBH { turrets = [turret] });
+        List<string> log = [];
+        _game.Runtime.Logged += (_, text) => log.Add(text);
+        var before = ShootingRange.Live.Count;
+
+        line.Shoot(new TurretLineBH.PatternLine
+        {
+            lineElements =
+            [
+                new() { delay = 0, posX = 5, bulletSpeed = 1 },
+                new() { delay = 0, posX = 6, bulletSpeed = 2 },
+                new() { delay = 0.5f, posX = 7, bulletSpeed = 3 },
+            ],
+        });
+        _game.Seconds(0.4f);
+        Assert.Equal([1, 1], ShootingRange.Live.Skip(before).Select(bullet => bullet.Speed));
+        _game.Seconds(0.2f);
+
+        var fired = ShootingRange.Live.Skip(before).ToList();
+        Assert.Equal([1, 1, 3, 3], fired.Select(bullet => bullet.Speed));
+        Assert.Equal(7, fired[2].Transform.Position.X, 0.01f);
+        Assert.Single(log, text => text.Contains("Not Find turret line beh in: Line"));
+    }
+
     [Fact]
     public void AMoveStopsWithinHalfAUnitAndTheSwingGoesLeftFirst()
     {
