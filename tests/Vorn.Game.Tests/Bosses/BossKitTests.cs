@@ -131,6 +131,25 @@ public sealed class BossKitTests : IDisposable
     }
 
     [Fact]
+    public void ADeadlyBulletKillsTheCatUnlessItIsImmortal()
+    {
+        var cat = Core.Instance.PlayerController!;
+        List<bool> killed = [];
+        foreach (var immortal in (bool[])[true, false])
+        {
+            cat.IsPlayerUnvisible = immortal;
+            var shot = ShootingRange.Pattern(typeof(FeskLinearShot), "bulletNum=1 bulletSpeed=0.01");
+            shot.Transform.Position = cat.Position;
+            shot.Shot();
+            _game.Frames(5);
+            killed.Add(cat.Cross == 1);
+        }
+
+        Assert.Equal([false, true], killed);
+        Assert.Equal(2, ShootingRange.Live.Count(bullet => bullet.Owner.ActiveSelf));
+    }
+
+    [Fact]
     public void AMoveStopsWithinHalfAUnitAndTheSwingGoesLeftFirst()
     {
         var boss = new SceneObject("Boss", new SceneObject("Root")).Add<Dummy>();
