@@ -68,6 +68,18 @@ public sealed class BossKitTests : IDisposable
         pow.Init();
         pow.Appear();
 
+        // A pick-up that fills the bar does not play the pick-up; one short of it does.
+        List<float> pickUps = [];
+        foreach (var count in (int[])[8, 7])
+        {
+            pow.anim.ResetTrigger(AnimatorConstants.PICK_UP_POW_HASH);
+            pow.SetPowBar(count);
+            pickUps.Add(pow.anim.GetFloat(AnimatorConstants.PICK_UP_POW_HASH));
+        }
+
+        Assert.Equal([0, 1], pickUps);
+        pow.Hide();
+
         pow.SetPowBar(4);
         _game.Seconds(2);
         Assert.Equal(0.5f, pow.slider.FillAmount, 0.011f);
