@@ -144,10 +144,12 @@ public sealed class EffectTests
         record.Clear();
         record.PresetId = savedId;
         look.SetFloat("_BWMode", 0.9f);
+        look.SetFloat("_Color2Value", 0.7f);
 
         var colors = new ColorCorrectionManager(look);
         Assert.Same(shipped.DefaultPreset, colors.CurrentPreset);
         Assert.Equal((shipped.DefaultPreset.Id, shipped.DefaultPreset.Data.Desaturate), (record.PresetId, look.GetFloat("_BWMode")));
+        Assert.Equal(0, look.GetFloat("_Color2Value"));
 
         colors.SwitchToPrevPreset();
         Assert.Equal(shipped.Presets[0].Id, record.PresetId);
