@@ -65,7 +65,9 @@ public sealed class BossKitTests : IDisposable
             slider = bar.Child("Slide/Fill")!.Require<Image>(),
             OnFinish = () => finishes++,
         });
+        pow.anim.Enabled = false;
         pow.Init();
+        Assert.True(pow.anim.Enabled);
         pow.Appear();
 
         // A pick-up that fills the bar does not play the pick-up; one short of it does.
@@ -78,6 +80,19 @@ public sealed class BossKitTests : IDisposable
         }
 
         Assert.Equal([0, 1], pickUps);
+
+        // A hundredth a frame: one step of eight takes thirteen frames.
+        pow.Hide();
+        pow.SetPowBar(1);
+        List<float> step = [];
+        for (var frame = 0; frame < 14; frame++)
+        {
+            _game.Frames();
+            step.Add(pow.slider.FillAmount);
+        }
+
+        // The first hundredth comes with the pick-up itself.
+        Assert.Equal([.. Enumerable.Range(2, 12), 13, 13], step.Select(fill => (int)MathF.Round(fill * 100)));
         pow.Hide();
 
         pow.SetPowBar(4);
