@@ -209,13 +209,13 @@ public class BulletTests
         }
 
         range.Game.Frames();
-        foreach (var toNext in (bool[])[false, true, true, false])
+        foreach (var toNext in (bool[])[false, true, true, false, false])
         {
             showcase.ChangeShot(toNext);
             range.Game.Frames(10);
         }
 
-        Assert.Equal([2, 0, 1, 0], ShootingRange.Live.Select(bullet => bullet.Heading));
+        Assert.Equal([2, 0, 1, 0, 2], ShootingRange.Live.Select(bullet => bullet.Heading));
     }
 
     [Fact]
