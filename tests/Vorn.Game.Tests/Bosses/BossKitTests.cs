@@ -65,8 +65,35 @@ public sealed class BossKitTests : IDisposable
             slider = bar.Child("Slide/Fill")!.Require<Image>(),
             OnFinish = () => finishes++,
         });
+        pow.anim.Enabled = false;
         pow.Init();
+        Assert.True(pow.anim.Enabled);
         pow.Appear();
+
+        // A pick-up that fills the bar does not play the pick-up; one short of it does.
+        List<float> pickUps = [];
+        foreach (var count in (int[])[8, 7])
+        {
+            pow.anim.ResetTrigger(AnimatorConstants.PICK_UP_POW_HASH);
+            pow.SetPowBar(count);
+            pickUps.Add(pow.anim.GetFloat(AnimatorConstants.PICK_UP_POW_HASH));
+        }
+
+        Assert.Equal([0, 1], pickUps);
+
+        // A hundredth a frame: one step of eight takes thirteen frames.
+        pow.Hide();
+        pow.SetPowBar(1);
+        List<float> step = [];
+        for (var frame = 0; frame < 14; frame++)
+        {
+            _game.Frames();
+            step.Add(pow.slider.FillAmount);
+        }
+
+        // The first hundredth comes with the pick-up itself.
+        Assert.Equal([.. Enumerable.Range(2, 12), 13, 13], step.Select(fill => (int)MathF.Round(fill * 100)));
+        pow.Hide();
 
         pow.SetPowBar(4);
         _game.Seconds(2);
@@ -98,6 +125,55 @@ public sealed class BossKitTests : IDisposable
         var rows = ShootingRange.Live.ConvertAll(bullet => bullet.Speed);
         Assert.Equal((30, 3), (rows.Count, rows.Distinct().Count()));
         Assert.DoesNotContain(rows.Zip(rows.Skip(1)), pair => pair.First == pair.Second);
+    }
+
+    // One turret, busy for a tenth of a second with its two bullets: the second element at once finds none and is dropped,
+    // and the third, half a second on, has it back.
+    [Fact]
+    public void ALineElementWithNoFreeTurretIsDroppedAndTheRestFireOnTime()
+    {
+        var turret = (FeskLinearShot)ShootingRange.Pattern(typeof(FeskLinearShot), "bulletNum=2 angle=0");
+        var line = new SceneObject("Line").Add(new TurretLineBH { turrets = [turret] });
+        List<string> log = [];
+        _game.Runtime.Logged += (_, text) => log.Add(text);
+        var before = ShootingRange.Live.Count;
+
+        line.Shoot(new TurretLineBH.PatternLine
+        {
+            lineElements =
+            [
+                new() { delay = 0, posX = 5, bulletSpeed = 1 },
+                new() { delay = 0, posX = 6, bulletSpeed = 2 },
+                new() { delay = 0.5f, posX = 7, bulletSpeed = 3 },
+            ],
+        });
+        _game.Seconds(0.4f);
+        Assert.Equal([1, 1], ShootingRange.Live.Skip(before).Select(bullet => bullet.Speed));
+        _game.Seconds(0.2f);
+
+        var fired = ShootingRange.Live.Skip(before).ToList();
+        Assert.Equal([1, 1, 3, 3], fired.Select(bullet => bullet.Speed));
+        Assert.Equal(7, fired[2].Transform.Position.X, 0.01f);
+        Assert.Single(log, text => text.Contains("Not Find turret line beh in: Line"));
+    }
+
+    [Fact]
+    public void ADeadlyBulletKillsTheCatUnlessItIsImmortal()
+    {
+        var cat = Core.Instance.PlayerController!;
+        List<bool> killed = [];
+        foreach (var immortal in (bool[])[true, false])
+        {
+            cat.IsPlayerUnvisible = immortal;
+            var shot = ShootingRange.Pattern(typeof(FeskLinearShot), "bulletNum=1 bulletSpeed=0.01");
+            shot.Transform.Position = cat.Position;
+            shot.Shot();
+            _game.Frames(5);
+            killed.Add(cat.Cross == 1);
+        }
+
+        Assert.Equal([false, true], killed);
+        Assert.Equal(2, ShootingRange.Live.Count(bullet => bullet.Owner.ActiveSelf));
     }
 
     [Fact]

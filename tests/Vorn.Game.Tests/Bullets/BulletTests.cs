@@ -76,6 +76,26 @@ public class BulletTests
         Assert.Equal(-70, ShootingRange.Live.Single().Heading, 0.5f);
     }
 
+    // The swing is half the range either side, and its phase counts the frames flown before this one: at frame k it is
+    // 20 × sin(10 × (k − 1) / 100) for the default range 40 and pace 10.
+    [Fact]
+    public void AWavingBulletSwingsAboutItsCourseAtItsPace()
+    {
+        using var range = new ShootingRange();
+        ShootingRange.Pattern(typeof(FeskSinWaveBulletNwayShot), "bulletNum=1 wayNum=1").Shot();
+
+        List<float> headings = [];
+        for (var frame = 1; frame <= 120; frame++)
+        {
+            range.Game.Frames();
+            headings.Add(ShootingRange.Live.Single().Heading);
+        }
+
+        Assert.Equal(180 + 20 * MathF.Sin(0.1f * 59), headings[59], 0.05f);
+        Assert.InRange(headings.Min(), 159.9f, 160.1f);
+        Assert.InRange(headings.Max(), 199.9f, 200.1f);
+    }
+
     [Fact]
     public void AReusedBulletIsNotReleasedByItsEarlierTimer()
     {
@@ -189,13 +209,13 @@ public class BulletTests
         }
 
         range.Game.Frames();
-        foreach (var toNext in (bool[])[false, true, true, false])
+        foreach (var toNext in (bool[])[false, true, true, false, false])
         {
             showcase.ChangeShot(toNext);
             range.Game.Frames(10);
         }
 
-        Assert.Equal([2, 0, 1, 0], ShootingRange.Live.Select(bullet => bullet.Heading));
+        Assert.Equal([2, 0, 1, 0, 2], ShootingRange.Live.Select(bullet => bullet.Heading));
     }
 
     [Fact]
@@ -210,6 +230,19 @@ public class BulletTests
         manager.UpdateBullets(1f / 60);
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void AControllerStartsByItselfASecondAfterItAppears()
+    {
+        using var range = new ShootingRange();
+        var fired = range.Watch(() =>
+        {
+            var controller = new SceneObject("Controller").Add(new FeskShotCtrl { m_loop = false });
+            controller.m_shotList.Add(new() { m_shotObj = ShootingRange.Pattern(typeof(FeskLinearShot), "bulletNum=1") });
+        }, 90);
+
+        Assert.InRange(fired.Single().Frame, 59, 61);
     }
 
     [Fact]

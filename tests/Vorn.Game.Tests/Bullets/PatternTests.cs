@@ -13,6 +13,7 @@ public class PatternTests
     [InlineData(typeof(FeskNwayShot), "bulletNum=4 wayNum=4", "0: 175 185 165 195")]
     [InlineData(typeof(FeskCircleShot), "bulletNum=8", "0: 0 45 90 135 180 225 270 315")]
     [InlineData(typeof(FeskHoleCircleShot), "bulletNum=4 holeCenterAngle=-90", "0: 0 90 180")]
+    [InlineData(typeof(FeskHoleCircleShot), "bulletNum=8 holeSize=90", "0: 0 45 90 270 315")]
     [InlineData(typeof(FeskSpiralShot), "bulletNum=3", "0: 180 | 12: 185 | 24: 190")]
     [InlineData(typeof(FeskSpiralMultiShot), "bulletNum=6", "0: 180 270 360 450 | 12: 185 275")]
     [InlineData(typeof(FeskSpiralNwayShot), "bulletNum=6 wayNum=3", "0: 180 185 175 | 6: 185 190 180")]
@@ -50,6 +51,28 @@ public class PatternTests
         Assert.Equal(expected, string.Join(" | ", volleys.Select(volley => $"{volley.Key}: {string.Join(' ', volley)}")));
     }
 
+    // The fired event comes before every wait and once at the end; the finished event only at the end, with no wait after
+    // the last bullet.
+    [Theory]
+    [InlineData(typeof(FeskLinearShot), "bulletNum=3", "fired 0, fired 6, fired 12, finished 12")]
+    [InlineData(typeof(FeskRandomShot), "bulletNum=3 " + Tame, "fired 0, fired 6, fired 12, finished 12")]
+    [InlineData(typeof(FeskSpreadNwayShot), "bulletNum=4 wayNum=2", "fired 0, finished 0")]
+    [InlineData(typeof(FeskCircleShot), "bulletNum=4", "fired 0, finished 0")]
+    public void APatternSaysWhenItFiredAndWhenItIsDone(Type pattern, string settings, string expected)
+    {
+        using var range = new ShootingRange();
+        var shot = ShootingRange.Pattern(pattern, settings);
+        var (frame, events) = (0, new List<string>());
+        shot.m_shotFiredCallbackEvents.Add(() => events.Add($"fired {frame}"));
+        shot.m_shotFinishedCallbackEvents.Add(() => events.Add($"finished {frame}"));
+
+        range.Game.Runtime.Post(shot.Shot);
+        for (; frame < 30; frame++)
+            range.Game.Frames();
+
+        Assert.Equal(expected, string.Join(", ", events));
+    }
+
     [Fact]
     public void EachRowOfAPictureLeavesFromWhereItsShooterStandsThen()
     {
@@ -77,6 +100,20 @@ public class PatternTests
         Assert.All(fired, bullet => Assert.InRange(bullet.Speed, 1, 3));
         var quarters = fired.CountBy(bullet => MathF.Floor((bullet.Angle - 140) / 20)).OrderBy(quarter => quarter.Key);
         Assert.Equal([(0, 10), (1, 10), (2, 10), (3, 10), (4, 3)], quarters.Select(quarter => ((int)quarter.Key, quarter.Value)));
+    }
+
+    // Between a hundredth and a tenth of a second, that is one to six frames, with a frame to spare for rounding.
+    [Theory]
+    [InlineData(typeof(FeskRandomShot))]
+    [InlineData(typeof(FeskRandomSpiralShot))]
+    public void ASprayKeepsItsDefaultPace(Type pattern)
+    {
+        using var range = new ShootingRange();
+
+        var frames = range.Watch(ShootingRange.Pattern(pattern, "bulletNum=40").Shot, 300).ConvertAll(bullet => bullet.Frame);
+
+        Assert.Equal(40, frames.Count);
+        Assert.All(frames.Zip(frames.Skip(1), (before, after) => after - before), gap => Assert.InRange(gap, 1, 7));
     }
 
     [Fact]

@@ -87,6 +87,28 @@ public sealed class EffectTests
         var kept = new[] { pool.GetFreeRandom(0, 0)!, pool.GetFreeRandom(0, 0)! };
         game.Run(120);
         Assert.All(kept, item => Assert.True(item.ActiveSelf));
+
+        // A timed item's second holds while the game's routines are paused.
+        pool.Reset();
+        var timed = pool.GetFreeWithTimer(0, 0);
+        game.Run(30);
+        game.Core.PauseCoroutines(true);
+        game.Run(60);
+        Assert.True(timed.ActiveSelf);
+        game.Core.PauseCoroutines(false);
+        game.Run(40);
+        Assert.False(timed.ActiveSelf);
+
+        // An untimed item is drawn at random from those free, whatever their order.
+        HashSet<SceneObject> drawn = [];
+        for (var draw = 0; draw < 20; draw++)
+        {
+            pool.Reset();
+            drawn.Add(pool.GetFreeRandom(0, 0)!);
+            pool.GetFreeRandom(0, 0);
+        }
+
+        Assert.Equal(2, drawn.Count);
     }
 
     [Fact]
@@ -122,10 +144,12 @@ public sealed class EffectTests
         record.Clear();
         record.PresetId = savedId;
         look.SetFloat("_BWMode", 0.9f);
+        look.SetFloat("_Color2Value", 0.7f);
 
         var colors = new ColorCorrectionManager(look);
         Assert.Same(shipped.DefaultPreset, colors.CurrentPreset);
         Assert.Equal((shipped.DefaultPreset.Id, shipped.DefaultPreset.Data.Desaturate), (record.PresetId, look.GetFloat("_BWMode")));
+        Assert.Equal(0, look.GetFloat("_Color2Value"));
 
         colors.SwitchToPrevPreset();
         Assert.Equal(shipped.Presets[0].Id, record.PresetId);
