@@ -38,7 +38,7 @@ public sealed class DeathFlowTests
         using var run = FlowRun.In();
         var picture = run.Core.UI.GetWindow<DeathPopupView>(Windows.DEATH)!;
         var (frames, shown, paused) = (0, 0, false);
-        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = inPlace }];
+        run.DieInPlace(inPlace);
         run.Cat.Position = run.Cat.CollPosition = run.Cat.mouseDrag.cursorPosition = run.Cat.Position + Vector3.UnitX / 2;
         run.Frames(1);
         run.Cat.KillPlayer(null, false);
@@ -80,7 +80,7 @@ public sealed class DeathFlowTests
     public void A_level_finished_while_the_cat_dies_is_not_resumed(bool inPlace)
     {
         using var run = FlowRun.In();
-        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = inPlace }];
+        run.DieInPlace(inPlace);
         run.Cat.KillPlayer(null, false);
         run.Seconds(0.1f);
 
@@ -128,7 +128,7 @@ public sealed class DeathFlowTests
     public void The_last_life_lost_ends_the_game_without_a_death_screen(bool inPlace)
     {
         using var run = FlowRun.In();
-        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = inPlace }];
+        run.DieInPlace(inPlace);
         run.Cat.Lifes = 1;
         run.Cat.Position = run.Cat.CollPosition = run.Cat.mouseDrag.cursorPosition = run.Cat.Position + Vector3.UnitX / 2;
         run.Frames(1);
@@ -253,7 +253,7 @@ public sealed class DeathFlowTests
     public void Broken_lives_show_their_screen_at_the_first_death_in_place_and_again_only_once_broken_anew()
     {
         using var run = FlowRun.In();
-        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = true }];
+        run.DieInPlace();
         var screen = run.Core.UI.GetWindow<BrokenLivesPopupView>(Windows.LIVES_BROKEN)!;
         run.Cat.ImmortalTime = 0.1f;
         List<bool> shown = [];

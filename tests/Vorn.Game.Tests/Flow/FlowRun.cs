@@ -26,6 +26,9 @@ internal static class FlowRun
 
         public void UntilPlaying() => run.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
 
+        /// <summary>Gives the level one step, whose deaths are played in place or not.</summary>
+        public void DieInPlace(bool inPlace = true) => Core.Instance.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = inPlace }];
+
         /// <summary>Presses through windows until a state has been reached and can be played.</summary>
         public void PressOnTo(States state) => run.Until(() =>
         {

@@ -266,7 +266,7 @@ public sealed class PauseTests
     public void The_menu_stays_shut_during_a_death_in_a_run_that_has_seen_a_clock(bool broken)
     {
         using var run = FlowRun.In();
-        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = true }];
+        run.DieInPlace();
         new SceneObject("Clock").Add<SlowTimeBonus>().Init();
         run.Cat.IsLifesBroken = broken;
 
@@ -285,7 +285,7 @@ public sealed class PauseTests
         using var run = FlowRun.In();
         var refs = run.Core.refs;
         var death = run.Core.UI.GetWindow<DeathPopupView>(Windows.DEATH)!;
-        run.Core.LM.CurrentLevel.steps = [new level_step { InPlaceDeath = true }];
+        run.DieInPlace();
         run.Cat.KillPlayer(null, false);
         run.Until(death.IsVisible);
 
