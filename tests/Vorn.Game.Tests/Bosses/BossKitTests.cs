@@ -26,7 +26,7 @@ public sealed class BossKitTests : IDisposable
 
         boss.PhasesManager.ActivatePhase(0);
         phase.ActivateState(1);
-        phase.ActivateState(BossBase.NoState);
+        phase.ActivateState(-1);
         phase.ActivateState(2);
         boss.PhasesManager.ActivatePhase(0);
 

@@ -306,6 +306,42 @@ public sealed class LichTests : IDisposable
     }
 
     [Fact]
+    public void EachBellRingsOnceAndTheSecondOpensTheWayToTheLift()
+    {
+        var cat = Core.Instance.PlayerController;
+        var start = cat.Position;
+        void Visit(Component place)
+        {
+            foreach (var at in (Vector3[])[place.Transform.Position.WithZ(start.Z), start])
+            {
+                cat.Position = at;
+                cat.ResetPlayer(false);
+                _game.Frames(3);
+            }
+        }
+
+        Visit(_level.l_trigger);
+        Visit(_level.l_trigger);
+        Assert.Equal(LichHandler.Step.Maze, _level.CurrentStep);
+        Visit(_level.r_trigger);
+        Assert.Equal(LichHandler.Step.Lift, _level.CurrentStep);
+    }
+
+    [Fact]
+    public void ASkullBouncesOffTheSidesOfTheHallAtTheSameSpeed()
+    {
+        EnterBattle();
+        Quiet();
+        var side = Stage.FindObject("Side2")!.Transform.Position;
+        var toward = MathF.Sign(side.X);
+        var skull = Pool.TakeFree()!;
+        skull.rb.Gravity = 0;
+        skull.Throw(side.WithX(side.X - toward * 4), new Vector2(toward * 5, 1) * skull.rb.Mass);
+        _game.Until(() => MathF.Sign(skull.rb.Velocity.X) != toward, 3);
+        Assert.Equal(new Vector2(-toward * 5, 1), skull.rb.Velocity);
+    }
+
+    [Fact]
     public void TheRainKeepsFallingAcrossTwelveUnitsAndItsStopTakesEverySkullBack()
     {
         // The maze's start adds two batches of fifty.
