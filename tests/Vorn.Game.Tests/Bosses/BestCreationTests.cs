@@ -253,20 +253,20 @@ public sealed class BestCreationTests : IDisposable
         }
 
         var readies = 2;
-        List<float> Strikes(int count, float x, bool clapAfterClap)
+        List<float> Strikes(int count, float x, bool readyAgain, float switchTime = 0)
         {
             cat.Position = cat.Position.WithX(x);
             cat.ResetPlayer(false);
-            fists.switchTime = 0;
+            fists.switchTime = switchTime;
             List<float> times = [];
             for (var strike = 0; strike < count; strike++)
             {
                 fists.ShowFists();
                 for (; readies > 0; readies--)
                     fists.OnFistReady();
-                if (clapAfterClap)
+                if (readyAgain)
                 {
-                    // At once the fists go over the cat to clap, and the strike that follows is a clap after a clap.
+                    // A frame over the middle asks for the clap, and with no time to switch lines the fists up for it.
                     _game.Frames();
                     fists.OnFistReady();
                 }
@@ -290,6 +290,9 @@ public sealed class BestCreationTests : IDisposable
 
         Within(Strikes(15, -16, false), 0.5f, 2, 0.7f);
         Within(Strikes(15, 0, true), 0.25f, 0.5f, 0.35f);
+
+        // A clap that the fists are not yet lined up for waits as long as a punch.
+        Within(Strikes(5, 0, true, switchTime: 10), 0.5f, 2, 2);
         Boss.HealthController.CurrentHp = 200;
         Within(Strikes(12, -16, false), 0.1f, 1, 0.3f);
     }
