@@ -481,6 +481,9 @@ public sealed class LichTests : IDisposable
         _level.prepareBattleTrigger.OnTriggerEntered!();
         _game.Until(() => Core.Instance.GC.LevelStarted);
         Assert.False(Core.Instance.PlayerController.IsPlayerUnvisible);
+
+        // Icarus may strike from here on.
+        Assert.True(_level.InBossBattleState);
         _game.Frames(5);
     }
 }
