@@ -237,6 +237,66 @@ public sealed class BestCreationTests : IDisposable
         Assert.Equal(cutShort ? 1 : 0, starts);
     }
 
+    // The fists' clips are held, and the test reports them ready as the clips would. A punch on the side comes half a
+    // second to two after the fists are ready, a clap that follows a clap a quarter to half a second after; at 200 hit
+    // points or fewer either comes a tenth of a second to a second after.
+    [Fact]
+    public void TheFistsStrikeAfterTheirReactionTimesAndSoonerWhenHeIsFrantic()
+    {
+        EnterBattle();
+        Boss.FinishCurrentState();
+        var (fists, cat) = (Boss.fists, _game.Cat);
+        foreach (var fist in (BestCreationFistObserver[])[fists.l_fist, fists.r_fist])
+        {
+            fist.anim.Enabled = false;
+            fist.anim.Get<PausedWithLevel>()?.Enabled = false;
+        }
+
+        var readies = 2;
+        List<float> Strikes(int count, float x, bool readyAgain, float switchTime = 0)
+        {
+            cat.Position = cat.Position.WithX(x);
+            cat.ResetPlayer(false);
+            fists.switchTime = switchTime;
+            List<float> times = [];
+            for (var strike = 0; strike < count; strike++)
+            {
+                fists.ShowFists();
+                for (; readies > 0; readies--)
+                    fists.OnFistReady();
+                if (readyAgain)
+                {
+                    // A frame over the middle asks for the clap, and with no time to switch lines the fists up for it.
+                    _game.Frames();
+                    fists.OnFistReady();
+                }
+
+                var frames = 0;
+                for (; !fists.l_fist.isFreezed && frames < 300; frames++)
+                    _game.Frames();
+                times.Add(frames / 60f);
+                fists.HideFists();
+                readies = 1;
+            }
+
+            return times;
+        }
+
+        void Within(List<float> times, float least, float most, float shortest)
+        {
+            Assert.All(times, time => Assert.InRange(time, least, most + 0.02f));
+            Assert.InRange(times.Min(), least, shortest);
+        }
+
+        Within(Strikes(15, -16, false), 0.5f, 2, 0.7f);
+        Within(Strikes(15, 0, true), 0.25f, 0.5f, 0.35f);
+
+        // A clap that the fists are not yet lined up for waits as long as a punch.
+        Within(Strikes(5, 0, true, switchTime: 10), 0.5f, 2, 2);
+        Boss.HealthController.CurrentHp = 200;
+        Within(Strikes(12, -16, false), 0.1f, 1, 0.3f);
+    }
+
     [Fact]
     public void AfterAWrongButtonTheCandlesOfTheNextVisitCountThePressedButtons()
     {

@@ -21,12 +21,14 @@ public sealed class BossKitTests : IDisposable
         holder.SetActive(false);
         var phase = holder.Add(new Phase(story));
         holder.Add(new State(1, story));
-        holder.Add(new State(2, story));
+        var hidden = new SceneObject("Hidden", holder);
+        hidden.SetActive(false);
+        hidden.Add(new State(2, story));
         boss.Init(Stage.Find<SceneHandlerBase>()!, null);
 
         boss.PhasesManager.ActivatePhase(0);
         phase.ActivateState(1);
-        phase.ActivateState(BossBase.NoState);
+        phase.ActivateState(-1);
         phase.ActivateState(2);
         boss.PhasesManager.ActivatePhase(0);
 

@@ -1,4 +1,5 @@
 using Vorn.Bosses.Lich;
+using static Vorn.Bosses.Lich.LichAnimationHandler;
 using Vorn.Tools;
 
 namespace Vorn.Game.Tests.Bosses;
@@ -128,6 +129,273 @@ public sealed class LichTests : IDisposable
             Lich.GetRandomAttak();
             Assert.Equal(0, hands.leftHandAnim.GetFloat(AnimatorConstants.SPAWN_HASH));
         }
+
+        // Whatever runs, the next is one of the other attacks from the fire wall to the taunt, and a repeat is drawn again.
+        Quiet();
+        List<int> drawn = [];
+        _game.Runtime.Logged += (_, line) => drawn.AddRange(line.StartsWith("attakID ") ? [int.Parse(line[8..])] : []);
+        foreach (var running in (Attack[])[Attack.Opening, Attack.FireWall, Attack.Skulls, Attack.Circles])
+        {
+            HashSet<int> picks = [];
+            for (var draw = 0; draw < 40; draw++)
+            {
+                (Lich.currentAttakId, Lich.isLast) = (running, false);
+                drawn.Clear();
+                Lich.GetRandomAttak();
+                Lich.Routines.StopAll();
+                Assert.All(drawn[..^1], again => Assert.Equal((int)running, again));
+                picks.Add(drawn[^1]);
+            }
+
+            Assert.Equal(new[] { 2, 3, 4, 5 }.Except([(int)running]), picks.Order());
+        }
+    }
+
+    [Fact]
+    public void HisBreathersAndHisHandsWaitWithinTheirBoundsAndTheFireWallBurnsTwentyFiveSeconds()
+    {
+        EnterBattle();
+        Quiet();
+        var hands = Lich.hands;
+        bool Lit(params FeskShotCtrl[] patterns)
+        {
+            var lit = patterns.Where(pattern => pattern.Owner.ActiveSelf).ToList();
+            lit.ForEach(pattern => pattern.Owner.SetActive(false));
+            return lit.Count > 0;
+        }
+
+        bool Circle() => Lit(hands.CircleLeft, hands.CircleRight);
+
+        // Many waits at once, each ending on its own frame. A spawning circle comes half a second to two seconds on.
+        for (var i = 0; i < 40; i++)
+            hands.StartSpawnCircle();
+        var spawned = Times(2.5f, Circle)[0];
+        Assert.InRange(spawned.Min(), 0.5f, 0.6f);
+        Assert.InRange(spawned.Max(), 1.9f, 2.02f);
+
+        // A hand casts after three to seven whole seconds.
+        for (var i = 0; i < 20; i++)
+        {
+            hands.StartAttakCircle();
+            hands.StartAttakHoleCircle();
+        }
+
+        var casts = Times(8, Circle, () => Lit(hands.Hole_Circle_LockOn_Left, hands.Hole_Circle_LockO_Right));
+        Assert.All(casts, cast => Assert.Equal([3, 4, 5, 6, 7], Whole(cast)));
+
+        // Between repeats he takes two to six whole seconds.
+        for (var i = 0; i < 40; i++)
+        {
+            (Lich.firstAttakCount, Lich.isLast) = (5, false);
+            Lich.StartHandCircleAttak();
+        }
+
+        Assert.Equal([2, 3, 4, 5, 6], Whole(Times(7, () => Fired(Lich.animator, AnimatorConstants.SPAWN_HASH))[0]));
+
+        Quiet();
+        Lich.firstAttakCount = 0;
+        Lich.StartFire();
+        _game.Seconds(24.9f);
+        Assert.Equal(0, Lich.firstAttakCount);
+        _game.Seconds(0.2f);
+        Assert.NotEqual(0, Lich.firstAttakCount);
+    }
+
+    [Fact]
+    public void EachCircleAttackRepeatsOnceLessThanItsCountOfEightToTwelveAndThenMovesOn()
+    {
+        EnterBattle();
+        Quiet();
+        HashSet<int> circles = [], holes = [];
+        for (var draw = 0; draw < 60; draw++)
+        {
+            Lich.isLast = false;
+            Lich.SkullsAndCircleAttack();
+            Lich.CircleHoleAttak();
+            Lich.Routines.StopAll();
+
+            // Each attack takes its first repeat at once.
+            circles.Add(Lich.firstAttakCount + 1);
+            holes.Add(Lich.foursAttakCount + 1);
+        }
+
+        Assert.Equal([8, 9, 10, 11, 12], circles.Order());
+        Assert.Equal([8, 9, 10, 11, 12], holes.Order());
+
+        // The hands' clips are stopped, so the test ends each cast as the clip would.
+        var hands = Lich.hands;
+        var draws = 0;
+        _game.Runtime.Logged += (_, line) => draws += line.StartsWith("attakID ") ? 1 : 0;
+        int Casts(FeskShotCtrl left, FeskShotCtrl right, Func<bool> isOver)
+        {
+            var casts = 0;
+            _game.Until(() =>
+            {
+                foreach (var pattern in (FeskShotCtrl[])[left, right])
+                {
+                    if (!pattern.Owner.ActiveSelf)
+                        continue;
+                    pattern.Owner.SetActive(false);
+                    casts++;
+                    Lich.OnHandShot();
+                }
+
+                return isOver();
+            }, 60);
+            return casts;
+        }
+
+        (int Count, int Casts)[] table = [(1, 0), (3, 2)];
+        Assert.Equal(table, table.Select(row =>
+        {
+            Quiet();
+            (Lich.firstAttakCount, Lich.isLast, draws) = (row.Count, false, 0);
+            Lich.StartHandCircleAttak();
+            return (row.Count, Casts(hands.CircleLeft, hands.CircleRight, () => draws > 0));
+        }));
+
+        // The lock-on circles lead to the circle attack.
+        Assert.Equal(table, table.Select(row =>
+        {
+            Quiet();
+            (Lich.foursAttakCount, Lich.firstAttakCount) = (row.Count, 0);
+            Lich.StartHandCircleHoleAttak();
+            return (row.Count, Casts(hands.Hole_Circle_LockOn_Left, hands.Hole_Circle_LockO_Right, () => Lich.firstAttakCount > 0));
+        }));
+    }
+
+    [Fact]
+    public void AVolleyThrowsSixToNineSkullsHalfASecondApartAndEndsHalfASecondAfterTheLast()
+    {
+        EnterBattle();
+        Quiet();
+        var turret = Lich.lichTurrets;
+
+        // Up and forty degrees to either side, in turn.
+        List<float> angles = [];
+        for (var throwing = 0; throwing < 4; throwing++)
+        {
+            var skull = Pool.freeObjectsList[0];
+            turret.StartOnceSkullShot();
+            angles.Add(MathF.Round(skull.rb.Velocity.Angle));
+        }
+
+        Assert.Contains(angles[0], (float[])[50, 130]);
+        Assert.Equal([angles[0], 180 - angles[0], angles[0], 180 - angles[0]], angles);
+        turret.StopSkulls();
+
+        List<(int Skulls, float Seconds)> volleys = [];
+        for (var volley = 0; volley < 16; volley++)
+        {
+            var (frames, thrown, done, free) = (0, 0, false, Pool.freeObjectsList.Count);
+            turret.OnComplete = () => done = true;
+            turret.StartSkullMovement();
+            while (!done)
+            {
+                thrown += Math.Max(0, free - Pool.freeObjectsList.Count);
+                free = Pool.freeObjectsList.Count;
+                _game.Frames();
+                frames++;
+            }
+
+            volleys.Add((thrown, frames / 60f));
+        }
+
+        Assert.Equal([6, 7, 8, 9], volleys.Select(volley => volley.Skulls).Distinct().Order());
+        Assert.All(volleys, volley => Assert.Equal(volley.Skulls * 0.5f, volley.Seconds, 0.05f));
+    }
+
+    [Fact]
+    public void EachBellRingsOnceAndTheSecondOpensTheWayToTheLift()
+    {
+        var cat = Core.Instance.PlayerController;
+        var start = cat.Position;
+        void Visit(Component place)
+        {
+            foreach (var at in (Vector3[])[place.Transform.Position.WithZ(start.Z), start])
+            {
+                cat.Position = at;
+                cat.ResetPlayer(false);
+                _game.Frames(3);
+            }
+        }
+
+        Visit(_level.l_trigger);
+        Visit(_level.l_trigger);
+        Assert.Equal(LichHandler.Step.Maze, _level.CurrentStep);
+        Visit(_level.r_trigger);
+        Assert.Equal(LichHandler.Step.Lift, _level.CurrentStep);
+    }
+
+    [Fact]
+    public void ASkullBouncesOffTheSidesOfTheHallAtTheSameSpeed()
+    {
+        EnterBattle();
+        Quiet();
+        var side = Stage.FindObject("Side2")!.Transform.Position;
+        var toward = MathF.Sign(side.X);
+        var skull = Pool.TakeFree()!;
+        skull.rb.Gravity = 0;
+        skull.Throw(side.WithX(side.X - toward * 4), new Vector2(toward * 5, 1) * skull.rb.Mass);
+        _game.Until(() => MathF.Sign(skull.rb.Velocity.X) != toward, 3);
+        Assert.Equal(new Vector2(-toward * 5, 1), skull.rb.Velocity);
+    }
+
+    [Fact]
+    public void TheRainKeepsFallingAcrossTwelveUnitsAndItsStopTakesEverySkullBack()
+    {
+        // The maze's start adds two batches of fifty.
+        Assert.Equal(100, Pool.freeObjectsList.Count + Pool.usedObjectsList.Count);
+        Pool.StopRainOfSkull();
+        Assert.Empty(Pool.usedObjectsList);
+
+        Pool.StartRainOfSkull();
+        Assert.Single(Pool.usedObjectsList);
+        List<Vector3> drops = [Pool.parent.InverseTransformPoint(Pool.usedObjectsList[0].Transform.Position)];
+        var counts = new List<int>();
+        for (var frame = 1; frame <= 180; frame++)
+        {
+            _game.Frames();
+            foreach (var skull in Pool.usedObjectsList.Skip(drops.Count))
+            {
+                drops.Add(Pool.parent.InverseTransformPoint(skull.Transform.Position));
+                Assert.True(skull.rb.Velocity.X > 0);
+            }
+
+            if (frame % 60 == 0)
+                counts.Add(Pool.usedObjectsList.Count);
+        }
+
+        // The scene sets the rhythm.
+        Assert.True(counts[0] > 1 && counts[1] > counts[0] && counts[2] > counts[1]);
+        Assert.All(drops, drop => Assert.InRange(drop.X, -6, 6));
+        Assert.True(drops.Min(drop => drop.X) < -4 && drops.Max(drop => drop.X) > 4);
+
+        Pool.StopRainOfSkull();
+        Assert.Equal((0, 100), (Pool.usedObjectsList.Count, Pool.freeObjectsList.Count));
+    }
+
+    [Fact]
+    public void ThePaddleRidesTwoAboveTheCatAndSendsASkullTwelveASideForEachUnitOffItsMiddle()
+    {
+        var paddle = _level.planshet;
+        paddle.Init();
+        Assert.Equal(Vector3.UnitY * 2, paddle.Transform.LocalPosition);
+        paddle.Transform.LocalPosition = Vector3.UnitY * 3;
+        paddle.Init();
+        Assert.Equal(Vector3.UnitY * 3, paddle.Transform.LocalPosition);
+
+        (float Off, float Speed)[] table = [(-0.5f, -6), (0, 0), (0.25f, 3)];
+        Assert.Equal(table, table.Select(row =>
+            (row.Off, MathF.Round(paddle.GetVelocity(paddle.Transform.Position + Vector3.UnitX * row.Off).X, 3))));
+
+        // A shot makes it flicker for five seconds.
+        paddle.isActive = false;
+        paddle.DeactivatePlanshet();
+        _game.Seconds(4.9f);
+        Assert.False(paddle.isActive);
+        _game.Seconds(0.2f);
+        Assert.True(paddle.isActive);
     }
 
     [Fact]
@@ -157,6 +425,54 @@ public sealed class LichTests : IDisposable
         Assert.Null(Core.Instance.PlayerController.GetInChildren<PlanshetScript>(includeInactive: true));
     }
 
+    // His chain and the clips that would run it are stopped, and the triggers that the clips would take stay set. The
+    // level slows a little with each death on the way, and here a second of play is sixty frames.
+    private void Quiet()
+    {
+        Time.Scale = 1;
+        var hands = Lich.hands;
+        Lich.Routines.StopAll();
+        Lich.lichTurrets.StopSkulls();
+        hands.StopAttakCircle();
+        hands.StopAttakHoleCircle();
+        foreach (var animator in (Animator[])[Lich.animator, hands.leftHandAnim, hands.rightHandAnim])
+        {
+            animator.Enabled = false;
+            animator.Get<PausedWithLevel>()?.Enabled = false;
+            animator.ResetTrigger(AnimatorConstants.SPAWN_HASH);
+        }
+    }
+
+    private static bool Fired(Animator animator, string trigger)
+    {
+        var fired = animator.GetFloat(trigger) > 0;
+        animator.ResetTrigger(trigger);
+        return fired;
+    }
+
+    // For each thing watched, the times from now of the frames on which it happens.
+    private List<float>[] Times(float seconds, params Func<bool>[] watched)
+    {
+        var times = watched.Select(_ => new List<float>()).ToArray();
+        for (var frame = 1; frame <= seconds * 60; frame++)
+        {
+            _game.Frames();
+            for (var i = 0; i < watched.Length; i++)
+            {
+                if (watched[i]())
+                    times[i].Add(frame / 60f);
+            }
+        }
+
+        return times;
+    }
+
+    private static int[] Whole(List<float> times)
+    {
+        Assert.All(times, time => Assert.Equal(MathF.Round(time), time, 0.05f));
+        return [.. times.Select(time => (int)MathF.Round(time)).Distinct().Order()];
+    }
+
     private void EnterBattle()
     {
         _level.SwitchLevelStep((int)LichHandler.Step.Lift);
@@ -165,6 +481,9 @@ public sealed class LichTests : IDisposable
         _level.prepareBattleTrigger.OnTriggerEntered!();
         _game.Until(() => Core.Instance.GC.LevelStarted);
         Assert.False(Core.Instance.PlayerController.IsPlayerUnvisible);
+
+        // Icarus may strike from here on.
+        Assert.True(_level.InBossBattleState);
         _game.Frames(5);
     }
 }

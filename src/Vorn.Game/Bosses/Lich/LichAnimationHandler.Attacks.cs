@@ -8,11 +8,14 @@ public sealed partial class LichAnimationHandler
 
     public Attack currentAttakId = Attack.Opening;
 
-    private int firstAttakCount;
-    private int foursAttakCount;
+    /// <summary>Repeats left of the circle attack.</summary>
+    public int firstAttakCount;
+
+    /// <summary>Repeats left of the lock-on circle attack.</summary>
+    public int foursAttakCount;
 
     /// <summary>The circles come in quick succession, without skulls.</summary>
-    private bool isLast;
+    public bool isLast;
 
     private Action? _afterHandShot;
 
@@ -100,7 +103,8 @@ public sealed partial class LichAnimationHandler
         CircleHoleAttak();
     }
 
-    private void StartHandCircleAttak()
+    /// <summary>One repeat of the circle attack, or the next attack once the repeats are used up.</summary>
+    public void StartHandCircleAttak()
     {
         var isOver = firstAttakCount-- == 1;
         if (isLast && isOver)
@@ -131,7 +135,8 @@ public sealed partial class LichAnimationHandler
         hands.StartAttakCircle();
     }
 
-    private void StartHandCircleHoleAttak()
+    /// <summary>One repeat of the lock-on circle attack, or the circles once its repeats are used up.</summary>
+    public void StartHandCircleHoleAttak()
     {
         if (foursAttakCount-- == 1)
             SkullsAndCircleAttack();
