@@ -27,6 +27,14 @@ public sealed class CutsceneTests : IDisposable
         tracks: []
         """;
 
+    private const string Shake = """
+        length: 3
+        tracks:
+          - target: Prop
+            clips:
+              - {class: TimedInGameEventPA, at: 0, length: 3, inGameEvent: {class: CameraShakeEvent, amount: 2, attenuationRate: 1}}
+        """;
+
     private readonly ContentCopy _content = new();
     private readonly HeadlessGame _run;
     private readonly SceneObject _theatre;
@@ -37,6 +45,7 @@ public sealed class CutsceneTests : IDisposable
         _content.Write("Test/Act.timeline.yaml", Act);
         _content.Write("Test/Aside.dialogue", "Cat: Hm.");
         _content.Write("Test/Pause.timeline.yaml", Pause);
+        _content.Write("Test/Shake.timeline.yaml", Shake);
         _run = _content.Run().Begin(FlowRun.FirstLevel);
         _run.UntilPlaying();
         _theatre = Assets.Get<Template>("Test/Theatre").Spawn();
@@ -99,5 +108,66 @@ public sealed class CutsceneTests : IDisposable
 
         Assert.False(finished);
         Assert.Contains($"[EXEPTION] Not Find CORE OR DIRECTOR on level:{Stage.ActiveScene.Name} func StartPlayBackwardTl", log);
+    }
+
+    // The shake is written on every frame of its clip: two units falling by one a second, then nothing.
+    [Fact]
+    public void A_shake_dies_away_at_its_rate_and_starts_afresh_when_the_scene_is_played_again()
+    {
+        var (controller, effect) = (_theatre.Require<PlayableDirectorController>(), _run.Core.refs.Grayscale);
+        List<float> seen = [];
+        for (var play = 0; play < 2; play++)
+        {
+            controller.Play(Assets.Get<Timeline>("Test/Shake"), PlayableDirectorController.PlayParams.GetDefaultParams(), null);
+            _run.Seconds(0.5f);
+            seen.Add(effect.screenShake);
+            _run.Seconds(0.5f);
+            seen.Add(effect.screenShake);
+        }
+
+        _run.Seconds(1.5f);
+        seen.Add(effect.screenShake);
+        Assert.Equal([1.5f, 1, 1.5f, 1, 0], seen.Select(amount => MathF.Round(amount, 1)));
+    }
+
+    [Fact]
+    public void Stopping_a_scene_tells_its_end_once_and_leaves_the_game_locked()
+    {
+        var (controller, finished, told) = (_theatre.Require<PlayableDirectorController>(), 0, 0);
+        controller.OnDirectorFinishPlayingEvent += () => told++;
+        controller.Play(Assets.Get<Timeline>("Test/Pause"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
+        _run.Seconds(0.5f);
+
+        controller.Stop();
+        controller.Stop();
+        _run.Seconds(2);
+        Assert.Equal((0, 1), (finished, told));
+        Assert.True(_run.Cat.IsFrezze() && !_run.Core.GC.LevelStarted && !_run.Cat.mouseDrag.canDrag);
+    }
+
+    // Two seconds of timeline: forwards at twice the speed takes one, backwards at four times half of one.
+    [Fact]
+    public void A_scrub_winds_at_its_speed_and_only_the_way_back_stops_the_director()
+    {
+        var director = _theatre.Require<Director>();
+        director.Timeline = Assets.Get<Timeline>("Test/Pause");
+        var player = _theatre.Add<TimelinePlayer>();
+        var (log, stops) = ("", 0);
+        director.Stopped += () => stops++;
+
+        player.PlayTimeline(TimelinePlayer.TimelinePlayDir.Forward, 2, () => log += "forward ");
+        _run.Seconds(0.9f);
+        Assert.Equal("", log);
+        _run.Seconds(0.2f);
+        Assert.Equal(("forward ", 2f, 0), (log, director.Time, stops));
+
+        player.PlayTimeline(TimelinePlayer.TimelinePlayDir.Forward, 2, () => log += "at once ");
+        Assert.Equal("forward at once ", log);
+
+        player.PlayTimeline(TimelinePlayer.TimelinePlayDir.Backward, 4, () => log += "back");
+        _run.Seconds(0.4f);
+        Assert.Equal(("forward at once ", 0), (log, stops));
+        _run.Seconds(0.2f);
+        Assert.Equal(("forward at once back", 0f, 1), (log, director.Time, stops));
     }
 }
