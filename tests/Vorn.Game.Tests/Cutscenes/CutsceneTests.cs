@@ -32,7 +32,16 @@ public sealed class CutsceneTests : IDisposable
         tracks:
           - target: Prop
             clips:
-              - {class: TimedInGameEventPA, at: 0, length: 3, inGameEvent: {class: CameraShakeEvent, amount: 2, attenuationRate: 1}}
+              - {class: TimedInGameEventPA, at: 0, length: 3, inGameEvent: {class: CameraShakeEvent}}
+        """;
+
+    private const string Fades = """
+        length: 5
+        tracks:
+          - target: Prop
+            clips:
+              - {class: SingleInGameEventPA, at: 0, inGameEvent: {class: FadeInEvent}}
+              - {class: SingleInGameEventPA, at: 2.5, inGameEvent: {class: FadeOutEvent}}
         """;
 
     private readonly ContentCopy _content = new();
@@ -46,6 +55,7 @@ public sealed class CutsceneTests : IDisposable
         _content.Write("Test/Aside.dialogue", "Cat: Hm.");
         _content.Write("Test/Pause.timeline.yaml", Pause);
         _content.Write("Test/Shake.timeline.yaml", Shake);
+        _content.Write("Test/Fades.timeline.yaml", Fades);
         _run = _content.Run().Begin(FlowRun.FirstLevel);
         _run.UntilPlaying();
         _theatre = Assets.Get<Template>("Test/Theatre").Spawn();
@@ -128,6 +138,23 @@ public sealed class CutsceneTests : IDisposable
         _run.Seconds(1.5f);
         seen.Add(effect.screenShake);
         Assert.Equal([1.5f, 1, 1.5f, 1, 0], seen.Select(amount => MathF.Round(amount, 1)));
+    }
+
+    // Each waits a second. A fade's seconds are those of a whole one, so half cover takes half a second in and a quarter out.
+    [Fact]
+    public void Fades_of_a_cut_scene_keep_their_own_delays_and_lengths()
+    {
+        var effect = _run.Core.refs.Grayscale;
+        _theatre.Require<PlayableDirectorController>().Play(
+            Assets.Get<Timeline>("Test/Fades"), PlayableDirectorController.PlayParams.GetDefaultParams(), null);
+        List<float> seen = [];
+        foreach (var wait in (float[])[0.9f, 0.3f, 0.4f, 2, 0.3f])
+        {
+            _run.Seconds(wait);
+            seen.Add(MathF.Round(effect.material.GetFloat(MaterialConstants.FADE_IN_ID), 1));
+        }
+
+        Assert.Equal([0, 0.2f, 0.5f, 0.3f, 0], seen);
     }
 
     [Fact]
