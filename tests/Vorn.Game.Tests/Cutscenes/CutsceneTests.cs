@@ -71,8 +71,12 @@ public sealed class CutsceneTests : IDisposable
     public void A_cut_scene_locks_the_game_waits_for_its_dialogue_and_gives_the_game_back()
     {
         var (finished, prop) = (0, _theatre.Child("Prop")!);
+        var turret = Assets.Get<Template>("Levels/Kit/Turret").Spawn().Require<Turret>();
+        ((GameControl)_run.Core.GC).AddTurret(turret);
+        Assert.True(turret.turret_active);
         _theatre.Require<PlayableDirectorController>().Play(
             Assets.Get<Timeline>("Test/Act"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
+        Assert.False(turret.turret_active);
 
         _run.Seconds(5);
         Assert.Equal((0, false, false), (finished, prop.ActiveSelf, _run.Core.GC.LevelStarted));
@@ -145,6 +149,7 @@ public sealed class CutsceneTests : IDisposable
     public void Fades_of_a_cut_scene_keep_their_own_delays_and_lengths()
     {
         var effect = _run.Core.refs.Grayscale;
+        effect.material.SetFloat(MaterialConstants.FADE_IN_ID, 1);
         _theatre.Require<PlayableDirectorController>().Play(
             Assets.Get<Timeline>("Test/Fades"), PlayableDirectorController.PlayParams.GetDefaultParams(), null);
         List<float> seen = [];
