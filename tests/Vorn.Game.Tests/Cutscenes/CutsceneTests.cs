@@ -163,6 +163,16 @@ public sealed class CutsceneTests : IDisposable
     }
 
     [Fact]
+    public void Opening_gates_shake_the_screen_by_a_twentieth_until_an_event_resets_it()
+    {
+        var (observer, effect) = (_theatre.Add<AnimationFinishEventObserver>(), _run.Core.refs.Grayscale);
+        observer.SetScreenShakeWhenGatesOpen();
+        var opened = (effect.screenShake, effect.material.GetFloat(MaterialConstants.SCREEN_SHAKE_AMOUNT_ID));
+        observer.ResetScreenShake();
+        Assert.Equal(((0.05f, 0.05f), 0f), (opened, effect.screenShake));
+    }
+
+    [Fact]
     public void Stopping_a_scene_tells_its_end_once_and_leaves_the_game_locked()
     {
         var (controller, finished, told) = (_theatre.Require<PlayableDirectorController>(), 0, 0);
