@@ -44,6 +44,16 @@ public sealed class CutsceneTests : IDisposable
               - {class: SingleInGameEventPA, at: 2.5, inGameEvent: {class: FadeOutEvent}}
         """;
 
+    private const string Turrets = """
+        length: 3
+        tracks:
+          - target: Prop
+            clips:
+              - {class: SingleInGameEventPA, at: 0.5, inGameEvent: {class: PauseAllTurretsEvent}}
+              - {class: SingleInGameEventPA, at: 1, inGameEvent: {class: ResumeAllTurretsEvent}}
+              - {class: SingleInGameEventPA, at: 2, inGameEvent: {class: DestroyAllTurretsEvent}}
+        """;
+
     private readonly ContentCopy _content = new();
     private readonly HeadlessGame _run;
     private readonly SceneObject _theatre;
@@ -56,6 +66,7 @@ public sealed class CutsceneTests : IDisposable
         _content.Write("Test/Pause.timeline.yaml", Pause);
         _content.Write("Test/Shake.timeline.yaml", Shake);
         _content.Write("Test/Fades.timeline.yaml", Fades);
+        _content.Write("Test/Turrets.timeline.yaml", Turrets);
         _run = _content.Run().Begin(FlowRun.FirstLevel);
         _run.UntilPlaying();
         _theatre = Assets.Get<Template>("Test/Theatre").Spawn();
@@ -170,6 +181,30 @@ public sealed class CutsceneTests : IDisposable
         var opened = (effect.screenShake, effect.material.GetFloat(MaterialConstants.SCREEN_SHAKE_AMOUNT_ID));
         observer.ResetScreenShake();
         Assert.Equal(((0.05f, 0.05f), 0f), (opened, effect.screenShake));
+    }
+
+    [Fact]
+    public void A_scene_resumes_only_the_turrets_that_it_paused_and_may_take_them_all_away()
+    {
+        List<Turret> turrets = [Assets.Get<Template>("Levels/Kit/Turret").Spawn().Require<Turret>()];
+        turrets[0].Init(activateAfterInit: true);
+        _theatre.Require<PlayableDirectorController>().Play(Assets.Get<Timeline>("Test/Turrets"), null);
+        List<string> seen = [];
+        foreach (var wait in (float[])[0.75f, 0.5f, 1])
+        {
+            _run.Seconds(wait);
+            seen.Add(string.Join(' ', turrets.Select(turret => !turret.Exists ? "gone" : turret.turret_active ? "firing" : "still")));
+
+            // One that was never paused, and is off.
+            if (turrets.Count == 1)
+            {
+                turrets.Add(Assets.Get<Template>("Levels/Kit/Turret").Spawn().Require<Turret>());
+                _run.Frames(1);
+                turrets[1].Deactivate(false);
+            }
+        }
+
+        Assert.Equal(["still", "firing still", "gone gone"], seen);
     }
 
     [Fact]
