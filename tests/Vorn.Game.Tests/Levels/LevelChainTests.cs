@@ -90,10 +90,15 @@ public sealed class LevelChainTests : IDisposable
     [Fact]
     public void A_run_passes_over_empty_slots_and_worlds_and_wraps_round()
     {
-        var (first, last) = (Add(1, First), Add(11, Hell));
+        var first = Add(1, First);
         var chains = new LevelRandomizator(_table);
         chains.LoadGameSession();
+        Assert.Equal((first.levelId, First, 0), (chains.GetLevel(5), chains.CurrentWorldId, chains.CurrentLevelId));
 
+        var last = Add(11, Hell);
+        chains.LoadGameSession();
+        chains.CurrentWorldId = "NOWHERE";
+        Assert.Equal((first.levelId, First), (chains.GetLevel(4), chains.CurrentWorldId));
         Assert.Equal(first.levelId, chains.GetLevel(0));
         Assert.Equal((last.levelId, Hell, 8), (chains.GetLevel(1), chains.CurrentWorldId, chains.CurrentLevelId));
         Assert.Equal((first.levelId, First, 0), (chains.GetLevel(10), chains.CurrentWorldId, chains.CurrentLevelId));
