@@ -329,6 +329,66 @@ public sealed class BossKitTests : IDisposable
         Assert.Equal([boss.DefaultHp, 0, 0], reported);
     }
 
+    [Fact]
+    public void AStepUnfreezesTheCatBeforeItBeginsAndOnlyTheLastShotsEndRunsAndGivesThePauseBack()
+    {
+        var core = Core.Instance;
+        var steps = new SceneObject("Steps").Add<Steps>();
+        core.LM.CurrentLevel.steps = [new level_step(), new level_step { EnableTurrets = false }];
+        var turret = Assets.Get<Template>("Levels/Kit/Turret").Spawn().Require<Turret>();
+        List<bool> firing = [];
+        core.PlayerController.Freeze();
+        steps.SwitchLevelStep(1);
+        firing.Add(turret.turret_active);
+        steps.SwitchLevelStep(0);
+        firing.Add(turret.turret_active);
+        Assert.Equal([(1, false), (0, false)], steps.Seen);
+        Assert.Equal([false, true], firing);
+        Assert.Equal((0, 0), (steps.selectedStep, core.LM.LevelStep));
+
+        var handler = Stage.FindAll<SceneHandlerBase>().First(found => found != steps);
+        var log = "";
+        handler.ShowCamStepAnimation(3, () => log += "first ");
+        handler.ShowCamAnimation(AnimatorConstants.T_DISAPPEAR, () => log += "second");
+        Assert.Equal((false, false, 3), (core.GC.canPause, core.PlayerController.mouseDrag.canUseTimeIcon, handler.camAnimator!.GetInt(AnimatorConstants.STEP_HASH)));
+
+        handler.sceneCamera.Transform.Position = new Vector3(3, 4, -40);
+        handler.sceneCamera.orthographicSize = 9;
+        handler.camObserver!.OnAnimationFinished();
+        Assert.Equal(("second", true, true), (log, core.GC.canPause, core.PlayerController.mouseDrag.canUseTimeIcon));
+        Assert.Equal((new Vector3(3, 4, -40), 9f), (core.refs.OverlayCamera.Transform.Position, core.refs.GeneralCamera.OrthographicSize));
+
+        handler.ShowCamStepAnimation(4, null);
+        handler.StopCameraAnimation();
+        Assert.Equal((true, 16f, 9f), (core.GC.canPause, core.refs.GeneralCamera.OrthographicSize, core.refs.OverlayCamera.OrthographicSize));
+    }
+
+    // A glide covers the share of the way that five fixed steps take of a second, a twelfth a frame at sixty frames.
+    [Fact]
+    public void ASceneCameraJumpsOrGlidesAndTheGameCamerasFollowItAtTheEndOfTheFrame()
+    {
+        var handler = Stage.Find<SceneHandlerBase>()!;
+        handler.camAnimator?.Enabled = false;
+        var (scene, game) = (handler.sceneCamera.Transform, Core.Instance.refs.GeneralCamera.Transform);
+        handler.MoveCameraToPosition(new Vector3(0, 0, -40), false);
+        Assert.Equal(new Vector3(0, 0, -40), scene.Position);
+
+        handler.MoveCameraToPosition(new Vector3(12, 0, -40), true);
+        Assert.Equal(1, scene.Position.X, 0.01f);
+        _game.Frames(1);
+        Assert.Equal(1 + 11f / 12, scene.Position.X, 0.01f);
+        Assert.Equal(scene.Position, game.Position);
+    }
+
+    private sealed class Steps : SceneHandlerBase
+    {
+        public List<(int Step, bool Frozen)> Seen { get; } = [];
+
+        public override void Init() { }
+
+        public override void InitStep(int step) => Seen.Add((step, core.PlayerController.IsFrezze()));
+    }
+
     private sealed class Dummy : BossBase;
 
     private sealed class Tabled : BossBase

@@ -27,6 +27,33 @@ public sealed class CutsceneTests : IDisposable
         tracks: []
         """;
 
+    private const string Shake = """
+        length: 3
+        tracks:
+          - target: Prop
+            clips:
+              - {class: TimedInGameEventPA, at: 0, length: 3, inGameEvent: {class: CameraShakeEvent}}
+        """;
+
+    private const string Fades = """
+        length: 5
+        tracks:
+          - target: Prop
+            clips:
+              - {class: SingleInGameEventPA, at: 0, inGameEvent: {class: FadeInEvent}}
+              - {class: SingleInGameEventPA, at: 2.5, inGameEvent: {class: FadeOutEvent}}
+        """;
+
+    private const string Turrets = """
+        length: 3
+        tracks:
+          - target: Prop
+            clips:
+              - {class: SingleInGameEventPA, at: 0.5, inGameEvent: {class: PauseAllTurretsEvent}}
+              - {class: SingleInGameEventPA, at: 1, inGameEvent: {class: ResumeAllTurretsEvent}}
+              - {class: SingleInGameEventPA, at: 2, inGameEvent: {class: DestroyAllTurretsEvent}}
+        """;
+
     private readonly ContentCopy _content = new();
     private readonly HeadlessGame _run;
     private readonly SceneObject _theatre;
@@ -37,6 +64,9 @@ public sealed class CutsceneTests : IDisposable
         _content.Write("Test/Act.timeline.yaml", Act);
         _content.Write("Test/Aside.dialogue", "Cat: Hm.");
         _content.Write("Test/Pause.timeline.yaml", Pause);
+        _content.Write("Test/Shake.timeline.yaml", Shake);
+        _content.Write("Test/Fades.timeline.yaml", Fades);
+        _content.Write("Test/Turrets.timeline.yaml", Turrets);
         _run = _content.Run().Begin(FlowRun.FirstLevel);
         _run.UntilPlaying();
         _theatre = Assets.Get<Template>("Test/Theatre").Spawn();
@@ -52,8 +82,12 @@ public sealed class CutsceneTests : IDisposable
     public void A_cut_scene_locks_the_game_waits_for_its_dialogue_and_gives_the_game_back()
     {
         var (finished, prop) = (0, _theatre.Child("Prop")!);
+        var turret = Assets.Get<Template>("Levels/Kit/Turret").Spawn().Require<Turret>();
+        ((GameControl)_run.Core.GC).AddTurret(turret);
+        Assert.True(turret.turret_active);
         _theatre.Require<PlayableDirectorController>().Play(
             Assets.Get<Timeline>("Test/Act"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
+        Assert.False(turret.turret_active);
 
         _run.Seconds(5);
         Assert.Equal((0, false, false), (finished, prop.ActiveSelf, _run.Core.GC.LevelStarted));
@@ -99,5 +133,118 @@ public sealed class CutsceneTests : IDisposable
 
         Assert.False(finished);
         Assert.Contains($"[EXEPTION] Not Find CORE OR DIRECTOR on level:{Stage.ActiveScene.Name} func StartPlayBackwardTl", log);
+    }
+
+    // The shake is written on every frame of its clip: two units falling by one a second, then nothing.
+    [Fact]
+    public void A_shake_dies_away_at_its_rate_and_starts_afresh_when_the_scene_is_played_again()
+    {
+        var (controller, effect) = (_theatre.Require<PlayableDirectorController>(), _run.Core.refs.Grayscale);
+        List<float> seen = [];
+        for (var play = 0; play < 2; play++)
+        {
+            controller.Play(Assets.Get<Timeline>("Test/Shake"), PlayableDirectorController.PlayParams.GetDefaultParams(), null);
+            _run.Seconds(0.5f);
+            seen.Add(effect.screenShake);
+            _run.Seconds(0.5f);
+            seen.Add(effect.screenShake);
+        }
+
+        _run.Seconds(1.5f);
+        seen.Add(effect.screenShake);
+        Assert.Equal([1.5f, 1, 1.5f, 1, 0], seen.Select(amount => MathF.Round(amount, 1)));
+    }
+
+    // Each waits a second. A fade's seconds are those of a whole one, so half cover takes half a second in and a quarter out.
+    [Fact]
+    public void Fades_of_a_cut_scene_keep_their_own_delays_and_lengths()
+    {
+        var effect = _run.Core.refs.Grayscale;
+        effect.material.SetFloat(MaterialConstants.FADE_IN_ID, 1);
+        _theatre.Require<PlayableDirectorController>().Play(
+            Assets.Get<Timeline>("Test/Fades"), PlayableDirectorController.PlayParams.GetDefaultParams(), null);
+        List<float> seen = [];
+        foreach (var wait in (float[])[0.9f, 0.3f, 0.4f, 2, 0.3f])
+        {
+            _run.Seconds(wait);
+            seen.Add(MathF.Round(effect.material.GetFloat(MaterialConstants.FADE_IN_ID), 1));
+        }
+
+        Assert.Equal([0, 0.2f, 0.5f, 0.3f, 0], seen);
+    }
+
+    [Fact]
+    public void Opening_gates_shake_the_screen_by_a_twentieth_until_an_event_resets_it()
+    {
+        var (observer, effect) = (_theatre.Add<AnimationFinishEventObserver>(), _run.Core.refs.Grayscale);
+        observer.SetScreenShakeWhenGatesOpen();
+        var opened = (effect.screenShake, effect.material.GetFloat(MaterialConstants.SCREEN_SHAKE_AMOUNT_ID));
+        observer.ResetScreenShake();
+        Assert.Equal(((0.05f, 0.05f), 0f), (opened, effect.screenShake));
+    }
+
+    [Fact]
+    public void A_scene_resumes_only_the_turrets_that_it_paused_and_may_take_them_all_away()
+    {
+        List<Turret> turrets = [Assets.Get<Template>("Levels/Kit/Turret").Spawn().Require<Turret>()];
+        turrets[0].Init(activateAfterInit: true);
+        _theatre.Require<PlayableDirectorController>().Play(Assets.Get<Timeline>("Test/Turrets"), null);
+        List<string> seen = [];
+        foreach (var wait in (float[])[0.75f, 0.5f, 1])
+        {
+            _run.Seconds(wait);
+            seen.Add(string.Join(' ', turrets.Select(turret => !turret.Exists ? "gone" : turret.turret_active ? "firing" : "still")));
+
+            // One that was never paused, and is off.
+            if (turrets.Count == 1)
+            {
+                turrets.Add(Assets.Get<Template>("Levels/Kit/Turret").Spawn().Require<Turret>());
+                _run.Frames(1);
+                turrets[1].Deactivate(false);
+            }
+        }
+
+        Assert.Equal(["still", "firing still", "gone gone"], seen);
+    }
+
+    [Fact]
+    public void Stopping_a_scene_tells_its_end_once_and_leaves_the_game_locked()
+    {
+        var (controller, finished, told) = (_theatre.Require<PlayableDirectorController>(), 0, 0);
+        controller.OnDirectorFinishPlayingEvent += () => told++;
+        controller.Play(Assets.Get<Timeline>("Test/Pause"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
+        _run.Seconds(0.5f);
+
+        controller.Stop();
+        controller.Stop();
+        _run.Seconds(2);
+        Assert.Equal((0, 1), (finished, told));
+        Assert.True(_run.Cat.IsFrezze() && !_run.Core.GC.LevelStarted && !_run.Cat.mouseDrag.canDrag);
+    }
+
+    // Two seconds of timeline: forwards at twice the speed takes one, backwards at four times half of one.
+    [Fact]
+    public void A_scrub_winds_at_its_speed_and_only_the_way_back_stops_the_director()
+    {
+        var director = _theatre.Require<Director>();
+        director.Timeline = Assets.Get<Timeline>("Test/Pause");
+        var player = _theatre.Add<TimelinePlayer>();
+        var (log, stops) = ("", 0);
+        director.Stopped += () => stops++;
+
+        player.PlayTimeline(TimelinePlayer.TimelinePlayDir.Forward, 2, () => log += "forward ");
+        _run.Seconds(0.9f);
+        Assert.Equal("", log);
+        _run.Seconds(0.2f);
+        Assert.Equal(("forward ", 2f, 0), (log, director.Time, stops));
+
+        player.PlayTimeline(TimelinePlayer.TimelinePlayDir.Forward, 2, () => log += "at once ");
+        Assert.Equal("forward at once ", log);
+
+        player.PlayTimeline(TimelinePlayer.TimelinePlayDir.Backward, 4, () => log += "back");
+        _run.Seconds(0.4f);
+        Assert.Equal(("forward at once ", 0), (log, stops));
+        _run.Seconds(0.2f);
+        Assert.Equal(("forward at once back", 0f, 1), (log, director.Time, stops));
     }
 }

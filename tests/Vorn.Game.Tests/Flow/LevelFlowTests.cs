@@ -12,6 +12,8 @@ public sealed class LevelFlowTests
         List<States> finishedIn = [];
         run.Core.EventsManager.OnGameLevelFinish += _ => finishedIn.Add(run.State);
         run.Core.Wait(0.5f, () => Assert.Fail("A routine outlived its level."));
+        Action fromLastLevel = () => Assert.Fail("A handler of the last level heard play go on.");
+        run.Core.EventsManager.OnStartPlay += fromLastLevel;
 
         run.Core.GC.FinishLevel();
         run.Core.GC.FinishLevel();
@@ -26,6 +28,7 @@ public sealed class LevelFlowTests
         Assert.Equal(run.Core.LM.CurrentLevel.levelId, Stage.ActiveScene.Name);
         Assert.False(run.Core.UI.GetWindow<SplashView>(Windows.SPLASH)!.IsVisible());
         Assert.NotEqual(first, run.Core.LM.CurrentLevel);
+        Assert.DoesNotContain(fromLastLevel, run.Core.EventsManager.OnStartPlay?.GetInvocationList() ?? []);
         run.Core.GC.FinishLevel();
         Assert.Equal(2, finishedIn.Count);
     }

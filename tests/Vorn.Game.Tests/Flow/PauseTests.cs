@@ -155,6 +155,19 @@ public sealed class PauseTests
         run.Runtime.SetFocus(true);
         run.Frames();
         Assert.DoesNotContain(Stage.FindAll<AudioSource>(), source => source.Mute);
+
+        // The focus muted nothing this time, so it gives nothing back: the death keeps the level quiet.
+        run.Core.GC.canPause = true;
+        run.DieInPlace();
+        run.Cat.KillPlayer(null, false);
+        run.Frames(2);
+        var quiet = Stage.FindAll<AudioSource>().Where(source => source.Mute).ToList();
+        Assert.NotEmpty(quiet);
+        run.Runtime.SetFocus(false);
+        run.Frames();
+        run.Runtime.SetFocus(true);
+        run.Frames();
+        Assert.All(quiet, source => Assert.True(source.Mute));
     }
 
     [Fact]

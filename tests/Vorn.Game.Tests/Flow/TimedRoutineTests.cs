@@ -72,12 +72,15 @@ public sealed class TimedRoutineTests
         run.Core.StartUnscaledRepeatCoroutine(() => true, () => unscaled += "b", 0, 2, 0.05f, () => unscaled += "f");
         run.Core.Wait(0.5f, () => scaled += "w");
         run.Core.WaitRealtime(0.5f, () => unscaled += "r");
+        var singles = "";
+        run.Core.StartCoroutine(YieldType.WAIT_FOR_SECONDS, null, null, 0.7f, () => singles += "scaled ");
+        run.Core.StartCoroutineRealtime(YieldType.WAIT_FOR_SECONDS, null, null, 0.7f, () => singles += "real ");
 
         run.Seconds(1);
-        Assert.Equal(("", "bbfr"), (scaled, unscaled));
+        Assert.Equal(("", "bbfr", "real "), (scaled, unscaled, singles));
         Time.Scale = 1;
         run.Seconds(1);
-        Assert.Equal("bbbfw", scaled);
+        Assert.Equal(("bbbfw", "real scaled "), (scaled, singles));
     }
 
     [Fact]

@@ -90,13 +90,50 @@ public sealed class LevelChainTests : IDisposable
     [Fact]
     public void A_run_passes_over_empty_slots_and_worlds_and_wraps_round()
     {
-        var (first, last) = (Add(1, First), Add(11, Hell));
+        var first = Add(1, First);
         var chains = new LevelRandomizator(_table);
         chains.LoadGameSession();
+        Assert.Equal((first.levelId, First, 0), (chains.GetLevel(5), chains.CurrentWorldId, chains.CurrentLevelId));
 
+        var last = Add(11, Hell);
+        chains.LoadGameSession();
+        chains.CurrentWorldId = "NOWHERE";
+        Assert.Equal((first.levelId, First), (chains.GetLevel(4), chains.CurrentWorldId));
         Assert.Equal(first.levelId, chains.GetLevel(0));
         Assert.Equal((last.levelId, Hell, 8), (chains.GetLevel(1), chains.CurrentWorldId, chains.CurrentLevelId));
         Assert.Equal((first.levelId, First, 0), (chains.GetLevel(10), chains.CurrentWorldId, chains.CurrentLevelId));
+    }
+
+    // Each difficulty has more levels than slots. Started directly, one that no slot took goes to the first slot aimed at it.
+    [Fact]
+    public void A_level_started_directly_takes_its_place_in_its_worlds_chain_or_the_slot_aimed_nearest_it()
+    {
+        var levels = Enumerable.Range(1, 11).SelectMany(difficulty => Enumerable.Range(0, 3).Select(_ => Add(difficulty, Inner))).ToList();
+        var boss = new BossesLevelsData.BossLevelData { BossWorldID = Outer, LevelsData = new() { levelId = "OUTERWORLD-BOSS" } };
+        _table.AddBoss(boss);
+        var chains = new LevelRandomizator(_table);
+        chains.LoadGameSession();
+        List<string> log = [];
+        _run.Runtime.Logged += (_, line) => log.Add(line);
+
+        var drawn = Enumerable.Range(0, World.Slots).Select(slot =>
+        {
+            chains.CurrentWorldId = Inner;
+            return _table.Find(chains.GetLevel(slot))!;
+        }).ToList();
+        foreach (var slot in (int[])[0, World.Slots - 1])
+        {
+            var spare = levels.First(level => !drawn.Contains(level) && level.levelDifficulty == drawn[slot].levelDifficulty);
+            chains.CurrentWorldId = First;
+            var expected = drawn.FindIndex(level => level.levelDifficulty == spare.levelDifficulty);
+            Assert.Equal((expected, Inner), (chains.MoveTo(spare.levelId), chains.CurrentWorldId));
+            Assert.Equal(spare.levelId, chains.GetLevel(expected));
+        }
+
+        Assert.Equal((4, Inner), (chains.MoveTo(drawn[4].levelId), chains.CurrentWorldId));
+        Assert.Equal((LevelsConstans.BOSS_LEVEL_ID, Outer), (chains.MoveTo("OUTERWORLD-BOSS"), chains.CurrentWorldId));
+        Assert.Equal(0, chains.MoveTo("level_nowhere"));
+        Assert.Contains("NOT FOUND LEVEL ID BY LVL NAME: level_nowhere", log);
     }
 
     [Fact]

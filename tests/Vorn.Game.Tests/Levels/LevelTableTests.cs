@@ -7,10 +7,13 @@ public sealed class LevelTableTests
     private const string Header = "Level,Difficulty,WORLD 1,INNERWORLD,OTHERWORLD,HELL,,,,,\r\nnot read\n";
     private const string Plain = "2/Plain,hard,x,,,,,,,,,soon,,3,,ResetPlayerPosition,,,,";
 
+    // Its flags alternate, so that none of them can be read from its neighbour's column.
+    private const string Third = "3/Third,2,,,,x,,,,,,,,,,ResetPlayerPosition,,x,,x";
+
     [Fact]
     public void Reads_every_column_whatever_the_line_endings()
     {
-        var table = CSVReader.Read($"{Header}{Plain}\r\r12/Spiral/x,7,,\"a,b\",x,x,,,,,,12.5,no,-9,8.5,LevelRestart,2,x,x,x,more\n");
+        var table = CSVReader.Read($"{Header}{Plain}\r\r12/Spiral/x,7,,\"a,b\",x,x,,,,,,12.5,no,-9,8.5,LevelRestart,2,x,x,x,more\n{Third}");
 
         Assert.Empty(table.Errors);
         Assert.Equal(["WORLD 1", "INNERWORLD", "HELL"], table.WorldsIds);
@@ -19,6 +22,7 @@ public sealed class LevelTableTests
                 ("level_2", "Plain", 1, "WORLD 1", 0, false, 3, 0, LevelDeathMecanics.ResetPlayerPosition, "", false, false, false),
                 ("level_12", "Spiral", 7, "INNERWORLD+HELL", 12.5f, true, -9f, 8.5f, LevelDeathMecanics.LevelRestart, "level_2",
                     true, true, true),
+                ("level_3", "Third", 2, "HELL", 0, false, 0, 0, LevelDeathMecanics.ResetPlayerPosition, "", true, false, true),
             ],
             table.OrdinaryLevels.Select(level => (
                 level.levelId, level.levelName, level.levelDifficulty, string.Join('+', level.worldsList),
