@@ -56,9 +56,11 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void ASoundToggleStoresSilenceAndThenTheWholeVolume()
     {
-        OpenMenu();
+        // The lowest volume that is heard shows as playing, and is silenced.
+        OpenMenu(() => Core.Settings.GetOption(SettingsType.SOUND).selectedValue = Core.Settings.GetOption(SettingsType.MUSIC).selectedValue = 1);
         var saved = Core.Saves.SavesData.GameSettings;
         var shown = (string toggle) => Part($"Front/Top/{toggle}/Playing").ActiveSelf;
+        Assert.Equal((1, 1, true, true), (saved.SoundVolume, saved.MusicVolume, shown("SoundToggle"), shown("MusicToggle")));
         Click("Front/Top/SoundToggle");
         Click("Front/Top/MusicToggle");
         Assert.Equal((0, 0, false, false), (saved.SoundVolume, saved.MusicVolume, shown("SoundToggle"), shown("MusicToggle")));
@@ -114,6 +116,11 @@ public sealed class MenuTests : IDisposable
         _game.Seconds(0.2f);
         Assert.Equal("'ESC' TO RETURN INTO GAME", description.Value);
         Assert.Equal((Color.Parse("0080ff"), false), (label("Bottom/Actions/Restart"), Part("Front/Bottom/Actions/Restart/Over").ActiveSelf));
+
+        // The page that is shown lights its button white under the pointer.
+        _game.Input.PointAt(Part("Front/Top/SettingsButton").Require<RectTransform>().ScreenCenter);
+        _game.Seconds(0.2f);
+        Assert.Equal(Color.White, label("Top/SettingsButton"));
     }
 
     [Fact]
@@ -188,6 +195,8 @@ public sealed class MenuTests : IDisposable
     {
         OpenMenu(() => Time.Scale = 0.4f);
         Assert.Equal((1, false), (Time.Scale, Core.refs.GeneralCamera.Enabled));
+        var still = (RenderTexture)Stage.Find<MenuStill>()!.Owner.Child("Sorter/Sorted")!.Require<Image>().Sprite!;
+        Assert.Equal(new Vector2(Screen.Width / 2, Screen.Height / 2), still.Size);
 
         // The still runs for 24 s of the menu's time, half of it by 12 s, and then stands.
         _game.Seconds(11.5f);
@@ -198,14 +207,28 @@ public sealed class MenuTests : IDisposable
         Assert.Equal((0.4f, true), (Time.Scale, Core.refs.GeneralCamera.Enabled));
     }
 
-    [Fact]
-    public void OnlyLinksWithAnAddressAreShown()
+    [Theory]
+    [InlineData("WebSite")]
+    [InlineData("Group")]
+    [InlineData("Report")]
+    public void OnlyALinkWithAnAddressIsShownAndOnceVisitedItsBadgeStaysOffInLaterRuns(string link)
     {
-        OpenMenu(() => GameLinks.Current.WebSite = "https://vorn.example/");
-        Assert.False(Part("Front/Top/Links/Group").ActiveSelf);
-        Click("Front/Top/Links/WebSite");
-        Assert.Equal([new Uri("https://vorn.example/")], _pc.Opened);
-        Assert.False(Part("Front/Top/Links/WebSite/Badge").ActiveSelf);
+        var address = $"https://vorn.example/{link}";
+        var setAddress = () => typeof(GameLinks).GetField(link)!.SetValue(GameLinks.Current, address);
+        var social = () => Core.Saves.SavesData.Social;
+        var badges = () => (Part("Front/Top/Links/WebSite/Badge").ActiveSelf, Part("Front/Top/Links/Group/Badge").ActiveSelf);
+        OpenMenu(setAddress);
+        Assert.Equal(link, Assert.Single(new[] { "WebSite", "Group", "Report" }, name => Part("Front/Top/Links/" + name).ActiveSelf));
+        Assert.Equal((true, true), badges());
+
+        Click("Front/Top/Links/" + link);
+        Assert.Equal([new Uri(address)], _pc.Opened);
+        var visited = (link == "WebSite", link == "Group", link == "Report");
+        Assert.Equal(visited, (social().VisitOfficialWebsite, social().VisitGroup, social().OnReportClick));
+        Assert.Equal((!visited.Item1, !visited.Item2), badges());
+
+        OpenMenu(setAddress);
+        Assert.Equal((!visited.Item1, !visited.Item2), badges());
     }
 
     [Fact]
