@@ -179,13 +179,22 @@ public sealed class GameServicesTests : IDisposable
         Assert.Equal([ServicesScreen.Leaderboard, ServicesScreen.Leaderboard], shown);
     }
 
-    [Fact]
-    public void ABestScoreIsReportedOnlyAboveTheLoadedOneAndThenAtEveryCall()
+    // The loaded score is the player's own on the board for everyone, even where the player stands there alone, and
+    // never the day's.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABestScoreIsReportedOnlyAboveTheLoadedOneAndThenAtEveryCall(bool alone)
     {
         var game = _pc.Play();
         var boards = Core.Instance.Social.Leaderboards;
+        if (alone)
+            Vorn.Services.Profile.HouseScores.Current.Boards.Remove("best_score");
         Client.ReportScore("best_score", 500);
+        Client.ReportScore("daily_score", 900);
         boards.DownloadLeaderboards(null);
+        game.Frames(2);
+        boards.DownloadLeaderboard("daily_score", null);
         game.Frames(2);
         List<string> log = [];
         Runtime.Current.Logged += (_, line) => log.Add(line);
@@ -193,6 +202,18 @@ public sealed class GameServicesTests : IDisposable
         foreach (var score in new[] { 500, 600, 600 })
             boards.SetPlayerBestScore(score);
         Assert.Equal(["600", "600"], log.Where(line => line.StartsWith("[SOCIAL] [LEADERBOARD] SetPlayerBestScore:")).Select(line => line[^3..]));
+    }
+
+    [Fact]
+    public void WithoutServicesTheBestScoreIsTheSavesAndWithoutACoreThereIsNone()
+    {
+        _pc.Bare();
+        Assert.Equal(0, new DummyLeaderboardManager(null!).GetPlayerBestScore());
+
+        _pc.Play();
+        var boards = new DummyLeaderboardManager(Core.Instance.Saves);
+        boards.SetPlayerBestScore(4321);
+        Assert.Equal((4321, 4321), (Core.Instance.Saves.SavesData.LeaderBoard.BestScore, boards.GetPlayerBestScore()));
     }
 
     [Fact]

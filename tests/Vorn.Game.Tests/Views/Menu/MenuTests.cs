@@ -132,6 +132,9 @@ public sealed class MenuTests : IDisposable
         _game.Input.PointAt(Part("Front/Bottom/Description").Require<RectTransform>().ScreenCenter);
         _game.Frames(2);
         Assert.Same(Core.refs.CursorSprite, picture());
+        _pc.Pulses.Clear();
+        _game.Tap();
+        Assert.Empty(_pc.Pulses);
 
         _game.Input.PointAt(Part("Front/Top/SettingsButton").Require<RectTransform>().ScreenCenter);
         _game.Frames(2);
@@ -288,6 +291,15 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(23, Stage.FindAll<LeaderboardItemView>().Count);
         Assert.Contains("5234", Texts("Front/LeaderboardPage/Leaderboard_Window_Global"));
 
+        // The first three places stand on the podium, every second row after them is tinted, and the player's own card
+        // alone has its look.
+        var cards = Stage.FindAll<LeaderboardItemView>().Select(card => card.Owner).ToList();
+        Assert.Equal("5234", Assert.Single(cards, card => card.Child("Own")!.ActiveSelf).Child("Score")!.Require<Text>().Value);
+        var oddRow = new Color(0.33333334f, 0.45882353f, 0.9254902f);
+        Assert.Equal(
+            Enumerable.Range(0, 23).Select(index => (index < 3, index >= 3 && index % 2 == 1)),
+            cards.OrderBy(Place).Select(card => (card.Path.Contains("/Podium/"), card.Children[0].Get<Image>()?.Color == oddRow)));
+
         Click("Front/LeaderboardPage/Boards/Daily");
         Assert.Equal(7, Stage.FindAll<LeaderboardItemView>().Count);
         Assert.Equal(["6660", "5234", "4100"], Texts("Front/LeaderboardPage/Leaderboard_Window_Daily").Where(IsScore).Take(3));
@@ -302,6 +314,7 @@ public sealed class MenuTests : IDisposable
         Assert.Single(Stage.FindAll<LeaderboardItemView>());
 
         static bool IsScore(string text) => text.Length > 0 && text.All(char.IsAsciiDigit);
+        static int Place(SceneObject card) => int.Parse(card.Child("Place")!.Require<Text>().Value[1..]);
     }
 
     [Fact]
