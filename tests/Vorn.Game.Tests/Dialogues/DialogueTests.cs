@@ -151,8 +151,11 @@ public sealed class DialogueTests : IDisposable
     [InlineData("DE", "", "...", true)]
     [InlineData("DE", Blink, "Einmal blinzeln, und du bist aus dem Level raus. Preis in Leben: 3.", true)]
     [InlineData("EN", Blink, "I can have you out of this level by the time you blink. Price in lives: 3.", true)]
-    public void ALineIsItsTranslationAMissingOneIsMarkedAndOnlyALineWithoutWordsIsAPause(
-        string language, string texts, string shown, bool priced = false)
+    [InlineData("DE", "Is it a box?", "Ist es ein Karton?", false, true)]
+    [InlineData("DE", "Said in no sheet.", "#!#Said in no sheet.#!#", false, true)]
+    [InlineData("DE", "", "", false, true)]
+    public void ALineOrAnAnswerIsItsTranslationAMissingOneIsMarkedAndOnlyALineWithoutWordsIsAPause(
+        string language, string texts, string shown, bool priced = false, bool answer = false)
     {
         Language.SwitchLanguage(language);
         var line = new DialogueTextNode
@@ -162,7 +165,7 @@ public sealed class DialogueTests : IDisposable
             FormatedTextAsset = priced ? new Price() : null,
         };
 
-        Assert.Equal(shown, line.GetText());
+        Assert.Equal(shown, answer ? new DialogueConnection { Text = texts, Replic = true }.GetText() : line.GetText());
     }
 
     [Fact]
