@@ -145,6 +145,22 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void APressOnThePauseButtonOpensTheMenuAndIsFeltAsTheButtonsOwnPulse()
+    {
+        _game = _pc.Play();
+        var drag = Core.PlayerController.mouseDrag;
+        var button = Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI)!.Require<RectTransform>();
+        _game.Frames();
+        _game.Input.MoveMouse(button.ScreenCenter - drag.Pointer);
+        _game.Frames();
+        _pc.Pulses.Clear();
+
+        _game.Tap(Key.MouseLeft);
+        Assert.True(Menu.IsVisible());
+        Assert.Equal([60], _pc.Pulses);
+    }
+
+    [Fact]
     public void HotKeysShowTheBarHalfSeenAtAnOptionsFirstPressThenChangeItNeverToNoBrightnessAndTheBarStaysTwoSeconds()
     {
         _game = _pc.Play();
