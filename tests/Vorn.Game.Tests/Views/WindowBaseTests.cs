@@ -38,6 +38,17 @@ public sealed class WindowBaseTests : WindowTest
         Assert.False(cursorShown());
     }
 
+    [Fact]
+    public void RegisteringTheWindowsAgainFindsEachAndHidesThemAll()
+    {
+        using var game = Play();
+        Assert.True(Core.UI.GetWindow<GameView>(Windows.GAME)!.IsVisible());
+
+        Core.UI.Init();
+        var windows = Enum.GetValues<Windows>().Where(id => id != Windows.DISCLAIMER).Select(id => Core.UI.GetWindow<UIWindowBase>(id)).ToList();
+        Assert.Equal(12, windows.Count(window => window is { } shown && !shown.IsVisible()));
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.5f)]
