@@ -36,6 +36,8 @@ public sealed class WindowBaseTests : WindowTest
         Assert.Equal((true, false, true), (drawn(0.51f), drawn(0.5f), drawn(1)));
         game.Tap(Key.Escape);
         Assert.False(cursorShown());
+        Core.UI.HideAllCursors();
+        Assert.False(cursorShown());
     }
 
     [Fact]

@@ -136,9 +136,11 @@ public sealed class MenuTests : IDisposable
         _game.Tap();
         Assert.Empty(_pc.Pulses);
 
-        _game.Input.PointAt(Part("Front/Top/SettingsButton").Require<RectTransform>().ScreenCenter);
+        var button = Part("Front/Top/SettingsButton").Require<RectTransform>().ScreenCenter;
+        _game.Input.PointAt(button);
         _game.Frames(2);
         Assert.Same(Core.refs.FingerSprite, picture());
+        Assert.Equal((button, Vector3.One), (cursor.Transform.Position.XY + Screen.Size / 2, cursor.Transform.LocalScale));
         _pc.Pulses.Clear();
         _game.Tap();
         Assert.Equal([30], _pc.Pulses);
