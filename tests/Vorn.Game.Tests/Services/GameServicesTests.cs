@@ -205,6 +205,23 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
+    public void TheBoardForEveryoneIsLoadedFifteenRowsFromTheTopAndThePlayerBelowThemIsAddedLast()
+    {
+        var game = _pc.Play();
+        var boards = Core.Instance.Social.Leaderboards;
+        Vorn.Services.Profile.HouseScores.Current.Boards["best_score"].AddRange(
+            Enumerable.Range(1, 20).Select(score => new Vorn.Services.Profile.HouseScores.Entry { NameKey = "Board_Candle", Score = 100 + score }));
+        Client.ReportScore("best_score", 50);
+        List<LeaderboardItem> items = [];
+        boards.LeaderBoardsItemsRecievedEvent += received => items = [.. received];
+
+        boards.DownloadLeaderboards(null);
+        game.Frames(2);
+        Assert.Equal(Enumerable.Range(0, 15), items.Take(15).Select(item => item.Position));
+        Assert.Equal(("local", 50, 16), (items[^1].Id, items[^1].Scores, items.Count));
+    }
+
+    [Fact]
     public void WithoutServicesTheBestScoreIsTheSavesAndWithoutACoreThereIsNone()
     {
         _pc.Bare();
