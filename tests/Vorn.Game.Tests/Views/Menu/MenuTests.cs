@@ -336,6 +336,17 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void TheFriendsBoardOfAPlayerWhoHasNotScoredHasNoCard()
+    {
+        OpenMenu();
+        Click("Front/Top/LeaderboardButton");
+        Click("Front/LeaderboardPage/Boards/Friends");
+
+        Assert.True(Part("Front/LeaderboardPage/Leaderboard_Window_Friends").ActiveSelf);
+        Assert.Empty(Stage.FindAll<LeaderboardItemView>());
+    }
+
+    [Fact]
     public void ASlidersValueReadsMinAndMaxAtItsEndsAndHidesASecondAfterTheLastChange()
     {
         OpenMenu();
