@@ -222,6 +222,20 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
+    public void AFailedSignInStillMakesEveryManagerAndLetsTheStartGoOnOnce()
+    {
+        var game = _pc.Play();
+        GameServices.Client = new Unreachable(new Vorn.Services.Profile.LocalGameServices());
+        var social = new MobileSocialManager();
+        var completed = 0;
+
+        social.Initialize(() => completed++);
+        game.Frames(3);
+        Assert.Equal((false, 1), (social.IsUserAuthenticated, completed));
+        Assert.All(new object?[] { social.Score, social.Leaderboards, social.UserStats, social.Achievements }, Assert.NotNull);
+    }
+
+    [Fact]
     public void WithoutServicesTheBestScoreIsTheSavesAndWithoutACoreThereIsNone()
     {
         _pc.Bare();
@@ -355,5 +369,43 @@ public sealed class GameServicesTests : IDisposable
         Client.SignIn(_ => Client.LoadScores(board, rows, answer => page = answer));
         game.Until(() => page != null);
         return page!;
+    }
+
+    /// <summary>Services that cannot be reached: the sign-in fails, and so does every request after it.</summary>
+    private sealed class Unreachable(IGameServices services) : IGameServices
+    {
+        public event Action<ServicesScreen>? ScreenRequested
+        {
+            add => services.ScreenRequested += value;
+            remove => services.ScreenRequested -= value;
+        }
+
+        public bool IsSignedIn => services.IsSignedIn;
+
+        public string UserId => services.UserId;
+
+        public string UserName => services.UserName;
+
+        public void SignIn(Action<bool> answer) => Runtime.Current.Post(() => answer(false));
+
+        public void ReportAchievement(string id, double progress, Action<bool>? answer = null) => services.ReportAchievement(id, progress, answer);
+
+        public void LoadAchievements(Action<IReadOnlyList<StoreAchievement>> answer) => services.LoadAchievements(answer);
+
+        public void ReportScore(string board, int score, Action<bool>? answer = null) => services.ReportScore(board, score, answer);
+
+        public void LoadScores(string board, int rows, Action<ScorePage?> answer) => services.LoadScores(board, rows, answer);
+
+        public void ReadSnapshot(string name, Action<byte[]?> answer) => services.ReadSnapshot(name, answer);
+
+        public void SelectSnapshot(string title, int most, bool allowCreate, bool allowDelete, Action<string?> chosen) =>
+            services.SelectSnapshot(title, most, allowCreate, allowDelete, chosen);
+
+        public void WriteSnapshot(string name, byte[] bytes, string description, Action<bool>? answer = null) =>
+            services.WriteSnapshot(name, bytes, description, answer);
+
+        public void DeleteSnapshot(string name, Action<bool>? answer = null) => services.DeleteSnapshot(name, answer);
+
+        public void Show(ServicesScreen screen) => services.Show(screen);
     }
 }
