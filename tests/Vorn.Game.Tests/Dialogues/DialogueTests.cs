@@ -168,12 +168,14 @@ public sealed class DialogueTests : IDisposable
         Assert.Equal(shown, answer ? new DialogueConnection { Text = texts, Replic = true }.GetText() : line.GetText());
     }
 
-    [Fact]
-    public void ALineOfSeveralTextsDrawsOneEachTimeItIsSaid()
+    [Theory]
+    [InlineData("a | b")]
+    [InlineData("a | b | c")]
+    public void ALineOfSeveralTextsDrawsOneEachTimeItIsSaid(string texts)
     {
-        var line = ScriptTests.Parse("Keeper: a | b | c").Nodes[0];
+        var line = ScriptTests.Parse("Keeper: " + texts).Nodes[0];
 
-        Assert.Equal(["a", "b", "c"], Enumerable.Range(0, 30).Select(_ => line.GetText()).Distinct().Order());
+        Assert.Equal(texts.Split(" | "), Enumerable.Range(0, 30).Select(_ => line.GetText()).Distinct().Order());
     }
 
     [Fact]
