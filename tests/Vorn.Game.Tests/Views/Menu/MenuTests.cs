@@ -336,6 +336,20 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void TheMenuOpensAgainOnTheSettingsPageAloneWhicheverPageItClosedOn()
+    {
+        OpenMenu();
+        Click("Front/Top/LeaderboardButton");
+        _game.Tap(Key.Escape);
+        _game.Seconds(0.5f);
+        _game.Tap(Key.Escape);
+        _game.Seconds(0.5f);
+
+        Assert.True(Menu.IsVisible());
+        Assert.Equal((true, false, false), (Part("Front/SettingsPage").ActiveSelf, Part("Front/LeaderboardPage").ActiveSelf, Part("Front/AchievementsPage").ActiveSelf));
+    }
+
+    [Fact]
     public void TheFriendsBoardOfAPlayerWhoHasNotScoredHasNoCard()
     {
         OpenMenu();
