@@ -151,8 +151,11 @@ public sealed class DialogueTests : IDisposable
     [InlineData("DE", "", "...", true)]
     [InlineData("DE", Blink, "Einmal blinzeln, und du bist aus dem Level raus. Preis in Leben: 3.", true)]
     [InlineData("EN", Blink, "I can have you out of this level by the time you blink. Price in lives: 3.", true)]
-    public void ALineIsItsTranslationAMissingOneIsMarkedAndOnlyALineWithoutWordsIsAPause(
-        string language, string texts, string shown, bool priced = false)
+    [InlineData("DE", "Is it a box?", "Ist es ein Karton?", false, true)]
+    [InlineData("DE", "Said in no sheet.", "#!#Said in no sheet.#!#", false, true)]
+    [InlineData("DE", "", "", false, true)]
+    public void ALineOrAnAnswerIsItsTranslationAMissingOneIsMarkedAndOnlyALineWithoutWordsIsAPause(
+        string language, string texts, string shown, bool priced = false, bool answer = false)
     {
         Language.SwitchLanguage(language);
         var line = new DialogueTextNode
@@ -162,15 +165,17 @@ public sealed class DialogueTests : IDisposable
             FormatedTextAsset = priced ? new Price() : null,
         };
 
-        Assert.Equal(shown, line.GetText());
+        Assert.Equal(shown, answer ? new DialogueConnection { Text = texts, Replic = true }.GetText() : line.GetText());
     }
 
-    [Fact]
-    public void ALineOfSeveralTextsDrawsOneEachTimeItIsSaid()
+    [Theory]
+    [InlineData("a | b")]
+    [InlineData("a | b | c")]
+    public void ALineOfSeveralTextsDrawsOneEachTimeItIsSaid(string texts)
     {
-        var line = ScriptTests.Parse("Keeper: a | b | c").Nodes[0];
+        var line = ScriptTests.Parse("Keeper: " + texts).Nodes[0];
 
-        Assert.Equal(["a", "b", "c"], Enumerable.Range(0, 30).Select(_ => line.GetText()).Distinct().Order());
+        Assert.Equal(texts.Split(" | "), Enumerable.Range(0, 30).Select(_ => line.GetText()).Distinct().Order());
     }
 
     [Fact]

@@ -179,13 +179,22 @@ public sealed class GameServicesTests : IDisposable
         Assert.Equal([ServicesScreen.Leaderboard, ServicesScreen.Leaderboard], shown);
     }
 
-    [Fact]
-    public void ABestScoreIsReportedOnlyAboveTheLoadedOneAndThenAtEveryCall()
+    // The loaded score is the player's own on the board for everyone, even where the player stands there alone, and
+    // never the day's.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABestScoreIsReportedOnlyAboveTheLoadedOneAndThenAtEveryCall(bool alone)
     {
         var game = _pc.Play();
         var boards = Core.Instance.Social.Leaderboards;
+        if (alone)
+            Vorn.Services.Profile.HouseScores.Current.Boards.Remove("best_score");
         Client.ReportScore("best_score", 500);
+        Client.ReportScore("daily_score", 900);
         boards.DownloadLeaderboards(null);
+        game.Frames(2);
+        boards.DownloadLeaderboard("daily_score", null);
         game.Frames(2);
         List<string> log = [];
         Runtime.Current.Logged += (_, line) => log.Add(line);
@@ -193,6 +202,49 @@ public sealed class GameServicesTests : IDisposable
         foreach (var score in new[] { 500, 600, 600 })
             boards.SetPlayerBestScore(score);
         Assert.Equal(["600", "600"], log.Where(line => line.StartsWith("[SOCIAL] [LEADERBOARD] SetPlayerBestScore:")).Select(line => line[^3..]));
+    }
+
+    [Fact]
+    public void TheBoardForEveryoneIsLoadedFifteenRowsFromTheTopAndThePlayerBelowThemIsAddedLast()
+    {
+        var game = _pc.Play();
+        var boards = Core.Instance.Social.Leaderboards;
+        Vorn.Services.Profile.HouseScores.Current.Boards["best_score"].AddRange(
+            Enumerable.Range(1, 20).Select(score => new Vorn.Services.Profile.HouseScores.Entry { NameKey = "Board_Candle", Score = 100 + score }));
+        Client.ReportScore("best_score", 50);
+        List<LeaderboardItem> items = [];
+        boards.LeaderBoardsItemsRecievedEvent += received => items = [.. received];
+
+        boards.DownloadLeaderboards(null);
+        game.Frames(2);
+        Assert.Equal(Enumerable.Range(0, 15), items.Take(15).Select(item => item.Position));
+        Assert.Equal(("local", 50, 16), (items[^1].Id, items[^1].Scores, items.Count));
+    }
+
+    [Fact]
+    public void AFailedSignInStillMakesEveryManagerAndLetsTheStartGoOnOnce()
+    {
+        var game = _pc.Play();
+        GameServices.Client = new Unreachable(new Vorn.Services.Profile.LocalGameServices());
+        var social = new MobileSocialManager();
+        var completed = 0;
+
+        social.Initialize(() => completed++);
+        game.Frames(3);
+        Assert.Equal((false, 1), (social.IsUserAuthenticated, completed));
+        Assert.All(new object?[] { social.Score, social.Leaderboards, social.UserStats, social.Achievements }, Assert.NotNull);
+    }
+
+    [Fact]
+    public void WithoutServicesTheBestScoreIsTheSavesAndWithoutACoreThereIsNone()
+    {
+        _pc.Bare();
+        Assert.Equal(0, new DummyLeaderboardManager(null!).GetPlayerBestScore());
+
+        _pc.Play();
+        var boards = new DummyLeaderboardManager(Core.Instance.Saves);
+        boards.SetPlayerBestScore(4321);
+        Assert.Equal((4321, 4321), (Core.Instance.Saves.SavesData.LeaderBoard.BestScore, boards.GetPlayerBestScore()));
     }
 
     [Fact]
@@ -317,5 +369,43 @@ public sealed class GameServicesTests : IDisposable
         Client.SignIn(_ => Client.LoadScores(board, rows, answer => page = answer));
         game.Until(() => page != null);
         return page!;
+    }
+
+    /// <summary>Services that cannot be reached: the sign-in fails, and so does every request after it.</summary>
+    private sealed class Unreachable(IGameServices services) : IGameServices
+    {
+        public event Action<ServicesScreen>? ScreenRequested
+        {
+            add => services.ScreenRequested += value;
+            remove => services.ScreenRequested -= value;
+        }
+
+        public bool IsSignedIn => services.IsSignedIn;
+
+        public string UserId => services.UserId;
+
+        public string UserName => services.UserName;
+
+        public void SignIn(Action<bool> answer) => Runtime.Current.Post(() => answer(false));
+
+        public void ReportAchievement(string id, double progress, Action<bool>? answer = null) => services.ReportAchievement(id, progress, answer);
+
+        public void LoadAchievements(Action<IReadOnlyList<StoreAchievement>> answer) => services.LoadAchievements(answer);
+
+        public void ReportScore(string board, int score, Action<bool>? answer = null) => services.ReportScore(board, score, answer);
+
+        public void LoadScores(string board, int rows, Action<ScorePage?> answer) => services.LoadScores(board, rows, answer);
+
+        public void ReadSnapshot(string name, Action<byte[]?> answer) => services.ReadSnapshot(name, answer);
+
+        public void SelectSnapshot(string title, int most, bool allowCreate, bool allowDelete, Action<string?> chosen) =>
+            services.SelectSnapshot(title, most, allowCreate, allowDelete, chosen);
+
+        public void WriteSnapshot(string name, byte[] bytes, string description, Action<bool>? answer = null) =>
+            services.WriteSnapshot(name, bytes, description, answer);
+
+        public void DeleteSnapshot(string name, Action<bool>? answer = null) => services.DeleteSnapshot(name, answer);
+
+        public void Show(ServicesScreen screen) => services.Show(screen);
     }
 }

@@ -20,12 +20,55 @@ public sealed class WindowBaseTests : WindowTest
         Assert.Contains("[CURSOR] Not find cursor for:Intermission", log);
 
         var menu = Core.UI.GetWindow<MenuView>(Windows.MENU)!;
-        var cursorShown = () => menu.GetInParent<Canvas>()!.GetAllInChildren<SoftCursor>(true).Single(cursor => cursor.Window == menu).Owner.ActiveSelf;
+        var cursor = () => menu.GetInParent<Canvas>()!.GetAllInChildren<SoftCursor>(true).Single(cursor => cursor.Window == menu);
+        var cursorShown = () => cursor().Owner.ActiveSelf;
         game.Tap(Key.Escape);
         Assert.True(cursorShown());
         game.Seconds(0.5f);
+
+        // The cursor is drawn only while its window is more than half seen.
+        var drawn = (float alpha) =>
+        {
+            menu.RootGroup.Alpha = alpha;
+            game.Frames();
+            return cursor().Owner.Child("Picture")!.Require<SpriteRenderer>().Enabled;
+        };
+        Assert.Equal((true, false, true), (drawn(0.51f), drawn(0.5f), drawn(1)));
         game.Tap(Key.Escape);
         Assert.False(cursorShown());
+        Core.UI.HideAllCursors();
+        Assert.False(cursorShown());
+    }
+
+    [Fact]
+    public void RegisteringTheWindowsAgainFindsEachAndHidesThemAll()
+    {
+        using var game = Play();
+        Assert.True(Core.UI.GetWindow<GameView>(Windows.GAME)!.IsVisible());
+
+        Core.UI.Init();
+        var windows = Enum.GetValues<Windows>().Where(id => id != Windows.DISCLAIMER).Select(id => Core.UI.GetWindow<UIWindowBase>(id)).ToList();
+        Assert.Equal(12, windows.Count(window => window is { } shown && !shown.IsVisible()));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void AWindowHidesOnceItsDelayOfGameTimeHasPassedAndWithNoneBeforeTheCallReturns(float delay)
+    {
+        using var game = Play();
+        var hud = Core.UI.GetWindow<GameView>(Windows.GAME)!;
+        Assert.True(hud.IsVisible());
+
+        Core.UI.HideWindow(Windows.GAME, delay);
+        if (delay > 0)
+        {
+            game.Seconds(delay - 0.05f);
+            Assert.True(hud.IsVisible());
+            game.Seconds(0.1f);
+        }
+
+        Assert.False(hud.IsVisible());
     }
 
     // The fade's first step is taken in the call, so a second of it ends 59 frames later.

@@ -56,9 +56,11 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void ASoundToggleStoresSilenceAndThenTheWholeVolume()
     {
-        OpenMenu();
+        // The lowest volume that is heard shows as playing, and is silenced.
+        OpenMenu(() => Core.Settings.GetOption(SettingsType.SOUND).selectedValue = Core.Settings.GetOption(SettingsType.MUSIC).selectedValue = 1);
         var saved = Core.Saves.SavesData.GameSettings;
         var shown = (string toggle) => Part($"Front/Top/{toggle}/Playing").ActiveSelf;
+        Assert.Equal((1, 1, true, true), (saved.SoundVolume, saved.MusicVolume, shown("SoundToggle"), shown("MusicToggle")));
         Click("Front/Top/SoundToggle");
         Click("Front/Top/MusicToggle");
         Assert.Equal((0, 0, false, false), (saved.SoundVolume, saved.MusicVolume, shown("SoundToggle"), shown("MusicToggle")));
@@ -114,6 +116,11 @@ public sealed class MenuTests : IDisposable
         _game.Seconds(0.2f);
         Assert.Equal("'ESC' TO RETURN INTO GAME", description.Value);
         Assert.Equal((Color.Parse("0080ff"), false), (label("Bottom/Actions/Restart"), Part("Front/Bottom/Actions/Restart/Over").ActiveSelf));
+
+        // The page that is shown lights its button white under the pointer.
+        _game.Input.PointAt(Part("Front/Top/SettingsButton").Require<RectTransform>().ScreenCenter);
+        _game.Seconds(0.2f);
+        Assert.Equal(Color.White, label("Top/SettingsButton"));
     }
 
     [Fact]
@@ -125,13 +132,34 @@ public sealed class MenuTests : IDisposable
         _game.Input.PointAt(Part("Front/Bottom/Description").Require<RectTransform>().ScreenCenter);
         _game.Frames(2);
         Assert.Same(Core.refs.CursorSprite, picture());
+        _pc.Pulses.Clear();
+        _game.Tap();
+        Assert.Empty(_pc.Pulses);
 
-        _game.Input.PointAt(Part("Front/Top/SettingsButton").Require<RectTransform>().ScreenCenter);
+        var button = Part("Front/Top/SettingsButton").Require<RectTransform>().ScreenCenter;
+        _game.Input.PointAt(button);
         _game.Frames(2);
         Assert.Same(Core.refs.FingerSprite, picture());
+        Assert.Equal((button, Vector3.One), (cursor.Transform.Position.XY + Screen.Size / 2, cursor.Transform.LocalScale));
         _pc.Pulses.Clear();
         _game.Tap();
         Assert.Equal([30], _pc.Pulses);
+    }
+
+    [Fact]
+    public void APressOnThePauseButtonOpensTheMenuAndIsFeltAsTheButtonsOwnPulse()
+    {
+        _game = _pc.Play();
+        var drag = Core.PlayerController.mouseDrag;
+        var button = Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI)!.Require<RectTransform>();
+        _game.Frames();
+        _game.Input.MoveMouse(button.ScreenCenter - drag.Pointer);
+        _game.Frames();
+        _pc.Pulses.Clear();
+
+        _game.Tap(Key.MouseLeft);
+        Assert.True(Menu.IsVisible());
+        Assert.Equal([60], _pc.Pulses);
     }
 
     [Fact]
@@ -188,6 +216,8 @@ public sealed class MenuTests : IDisposable
     {
         OpenMenu(() => Time.Scale = 0.4f);
         Assert.Equal((1, false), (Time.Scale, Core.refs.GeneralCamera.Enabled));
+        var still = (RenderTexture)Stage.Find<MenuStill>()!.Owner.Child("Sorter/Sorted")!.Require<Image>().Sprite!;
+        Assert.Equal(new Vector2(Screen.Width / 2, Screen.Height / 2), still.Size);
 
         // The still runs for 24 s of the menu's time, half of it by 12 s, and then stands.
         _game.Seconds(11.5f);
@@ -198,14 +228,28 @@ public sealed class MenuTests : IDisposable
         Assert.Equal((0.4f, true), (Time.Scale, Core.refs.GeneralCamera.Enabled));
     }
 
-    [Fact]
-    public void OnlyLinksWithAnAddressAreShown()
+    [Theory]
+    [InlineData("WebSite")]
+    [InlineData("Group")]
+    [InlineData("Report")]
+    public void OnlyALinkWithAnAddressIsShownAndOnceVisitedItsBadgeStaysOffInLaterRuns(string link)
     {
-        OpenMenu(() => GameLinks.Current.WebSite = "https://vorn.example/");
-        Assert.False(Part("Front/Top/Links/Group").ActiveSelf);
-        Click("Front/Top/Links/WebSite");
-        Assert.Equal([new Uri("https://vorn.example/")], _pc.Opened);
-        Assert.False(Part("Front/Top/Links/WebSite/Badge").ActiveSelf);
+        var address = $"https://vorn.example/{link}";
+        var setAddress = () => typeof(GameLinks).GetField(link)!.SetValue(GameLinks.Current, address);
+        var social = () => Core.Saves.SavesData.Social;
+        var badges = () => (Part("Front/Top/Links/WebSite/Badge").ActiveSelf, Part("Front/Top/Links/Group/Badge").ActiveSelf);
+        OpenMenu(setAddress);
+        Assert.Equal(link, Assert.Single(new[] { "WebSite", "Group", "Report" }, name => Part("Front/Top/Links/" + name).ActiveSelf));
+        Assert.Equal((true, true), badges());
+
+        Click("Front/Top/Links/" + link);
+        Assert.Equal([new Uri(address)], _pc.Opened);
+        var visited = (link == "WebSite", link == "Group", link == "Report");
+        Assert.Equal(visited, (social().VisitOfficialWebsite, social().VisitGroup, social().OnReportClick));
+        Assert.Equal((!visited.Item1, !visited.Item2), badges());
+
+        OpenMenu(setAddress);
+        Assert.Equal((!visited.Item1, !visited.Item2), badges());
     }
 
     [Fact]
@@ -265,6 +309,15 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(23, Stage.FindAll<LeaderboardItemView>().Count);
         Assert.Contains("5234", Texts("Front/LeaderboardPage/Leaderboard_Window_Global"));
 
+        // The first three places stand on the podium, every second row after them is tinted, and the player's own card
+        // alone has its look.
+        var cards = Stage.FindAll<LeaderboardItemView>().Select(card => card.Owner).ToList();
+        Assert.Equal("5234", Assert.Single(cards, card => card.Child("Own")!.ActiveSelf).Child("Score")!.Require<Text>().Value);
+        var oddRow = new Color(0.33333334f, 0.45882353f, 0.9254902f);
+        Assert.Equal(
+            Enumerable.Range(0, 23).Select(index => (index < 3, index >= 3 && index % 2 == 1)),
+            cards.OrderBy(Place).Select(card => (card.Path.Contains("/Podium/"), card.Children[0].Get<Image>()?.Color == oddRow)));
+
         Click("Front/LeaderboardPage/Boards/Daily");
         Assert.Equal(7, Stage.FindAll<LeaderboardItemView>().Count);
         Assert.Equal(["6660", "5234", "4100"], Texts("Front/LeaderboardPage/Leaderboard_Window_Daily").Where(IsScore).Take(3));
@@ -279,6 +332,32 @@ public sealed class MenuTests : IDisposable
         Assert.Single(Stage.FindAll<LeaderboardItemView>());
 
         static bool IsScore(string text) => text.Length > 0 && text.All(char.IsAsciiDigit);
+        static int Place(SceneObject card) => int.Parse(card.Child("Place")!.Require<Text>().Value[1..]);
+    }
+
+    [Fact]
+    public void TheMenuOpensAgainOnTheSettingsPageAloneWhicheverPageItClosedOn()
+    {
+        OpenMenu();
+        Click("Front/Top/LeaderboardButton");
+        _game.Tap(Key.Escape);
+        _game.Seconds(0.5f);
+        _game.Tap(Key.Escape);
+        _game.Seconds(0.5f);
+
+        Assert.True(Menu.IsVisible());
+        Assert.Equal((true, false, false), (Part("Front/SettingsPage").ActiveSelf, Part("Front/LeaderboardPage").ActiveSelf, Part("Front/AchievementsPage").ActiveSelf));
+    }
+
+    [Fact]
+    public void TheFriendsBoardOfAPlayerWhoHasNotScoredHasNoCard()
+    {
+        OpenMenu();
+        Click("Front/Top/LeaderboardButton");
+        Click("Front/LeaderboardPage/Boards/Friends");
+
+        Assert.True(Part("Front/LeaderboardPage/Leaderboard_Window_Friends").ActiveSelf);
+        Assert.Empty(Stage.FindAll<LeaderboardItemView>());
     }
 
     [Fact]
