@@ -57,15 +57,21 @@ public class SwitchTests
         Assert.Equal(1, run.The<Door>("Ward").Openness);
     }
 
-    [Fact]
-    public void AChanceLeverReportsEveryTouchAndLatchesOnSome()
+    // A lever works when a draw from 0 to 99 is at most its chance in whole hundredths.
+    [Theory]
+    [InlineData(0.55f, 0.45f, 0.65f)]
+    [InlineData(0.995f, 1, 1)]
+    [InlineData(0.005f, 0.001f, 0.03f)]
+    public void AChanceLeverReportsEveryTouchAndLatchesOnSome(float chance, float least, float most)
     {
+        const int touches = 300;
         using var run = new LevelRun("level_015");
         var lever = run.The<TriggerElement>("StickingStop");
-        var (touches, latches) = (0, 0);
-        lever.OnTriggerEnter += () => touches++;
+        lever.activateChance = chance;
+        var (touched, latches) = (0, 0);
+        lever.OnTriggerEnter += () => touched++;
 
-        for (var i = 0; i < 200; i++)
+        for (var i = 0; i < touches; i++)
         {
             run.StandOn(lever, 0.05f);
             latches += lever.isUsed ? 1 : 0;
@@ -73,8 +79,8 @@ public class SwitchTests
             lever.isUsed = false;
         }
 
-        Assert.Equal(200, touches);
-        Assert.InRange(latches / 200f, lever.activateChance - 0.1f, lever.activateChance + 0.1f);
+        Assert.Equal(touches, touched);
+        Assert.InRange(latches / (float)touches, least, most);
     }
 
     [Fact]
@@ -91,5 +97,27 @@ public class SwitchTests
         run.Game.Seconds(1.5f);
         Assert.Equal(0, Core.Instance.refs.Grayscale.screenShake);
         Assert.True(shutter.Distance(way) > 1.5f);
+    }
+
+    [Fact]
+    public void TwoHeavyLeversShakeTheScreenUntilBothHaveWorkedAndEachShakesOnce()
+    {
+        using var run = new LevelRun("level_029");
+        var (port, starboard) = (run.The<TriggerElement>("Port"), run.The<TriggerElement>("Starboard"));
+        var effect = Core.Instance.refs.Grayscale;
+        List<float> seen = [];
+
+        run.StandOn(port, 0.5f);
+        seen.Add(effect.screenShake);
+        run.StandOn(starboard, 0.7f);
+        seen.Add(effect.screenShake);
+        run.Game.Seconds(0.5f);
+        seen.Add(effect.screenShake);
+
+        port.isUsed = false;
+        run.StandOn(port, 0.5f);
+        seen.Add(effect.screenShake);
+
+        Assert.Equal([0.05f, 0.05f, 0, 0], seen);
     }
 }
