@@ -56,4 +56,18 @@ public sealed class ElementTests
             return sprite;
         }
     }
+
+    [Fact]
+    public void AnEffectLeftAloneIsGoneASecondLater()
+    {
+        using var game = new Playground();
+        var effect = new SceneObject("Puff");
+        effect.Add(new AutoDestroyedObject());
+
+        game.Run(55);
+        var early = effect.Exists;
+        game.Run(10);
+
+        Assert.Equal((true, false), (early, effect.Exists));
+    }
 }

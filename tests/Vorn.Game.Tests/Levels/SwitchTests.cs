@@ -41,6 +41,14 @@ public class SwitchTests
         Assert.Equal(0, door.Openness);
         run.StandOn(lever, 1);
         Assert.Equal(1, door.Openness);
+
+        // Touching a counting lever holds nothing, but leaving it again starts the count afresh.
+        run.StandAside(lever.timeToReturn - 0.5f);
+        run.StandOn(lever, 0.2f);
+        run.StandAside(lever.timeToReturn - 0.3f);
+        Assert.Equal(1, door.Openness);
+        run.Game.Seconds(1.8f);
+        Assert.Equal(0, door.Openness);
     }
 
     [Fact]
