@@ -167,10 +167,18 @@ public sealed class LevelFlowTests
         run.Until(() => Stage.Find<PlayerFakeAvatar>(includeInactive: true) is { Owner.ActiveSelf: false });
         var post = run.Core.refs.Grayscale.material;
 
-        run.Seconds(0.9f);
-        Assert.Equal((States.GET_KEY, Vector4.One, false), (run.State, post.GetVector("_FadeColor"), Stage.ActiveScene.Objects.Single(root => root.Name == "Key").ActiveSelf));
+        // A third of a second to white, then the rest of a second before it goes on.
+        run.Until(() => post.GetFloat("_Fadein") > 0);
+        var rising = 0;
+        for (; post.GetFloat("_Fadein") < 0.999f; rising++)
+            run.Frames(1);
+
+        Assert.InRange(rising, 16, 18);
+        run.Seconds(0.5f);
+        var key = Stage.ActiveScene.Objects.Single(root => root.Name == "Key");
+        Assert.Equal((States.GET_KEY, Vector4.One, false), (run.State, post.GetVector("_FadeColor"), key.ActiveSelf));
         Assert.Equal(1, post.GetFloat("_Fadein"), 0.06f);
-        run.Seconds(0.2f);
+        run.Seconds(0.35f);
         Assert.Equal(States.SPLASH, run.State);
     }
 
