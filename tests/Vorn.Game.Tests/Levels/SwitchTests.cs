@@ -23,6 +23,20 @@ public class SwitchTests
     }
 
     [Fact]
+    public void APlateTakesNoNoticeOfTheCatBeforeTheLevelHasStarted()
+    {
+        using var run = new LevelRun("level_005");
+        var plate = run.The<TriggerElement>("FirstPlate");
+        var touches = 0;
+        plate.OnTriggerEnter += () => touches++;
+
+        Core.Instance.GC.LevelStarted = false;
+        run.StandOn(plate, 1);
+
+        Assert.Equal((0, 0f, 0f), (touches, plate.Progress, run.The<Door>("FirstGate").Openness));
+    }
+
+    [Fact]
     public void ATimedLeverCountsFromTheCatsLeavingAndNotThroughAPause()
     {
         using var run = new LevelRun("level_009");
