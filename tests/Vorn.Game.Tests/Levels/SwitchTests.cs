@@ -127,19 +127,21 @@ public class SwitchTests
         using var run = new LevelRun("level_029");
         var (port, starboard) = (run.The<TriggerElement>("Port"), run.The<TriggerElement>("Starboard"));
         var effect = Core.Instance.refs.Grayscale;
-        List<float> seen = [];
+        var rumbles = new[] { port, starboard }.Select(lever => lever.Owner.Child("Rumble")!.Require<AudioSource>()).ToArray();
+        List<string> seen = [];
+        void Look() => seen.Add($"{effect.screenShake} {string.Join(' ', rumbles.Select(rumble => rumble.IsPlaying && !rumble.Mute))}");
 
         run.StandOn(port, 0.5f);
-        seen.Add(effect.screenShake);
+        Look();
         run.StandOn(starboard, 0.7f);
-        seen.Add(effect.screenShake);
+        Look();
         run.Game.Seconds(0.5f);
-        seen.Add(effect.screenShake);
+        Look();
 
         port.isUsed = false;
         run.StandOn(port, 0.5f);
-        seen.Add(effect.screenShake);
+        Look();
 
-        Assert.Equal([0.05f, 0.05f, 0, 0], seen);
+        Assert.Equal(["0.05 True False", "0.05 False True", "0 False False", "0 False False"], seen);
     }
 }
