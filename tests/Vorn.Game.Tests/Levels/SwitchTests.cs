@@ -144,4 +144,17 @@ public class SwitchTests
 
         Assert.Equal(["0.05 True False", "0.05 False True", "0 False False", "0 False False"], seen);
     }
+
+    [Fact]
+    public void AHeavyLeverTakenAwayInMidShakeLeavesTheNextShakeToEnd()
+    {
+        using var run = new LevelRun("level_029");
+        var (port, starboard) = (run.The<TriggerElement>("Port"), run.The<TriggerElement>("Starboard"));
+
+        run.StandOn(port, 0.3f);
+        port.Owner.Destroy();
+        run.StandOn(starboard, 1.3f);
+
+        Assert.Equal(0, Core.Instance.refs.Grayscale.screenShake);
+    }
 }
