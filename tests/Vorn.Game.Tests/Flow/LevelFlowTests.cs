@@ -178,6 +178,7 @@ public sealed class LevelFlowTests
         var key = Stage.ActiveScene.Objects.Single(root => root.Name == "Key");
         Assert.Equal((States.GET_KEY, Vector4.One, false), (run.State, post.GetVector("_FadeColor"), key.ActiveSelf));
         Assert.Equal(1, post.GetFloat("_Fadein"), 0.06f);
+        Assert.Equal((false, false), (run.Cat.player_sprite.Owner.ActiveSelf, run.Cat.catTrail.Owner.ActiveSelf));
         run.Seconds(0.35f);
         Assert.Equal(States.SPLASH, run.State);
     }
