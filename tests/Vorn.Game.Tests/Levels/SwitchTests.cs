@@ -37,6 +37,27 @@ public class SwitchTests
     }
 
     [Fact]
+    public void APlateWorkingWhenTheGamePausesFallsSilentUntilItResumes()
+    {
+        using var run = new LevelRun("level_005");
+        var plate = run.The<TriggerElement>("FirstPlate");
+        var sound = plate.Owner.Require<AudioSource>();
+        List<bool> heard = [];
+        void Pause(bool paused) => Core.Instance.EventsManager.OnPause?.Invoke(paused);
+
+        run.StandOn(plate, 0.4f);
+        heard.Add(sound.IsPlaying);
+        Pause(true);
+        run.Game.Frames(1);
+        heard.Add(sound.IsPlaying);
+        Pause(false);
+        run.Game.Frames(1);
+        heard.Add(sound.IsPlaying);
+
+        Assert.Equal([true, false, true], heard);
+    }
+
+    [Fact]
     public void ATimedLeverCountsFromTheCatsLeavingAndNotThroughAPause()
     {
         using var run = new LevelRun("level_009");
