@@ -54,7 +54,16 @@ public class SwitchTests
         run.Game.Frames(1);
         heard.Add(sound.IsPlaying);
 
-        Assert.Equal([true, false, true], heard);
+        // A plate switched off and on again hears the next pause as well.
+        run.StandAside(0.5f);
+        plate.Owner.SetActive(false);
+        plate.Owner.SetActive(true);
+        run.StandOn(plate, 0.4f);
+        Pause(true);
+        run.Game.Frames(1);
+        heard.Add(sound.IsPlaying);
+
+        Assert.Equal([true, false, true, false], heard);
     }
 
     [Fact]
