@@ -54,9 +54,15 @@ public class SwitchTests
         run.Game.Frames(1);
         heard.Add(sound.IsPlaying);
 
-        // A plate switched off and on again hears the next pause as well.
+        // It listens once however often it is touched, lets go when switched off, and listens again when touched after.
+        int Listeners() => Core.Instance.EventsManager.OnPause?.GetInvocationList().Length ?? 0;
+        var listening = Listeners();
         run.StandAside(0.5f);
+        run.StandOn(plate, 0.2f);
+        run.StandAside(0.5f);
+        Assert.Equal(listening, Listeners());
         plate.Owner.SetActive(false);
+        Assert.Equal(listening - 1, Listeners());
         plate.Owner.SetActive(true);
         run.StandOn(plate, 0.4f);
         Pause(true);
