@@ -87,7 +87,11 @@ public class SwitchTests
         run.Game.Seconds(0.3f);
         Assert.Equal(1, door.Openness);
 
-        run.Game.Seconds(1.5f);
+        // It lets go with its own sound.
+        var sound = lever.Owner.Require<AudioSource>();
+        run.Game.Seconds(0.25f);
+        Assert.Equal((lever.loopBack, true), (sound.Clip, sound.IsPlaying));
+        run.Game.Seconds(1.25f);
         Assert.Equal(0, door.Openness);
         run.StandOn(lever, 1);
         Assert.Equal(1, door.Openness);
