@@ -124,24 +124,27 @@ public class SwitchTests
     [InlineData(0.55f, 0.45f, 0.65f)]
     [InlineData(0.995f, 1, 1)]
     [InlineData(0.005f, 0.001f, 0.03f)]
-    public void AChanceLeverReportsEveryTouchAndLatchesOnSome(float chance, float least, float most)
+    public void AChanceLeverReportsEveryTouchLatchesOnSomeAndFizzlesOnTheRest(float chance, float least, float most)
     {
         const int touches = 300;
         using var run = new LevelRun("level_015");
         var lever = run.The<TriggerElement>("StickingStop");
         lever.activateChance = chance;
-        var (touched, latches) = (0, 0);
+        var fizzle = lever.Owner.Child("Fizzle")!.Require<AudioSource>();
+        var (touched, latches, fizzles) = (0, 0, 0);
         lever.OnTriggerEnter += () => touched++;
 
         for (var i = 0; i < touches; i++)
         {
             run.StandOn(lever, 0.05f);
             latches += lever.isUsed ? 1 : 0;
+            fizzles += fizzle.IsPlaying ? 1 : 0;
+            fizzle.Stop();
             run.StandAside(0.05f);
             lever.isUsed = false;
         }
 
-        Assert.Equal(touches, touched);
+        Assert.Equal((touches, touches - latches), (touched, fizzles));
         Assert.InRange(latches / (float)touches, least, most);
     }
 
