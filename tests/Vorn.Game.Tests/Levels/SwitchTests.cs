@@ -90,7 +90,7 @@ public class SwitchTests
         // It lets go with its own sound.
         var sound = lever.Owner.Require<AudioSource>();
         run.Game.Seconds(0.25f);
-        Assert.Equal((lever.loopBack, true), (sound.Clip, sound.IsPlaying));
+        Assert.Equal((lever.loopBack, true, 0f), (sound.Clip, sound.IsPlaying, lever.anim!.GetFloat("speed")));
         run.Game.Seconds(1.25f);
         Assert.Equal(0, door.Openness);
         run.StandOn(lever, 1);
