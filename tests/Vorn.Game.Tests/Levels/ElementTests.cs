@@ -45,6 +45,10 @@ public sealed class ElementTests
         Assert.Equal(["mine armed False", "mine entered", "mine armed True", "mine armed False", "mine entered"], heard);
         Assert.True(mine.isActive);
 
+        (mine.TriggerSource, mine.TriggerClip) = (mine.Owner.Add<AudioSource>(), Assets.Get<AudioClip>("Levels/Kit/Sounds/Ding"));
+        mine.PlayTriggerSound();
+        Assert.True(mine.TriggerSource.IsPlaying);
+
         SceneTriggerSprite Switch(Vector2 at, string tag, string name)
         {
             var owner = new SceneObject(name) { Layer = Layer.Named("Trigger") };
