@@ -117,6 +117,8 @@ public class SwitchTests
         }
 
         Assert.Equal(1, run.The<Door>("Ward").Openness);
+        var seal = run.The<SimpleRelay>("Seal");
+        Assert.Equal(("Broken", true), (seal.anim!.StateName(), seal.Owner.Require<AudioSource>().IsPlaying));
     }
 
     // A lever works when a draw from 0 to 99 is at most its chance in whole hundredths.
