@@ -8,13 +8,14 @@ public class SwitchTests
         using var run = new LevelRun("level_005");
         var plate = run.The<TriggerElement>("FirstPlate");
         var door = run.The<Door>("FirstGate");
-        var finishes = 0;
-        plate.OnFinish += () => finishes++;
+        var sound = plate.Owner.Require<AudioSource>();
+        var (finishes, dings) = (0, 0);
+        plate.OnFinish += () => (finishes, dings) = (finishes + 1, dings + (sound.IsPlaying ? 1 : 0));
 
         for (var round = 1; round <= 2; round++)
         {
             run.StandOn(plate, 2);
-            Assert.Equal((1f, round), (door.Openness, finishes));
+            Assert.Equal((1f, round, round), (door.Openness, finishes, dings));
             run.StandAside(2);
             Assert.Equal(1 - 2 * plate.backwardSpeed, door.Openness, 0.03f);
             run.Game.Seconds(3);
