@@ -16,8 +16,10 @@ public sealed class HealthTests
         Assert.Equal((100f, 100f, true), (health.GetCurrentHp(), health.GetDefaultHp(), health.HasHealth));
 
         health.CurrentHp = hp;
-
         Assert.Equal((hp, 100f, alive, 0), (health.GetCurrentHp(), health.GetDefaultHp(), health.HasHealth, changes));
+
+        health.SetCurrentHp(-hp);
+        Assert.Equal((-hp, 100f, -hp > 0, 0), (health.GetCurrentHp(), health.GetDefaultHp(), health.HasHealth, changes));
     }
 
     [Fact]
