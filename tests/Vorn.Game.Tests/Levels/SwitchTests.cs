@@ -157,8 +157,11 @@ public class SwitchTests
         using var run = new LevelRun("level_015");
         var shutter = run.The<Collider>("HighShutter");
         var way = shutter.Transform.Position.XY;
+        var crank = run.The<TriggerElement>("Crank");
+        var director = crank.Owner.Require<Director>();
+        Assert.Equal((crank.idleTimeline, WrapMode.Loop, PlayState.Playing), (director.Timeline, director.WrapMode, director.State));
 
-        run.StandOn(run.The<TriggerElement>("Crank"), 1);
+        run.StandOn(crank, 1);
         Assert.True(Core.Instance.refs.Grayscale.screenShake > 0);
         Assert.True(shutter.Distance(way) < 0);
 
