@@ -15,7 +15,7 @@ public class SwitchTests
         for (var round = 1; round <= 2; round++)
         {
             run.StandOn(plate, 2);
-            Assert.Equal((1f, round, round), (door.Openness, finishes, dings));
+            Assert.Equal((1f, round, round, 0f), (door.Openness, finishes, dings, plate.anim!.GetFloat("speed")));
             run.StandAside(2);
             Assert.Equal(1 - 2 * plate.backwardSpeed, door.Openness, 0.03f);
             run.Game.Seconds(3);
