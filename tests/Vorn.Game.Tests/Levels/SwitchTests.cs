@@ -110,15 +110,18 @@ public class SwitchTests
     public void ARelayWaitsForItsLastLever()
     {
         using var run = new LevelRun("level_010");
+        var seal = run.The<SimpleRelay>("Seal");
+        List<float> shown = [];
         foreach (var lever in new[] { "Short", "Short", "Long", "Middle" })
         {
             Assert.Equal(0, run.The<Door>("Ward").Openness);
+            shown.Add(seal.Progress);
             run.StandOn(run.The<TriggerElement>(lever), 1);
             run.StandAside(1.5f);
         }
 
         Assert.Equal(1, run.The<Door>("Ward").Openness);
-        var seal = run.The<SimpleRelay>("Seal");
+        Assert.Equal([0, 1 / 3f, 1 / 3f, 2 / 3f, 1], [.. shown, seal.Progress]);
         Assert.Equal(("Broken", true), (seal.anim!.StateName(), seal.Owner.Require<AudioSource>().IsPlaying));
     }
 
