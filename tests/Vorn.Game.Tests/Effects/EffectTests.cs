@@ -161,6 +161,30 @@ public sealed class EffectTests
         Assert.Same(shipped.Presets[^1], colors.CurrentPreset);
     }
 
+    [Fact]
+    public void TheSmallCameraEffectsGiveTheirShaderTheirSettingsEveryFrame()
+    {
+        using var game = new Playground();
+        var look = new Material(game.Core.refs.Grayscale.material.Shader);
+        var holder = new SceneObject("Effects");
+        var pixels = holder.Add(new Pixelated { material = look });
+        holder.Add(new ColorSeparation { material = look });
+        holder.Add(new Scanlines { material = look });
+        holder.Add(new Dither { material = look });
+        string[] names = ["_ROffset", "_GOffset", "_BOffset", "_PixelWidth", "_PixelHeight", "_ScanlineInterval", "_ScanlineHeight",
+            "_ScanlineMultiplier", "_ScanlineShift", "_BlockSize"];
+
+        game.Run(1);
+        Assert.Equal(
+            [new(0.02f, 0, 0, 0), Vector4.Zero, new(0, 0.02f, 0, 0), new(5, 0, 0, 0), new(5, 0, 0, 0), new(10, 0, 0, 0), new(5, 0, 0, 0),
+                new(0.9f, 0, 0, 0), new(0.01f, 0, 0, 0), new Vector4(2, 2, 0, 0)],
+            names.Select(look.GetVector));
+
+        (pixels.pixelWidth, pixels.pixelHeight) = (8, 3);
+        game.Run(1);
+        Assert.Equal((8, 3), (look.GetFloat("_PixelWidth"), look.GetFloat("_PixelHeight")));
+    }
+
     [Theory]
     [InlineData(Dither.MapEnum.Bayer4x4, 4, 1 / 16f, 6 / 16f)]
     [InlineData(Dither.MapEnum.Bayer8x8, 8, 0, 21 / 64f)]

@@ -159,6 +159,33 @@ public sealed class LevelFlowTests
         Assert.Equal(["False ", $"True {world}", $"True {world}", $"True {world}"], recorded);
     }
 
+    [Fact]
+    public void A_key_taken_before_is_not_shown_again_but_flashes_white_and_goes_on_a_second_later()
+    {
+        using var run = FlowRun.In();
+        const string world = "UNDERWORLD";
+        run.Core.Saves.SavesData.Worlds.AddFinishedWorld(world);
+        (run.Core.LR.CurrentWorldId, run.Core.LM.CurrentLevelID) = (world, LevelsConstans.BOSS_LEVEL_ID);
+        run.Core.SM.SwitchState(States.GET_KEY);
+        run.Until(() => Stage.Find<PlayerFakeAvatar>(includeInactive: true) is { Owner.ActiveSelf: false });
+        var post = run.Core.refs.Grayscale.material;
+
+        // A third of a second to white, then the rest of a second before it goes on.
+        run.Until(() => post.GetFloat("_Fadein") > 0);
+        var rising = 0;
+        for (; post.GetFloat("_Fadein") < 0.999f; rising++)
+            run.Frames(1);
+
+        Assert.InRange(rising, 16, 18);
+        run.Seconds(0.5f);
+        var key = Stage.ActiveScene.Objects.Single(root => root.Name == "Key");
+        Assert.Equal((States.GET_KEY, Vector4.One, false), (run.State, post.GetVector("_FadeColor"), key.ActiveSelf));
+        Assert.Equal(1, post.GetFloat("_Fadein"), 0.06f);
+        Assert.Equal((false, false), (run.Cat.player_sprite.Owner.ActiveSelf, run.Cat.catTrail.Owner.ActiveSelf));
+        run.Seconds(0.35f);
+        Assert.Equal(States.SPLASH, run.State);
+    }
+
     [Theory]
     [InlineData("level_001", States.TUTORIAL, false)]
     [InlineData("level_000", States.SEVEN_SEALS, false)]

@@ -203,9 +203,20 @@ public sealed class HubTests : IDisposable
         _game.Until(() => PlayerHands.InDialogue);
         Assert.Equal(("level_Key", false), (Stage.ActiveScene.Name, Save.Worlds.IsWorldFinished("COUNTERWORLD")));
         var post = Core.Instance.refs.Grayscale.material;
-        Assert.True(post.GetFloat("_Fadein") > 0.1f);
-        _game.Seconds(1.1f);
-        Assert.True(post.GetFloat("_Fadein") <= 0);
+        var glow = post.GetFloat("_Fadein");
+        Assert.True(glow > 0.1f);
+
+        // The glow holds for half a second as the keeper begins, then lifts at two a second.
+        List<float> fade = [];
+        for (var frame = 0; frame < 66; frame++)
+        {
+            _game.Frames(1);
+            fade.Add(post.GetFloat("_Fadein"));
+        }
+
+        var lifts = fade.FindIndex(value => value < glow);
+        Assert.InRange(lifts, 27, 32);
+        Assert.InRange(fade.FindIndex(value => value <= 0) - lifts, (int)(glow * 30) - 1, (int)(glow * 30) + 1);
         Assert.False(Core.Instance.UI.GetWindow<GameView>(Windows.GAME)!.IsVisible());
         _game.TalkThrough();
         Assert.True(Save.Worlds.IsWorldFinished("COUNTERWORLD"));

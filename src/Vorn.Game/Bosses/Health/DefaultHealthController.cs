@@ -10,6 +10,8 @@ public sealed class DefaultHealthController(ICharacter owner, float defaultHp) :
     public float CurrentHp { get; set; } = defaultHp;
     public bool HasHealth => CurrentHp > 0;
 
+    public void SetCurrentHp(float newValue) => CurrentHp = newValue;
+
     public float GetDefaultHp() => _defaultHp;
 
     public float GetCurrentHp() => CurrentHp;
