@@ -74,6 +74,24 @@ public class SwitchTests
     }
 
     [Fact]
+    public void ALeverThatHasLetGoAndFallenSilentStaysSilentAfterAPause()
+    {
+        using var run = new LevelRun("level_009");
+        var lever = run.The<TriggerElement>("Lever");
+        var sound = lever.Owner.Require<AudioSource>();
+
+        run.StandOn(lever, 1);
+        run.StandAside(lever.timeToReturn + 4);
+        Assert.Equal((lever.loopBack, false), (sound.Clip, sound.IsPlaying));
+        Core.Instance.EventsManager.OnPause?.Invoke(true);
+        run.Game.Frames(1);
+        Core.Instance.EventsManager.OnPause?.Invoke(false);
+        run.Game.Frames(1);
+
+        Assert.False(sound.IsPlaying);
+    }
+
+    [Fact]
     public void ATimedLeverCountsFromTheCatsLeavingAndNotThroughAPause()
     {
         using var run = new LevelRun("level_009");

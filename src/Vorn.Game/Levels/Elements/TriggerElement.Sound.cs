@@ -33,6 +33,7 @@ public sealed partial class TriggerElement
         }
         else
         {
+            // Only what the pause held goes on: a lever that has let go long since is not heard letting go again.
             _source?.UnPause();
         }
     }
