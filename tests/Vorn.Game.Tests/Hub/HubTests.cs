@@ -286,6 +286,39 @@ public sealed class HubTests : IDisposable
         Assert.True(Stage.Find<SealsView>()!.IsVisible());
     }
 
+    // The card covers the hub, names the world, and opens on its first level only once that level is in.
+    [Fact]
+    public void ThePortalsCardNamesItsWorldHoldsThePauseAndOpensOnceOnTheLevel()
+    {
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var ui = Core.Instance.UI;
+        var (card, corner) = (ui.GetWindow<TutorialFinishView>(Windows.TUTORIAL_FINISH)!, ui.GetWindow<UIWindowBase>(Windows.BACK_GAME_UI)!);
+        Core.Instance.GC.FinishLevel("INNERWORLD");
+        var name = card.GetAllInChildren<UTextLocalize>().Single(text => text.Owner.Name == "Name").TextKey;
+        Assert.Equal(("UI_INNERWORLD", true, false), (name, card.IsVisible(), corner.IsVisible()));
+
+        var (opened, openedIn, frames) = (0, "", 0);
+        _game.Until(() =>
+        {
+            if (Core.Instance.GC is GameControl && opened == 0 && openedIn == "" && card.OnFramesShowLevel is not null)
+            {
+                openedIn = "-";
+                card.OnFramesShowLevel += () => (opened, openedIn) = (opened + 1, card.anim.StateName());
+            }
+
+            if (frames++ % 20 == 0)
+                _game.Tap(Key.Escape);
+            Assert.False(Core.Instance.GC.IsPaused);
+            return !card.IsVisible();
+        }, 10);
+
+        Assert.Equal((1, "Open"), (opened, openedIn));
+        Assert.Equal((1, false, true), (opened, card.finishGameObject.ActiveSelf, corner.IsVisible()));
+        Assert.True(Core.Instance.GC is GameControl { LevelStarted: true, canPause: true });
+        Assert.Equal(("INNERWORLD", 0), (Core.Instance.LR.CurrentWorldId, Core.Instance.LM.CurrentLevelID));
+    }
+
     [Theory]
     [InlineData(-2, 0)]
     [InlineData(-1, 0)]
