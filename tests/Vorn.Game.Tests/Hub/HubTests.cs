@@ -101,6 +101,17 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
+    public void AVisitAfterTheFirstWorldSettlesTheMusicOnTheFirstSweep()
+    {
+        Prepare(finishedWorlds: 1, keeperMet: true);
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var music = Stage.Find<HubMusic>()!;
+        _game.Seconds(music.KeysCutOffs[0].Duration + 0.5f);
+        Assert.Equal(music.KeysCutOffs[0].ToAmount + 10, music.Require<AudioSource>().LowPass, 1);
+    }
+
+    [Fact]
     public void TheBarOfTheHotKeysTakesThePlaceOfTheKeyCounter()
     {
         _game.Begin("level_000");
@@ -217,6 +228,8 @@ public sealed class HubTests : IDisposable
         Assert.False(Save.Worlds.HellOpened || Portal("HELL").Trigger.Owner.ActiveSelf);
 
         _game.Until(() => Save.Worlds.HellOpened);
+        _game.Seconds(0.2f);
+        Assert.Equal(210, Stage.Find<HubMusic>()!.Require<AudioSource>().LowPass, 1);
         _game.DragThrough(new Vector2(8, -3));
         Assert.True(Portal("HELL").Trigger.Owner.ActiveSelf);
         Assert.Equal(8, PlayerHands.Cat.X, 0.5f);
@@ -329,8 +342,31 @@ public sealed class HubTests : IDisposable
         _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
         var (cat, start) = (Core.Instance.PlayerController, Core.Instance.StartLifesCount);
         cat.Lifes = start + aboveStart;
+        var left = 0;
+        Core.Instance.EventsManager.OnSevenSealsLevelFinish += () => left++;
         Core.Instance.GC.FinishLevel("WORLD 1");
-        Assert.Equal(start + afterAboveStart, cat.Lifes);
+        Core.Instance.GC.FinishLevel("INNERWORLD");
+        Assert.Equal((start + afterAboveStart, 1, "WORLD 1"), (cat.Lifes, left, Core.Instance.LR.CurrentWorldId));
+    }
+
+    [Fact]
+    public void TheHubSavesAsItStartsUnlessTheSessionIsNew()
+    {
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var writes = 0;
+        SaveEvents.Current.LocalSaveWriteEvent += () => writes++;
+        int Start()
+        {
+            writes = 0;
+            Core.Instance.GC.StartLevel();
+            _game.Frames(3);
+            return writes;
+        }
+
+        var fresh = Start();
+        Core.Instance.Score.Score = 100;
+        Assert.Equal((0, 1), (fresh, Start()));
     }
 
     [Fact]
