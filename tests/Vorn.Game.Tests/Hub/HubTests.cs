@@ -206,6 +206,23 @@ public sealed class HubTests : IDisposable
         Assert.Equal([remark, "SmallTalk"], [TalkToTheKeeper(), TalkToTheKeeper()]);
     }
 
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 0, true)]
+    [InlineData(true, 1, false)]
+    public void IcarusWaitsInTheHubOnceWonUntilHisStrikeIsUsed(bool won, int worldsStruck, bool waits)
+    {
+        var helpers = Prepare(finishedWorlds: 1, keeperMet: true).Helpers;
+        if (won)
+            helpers.UnlockedHelpers.Add(HelpersManager.HelpersIds.Icarus);
+        helpers.IcarUsedWorlds.AddRange(Worlds[..worldsStruck]);
+        Flush();
+        _game.Begin("level_000").Seconds(1);
+
+        var icarus = Stage.Find<SevenSealsIcarusCharacter>(includeInactive: true)!;
+        Assert.Equal((waits, waits), (icarus.Owner.ActiveInHierarchy, icarus.Trigger.Owner.ActiveInHierarchy));
+    }
+
     [Fact]
     public void TheLastKeyIsTakenInTheKeySceneAndOpensHellOnce()
     {
