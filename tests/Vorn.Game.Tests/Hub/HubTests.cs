@@ -349,6 +349,19 @@ public sealed class HubTests : IDisposable
         Assert.Equal(("INNERWORLD", 0), (Core.Instance.LR.CurrentWorldId, Core.Instance.LM.CurrentLevelID));
     }
 
+    // Broken lives leave the camera's tube failing; the hub is not played on them.
+    [Fact]
+    public void TheHubMendsTheCameraThatBrokenLivesLeft()
+    {
+        _game.Begin(Vorn.Game.Tests.Flow.FlowRun.FirstLevel);
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var camera = Core.Instance.refs.CameraAnimator;
+        camera.SetBool("Broken", true);
+        Core.Instance.LM.LoadAndEnter("level_000", States.SEVEN_SEALS);
+        _game.Until(() => Core.Instance.GC is SevenSealsController { LevelStarted: true });
+        Assert.Equal(0, camera.GetFloat("Broken"));
+    }
+
     [Theory]
     [InlineData(-2, 0)]
     [InlineData(-1, 0)]
