@@ -308,12 +308,21 @@ public sealed class HubTests : IDisposable
     {
         _game.Begin("level_000");
         _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
-        var control = Core.Instance.GC;
+        var (control, start, refs) = (Core.Instance.GC, PlayerHands.Cat, Core.Instance.refs);
+        _game.DragThrough(start + new Vector2(3, 0));
         Core.Instance.PlayerController.KillPlayer(null, false);
         _game.Until(() => Core.Instance.SM.CurrentId == States.DEATH);
         _game.Until(() => Core.Instance is { SM.CurrentId: States.SEVEN_SEALS, GC.LevelStarted: true }, 10);
         Assert.Same(control, Core.Instance.GC);
         Assert.True(Stage.Find<SealsView>()!.IsVisible());
+        Assert.Equal(start, PlayerHands.Cat);
+
+        // The death's glitch is forgotten: a light brush with a wall afterwards draws no sigh of relief.
+        refs.CameraSource.Stop();
+        control.GlitchBitch(true, 0);
+        control.SetGlitchKoef(0.3f);
+        control.GlitchBitch(false, 0.7f);
+        Assert.False(refs.CameraSource.IsPlaying);
     }
 
     // The card covers the hub, names the world, and opens on its first level only once that level is in.
