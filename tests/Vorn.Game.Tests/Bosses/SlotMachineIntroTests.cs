@@ -7,6 +7,7 @@ namespace Vorn.Game.Tests.Bosses;
 /// <summary>The battle's first moments, before the intro's talk has been clicked through.</summary>
 public sealed class SlotMachineIntroTests : IDisposable
 {
+    // Under this seed the first spin is not three paws, the one result that fires no turret.
     private readonly HeadlessGame _game = new HeadlessGame(seed: 2).Begin("OVERWORLD-BOSS");
     private readonly SlotMachineHandler _level;
 
