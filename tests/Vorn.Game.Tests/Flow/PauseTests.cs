@@ -115,7 +115,11 @@ public sealed class PauseTests
         run.Tap(Key.P);
         Assert.True(IsMenuUp(run));
 
-        run.Tap(Key.P);
+        // The press that closes the menu grabs nothing on its own frame.
+        run.Input.SetKey(Key.P, true);
+        run.Frames();
+        Assert.False(run.Core.GC.IsPaused || run.Cat.mouseDrag.canDrag);
+        run.Input.SetKey(Key.P, false);
         run.Frames(2);
         Assert.True(!run.Core.GC.IsPaused && run.Cat.mouseDrag.canDrag);
     }

@@ -101,6 +101,17 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
+    public void AVisitAfterTheFirstWorldSettlesTheMusicOnTheFirstSweep()
+    {
+        Prepare(finishedWorlds: 1, keeperMet: true);
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var music = Stage.Find<HubMusic>()!;
+        _game.Seconds(music.KeysCutOffs[0].Duration + 0.5f);
+        Assert.Equal(music.KeysCutOffs[0].ToAmount + 10, music.Require<AudioSource>().LowPass, 1);
+    }
+
+    [Fact]
     public void TheBarOfTheHotKeysTakesThePlaceOfTheKeyCounter()
     {
         _game.Begin("level_000");
@@ -195,6 +206,23 @@ public sealed class HubTests : IDisposable
         Assert.Equal([remark, "SmallTalk"], [TalkToTheKeeper(), TalkToTheKeeper()]);
     }
 
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(true, 0, true)]
+    [InlineData(true, 1, false)]
+    public void IcarusWaitsInTheHubOnceWonUntilHisStrikeIsUsed(bool won, int worldsStruck, bool waits)
+    {
+        var helpers = Prepare(finishedWorlds: 1, keeperMet: true).Helpers;
+        if (won)
+            helpers.UnlockedHelpers.Add(HelpersManager.HelpersIds.Icarus);
+        helpers.IcarUsedWorlds.AddRange(Worlds[..worldsStruck]);
+        Flush();
+        _game.Begin("level_000").Seconds(1);
+
+        var icarus = Stage.Find<SevenSealsIcarusCharacter>(includeInactive: true)!;
+        Assert.Equal((waits, waits), (icarus.Owner.ActiveInHierarchy, icarus.Trigger.Owner.ActiveInHierarchy));
+    }
+
     [Fact]
     public void TheLastKeyIsTakenInTheKeySceneAndOpensHellOnce()
     {
@@ -228,6 +256,8 @@ public sealed class HubTests : IDisposable
         Assert.False(Save.Worlds.HellOpened || Portal("HELL").Trigger.Owner.ActiveSelf);
 
         _game.Until(() => Save.Worlds.HellOpened);
+        _game.Seconds(0.2f);
+        Assert.Equal(210, Stage.Find<HubMusic>()!.Require<AudioSource>().LowPass, 1);
         _game.DragThrough(new Vector2(8, -3));
         Assert.True(Portal("HELL").Trigger.Owner.ActiveSelf);
         Assert.Equal(8, PlayerHands.Cat.X, 0.5f);
@@ -289,12 +319,67 @@ public sealed class HubTests : IDisposable
     {
         _game.Begin("level_000");
         _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
-        var control = Core.Instance.GC;
+        var (control, start, refs) = (Core.Instance.GC, PlayerHands.Cat, Core.Instance.refs);
+        _game.DragThrough(start + new Vector2(3, 0));
         Core.Instance.PlayerController.KillPlayer(null, false);
         _game.Until(() => Core.Instance.SM.CurrentId == States.DEATH);
         _game.Until(() => Core.Instance is { SM.CurrentId: States.SEVEN_SEALS, GC.LevelStarted: true }, 10);
         Assert.Same(control, Core.Instance.GC);
         Assert.True(Stage.Find<SealsView>()!.IsVisible());
+        Assert.Equal(start, PlayerHands.Cat);
+
+        // The death's glitch is forgotten: a light brush with a wall afterwards draws no sigh of relief.
+        refs.CameraSource.Stop();
+        control.GlitchBitch(true, 0);
+        control.SetGlitchKoef(0.3f);
+        control.GlitchBitch(false, 0.7f);
+        Assert.False(refs.CameraSource.IsPlaying);
+    }
+
+    // The card covers the hub, names the world, and opens on its first level only once that level is in.
+    [Fact]
+    public void ThePortalsCardNamesItsWorldHoldsThePauseAndOpensOnceOnTheLevel()
+    {
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var ui = Core.Instance.UI;
+        var (card, corner) = (ui.GetWindow<TutorialFinishView>(Windows.TUTORIAL_FINISH)!, ui.GetWindow<UIWindowBase>(Windows.BACK_GAME_UI)!);
+        Core.Instance.GC.FinishLevel("INNERWORLD");
+        var name = card.GetAllInChildren<UTextLocalize>().Single(text => text.Owner.Name == "Name").TextKey;
+        Assert.Equal(("UI_INNERWORLD", true, false), (name, card.IsVisible(), corner.IsVisible()));
+
+        var (opened, openedIn, frames) = (0, "", 0);
+        _game.Until(() =>
+        {
+            if (Core.Instance.GC is GameControl && opened == 0 && openedIn == "" && card.OnFramesShowLevel is not null)
+            {
+                openedIn = "-";
+                card.OnFramesShowLevel += () => (opened, openedIn) = (opened + 1, card.anim.StateName());
+            }
+
+            if (frames++ % 20 == 0)
+                _game.Tap(Key.Escape);
+            Assert.False(Core.Instance.GC.IsPaused);
+            return !card.IsVisible();
+        }, 10);
+
+        Assert.Equal((1, "Open"), (opened, openedIn));
+        Assert.Equal((1, false, true), (opened, card.finishGameObject.ActiveSelf, corner.IsVisible()));
+        Assert.True(Core.Instance.GC is GameControl { LevelStarted: true, canPause: true });
+        Assert.Equal(("INNERWORLD", 0), (Core.Instance.LR.CurrentWorldId, Core.Instance.LM.CurrentLevelID));
+    }
+
+    // Broken lives leave the camera's tube failing; the hub is not played on them.
+    [Fact]
+    public void TheHubMendsTheCameraThatBrokenLivesLeft()
+    {
+        _game.Begin(Vorn.Game.Tests.Flow.FlowRun.FirstLevel);
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var camera = Core.Instance.refs.CameraAnimator;
+        camera.SetBool("Broken", true);
+        Core.Instance.LM.LoadAndEnter("level_000", States.SEVEN_SEALS);
+        _game.Until(() => Core.Instance.GC is SevenSealsController { LevelStarted: true });
+        Assert.Equal(0, camera.GetFloat("Broken"));
     }
 
     [Theory]
@@ -307,8 +392,31 @@ public sealed class HubTests : IDisposable
         _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
         var (cat, start) = (Core.Instance.PlayerController, Core.Instance.StartLifesCount);
         cat.Lifes = start + aboveStart;
+        var left = 0;
+        Core.Instance.EventsManager.OnSevenSealsLevelFinish += () => left++;
         Core.Instance.GC.FinishLevel("WORLD 1");
-        Assert.Equal(start + afterAboveStart, cat.Lifes);
+        Core.Instance.GC.FinishLevel("INNERWORLD");
+        Assert.Equal((start + afterAboveStart, 1, "WORLD 1"), (cat.Lifes, left, Core.Instance.LR.CurrentWorldId));
+    }
+
+    [Fact]
+    public void TheHubSavesAsItStartsUnlessTheSessionIsNew()
+    {
+        _game.Begin("level_000");
+        _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
+        var writes = 0;
+        SaveEvents.Current.LocalSaveWriteEvent += () => writes++;
+        int Start()
+        {
+            writes = 0;
+            Core.Instance.GC.StartLevel();
+            _game.Frames(3);
+            return writes;
+        }
+
+        var fresh = Start();
+        Core.Instance.Score.Score = 100;
+        Assert.Equal((0, 1), (fresh, Start()));
     }
 
     [Fact]

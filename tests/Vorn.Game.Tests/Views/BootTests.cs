@@ -22,6 +22,7 @@ public sealed class BootTests : IDisposable
         _game.DragThrough(new(-10.5f, -8), new(-10.5f, 8), new(7.5f, 8), new(7.5f, -8), new(21, -8), new(21, 6.5f));
         var card = Stage.Find<TutorialFinishView>()!;
         Assert.True(card.IsVisible());
+        Assert.False(Core.Instance.UI.GetWindow<UIWindowBase>(Windows.BACK_GAME_UI)!.IsVisible());
 
         var sounds = () => Stage.Find<LevelSondsController>()?.GetAllInChildren<AudioSource>(true) ?? [];
         _game.Until(() => Core.Instance.GC is GameControl && Stage.ActiveScene.Name != "level_001" && sounds().Count > 0);

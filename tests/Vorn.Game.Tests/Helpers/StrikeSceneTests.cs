@@ -1,0 +1,38 @@
+using Vorn.Game.Tests.Hub;
+using Vorn.Helpers.Icarus;
+using Vorn.Tools;
+
+namespace Vorn.Game.Tests.Helpers;
+
+/// <summary>The strike's scene started alone, as a direct start shows it.</summary>
+public sealed class StrikeSceneTests : IDisposable
+{
+    private readonly HeadlessGame _run = new HeadlessGame().Begin("level_Bonus_Icarus_Strike");
+
+    public void Dispose() => _run.Dispose();
+
+    // Back-to-back taps come thirty a second, faster than a slap is over, and every one of them builds the power.
+    [Fact]
+    public void ThePawsSlapInTurnOneAtATimeAndEveryTapStillCounts()
+    {
+        _run.TalkThrough();
+        var scene = Stage.Find<IcarSceneHandler>()!;
+        _run.Until(() => scene.TakesTaps);
+        var paws = scene.AttackPaws.Animator;
+        var (sides, slaps, last) = ("", 0, paws.StateName());
+        scene.AttackPaws.OnAttack += () => slaps++;
+        for (var tap = 0; tap < 60; tap++)
+        {
+            _run.Tap();
+            if (paws.StateName() != last && (last = paws.StateName()) != "Guard")
+                sides += last.StartsWith("Left", StringComparison.Ordinal) ? 'L' : 'R';
+        }
+
+        Assert.Equal(slaps, sides.Length);
+        Assert.InRange(slaps, 6, 20);
+        Assert.Equal(string.Concat(Enumerable.Repeat("LR", slaps)).Remove(slaps), sides);
+
+        // Two seconds of it, rising at 22 a second from the fifth tap on, a sixth of a second in.
+        Assert.InRange(scene.AttackPower, 22 * 1.75f, 22 * 1.9f);
+    }
+}
