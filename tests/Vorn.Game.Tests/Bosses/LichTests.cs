@@ -89,7 +89,10 @@ public sealed class LichTests : IDisposable
         EnterBattle();
         var hands = Lich.hands;
         var seen = new HashSet<string>();
-        for (var frame = 0; frame < 60 * 1200; frame++)
+        string[] every = ["volley", "fire wall", "left lock-on", "right lock-on"];
+
+        // Up to twenty minutes of the battle, until each of his attacks has been cast.
+        for (var frame = 0; frame < 60 * 1200 && !seen.IsSupersetOf(every); frame++)
         {
             _game.Frames();
             var casts = new (string Name, bool IsOn)[]
@@ -105,7 +108,7 @@ public sealed class LichTests : IDisposable
             seen.UnionWith(casts);
         }
 
-        Assert.Superset(new HashSet<string> { "volley", "fire wall", "left lock-on", "right lock-on" }, seen);
+        Assert.Superset(every.ToHashSet(), seen);
     }
 
     [Fact]

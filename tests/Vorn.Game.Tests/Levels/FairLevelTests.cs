@@ -2,19 +2,47 @@ using Vorn.Tools;
 
 namespace Vorn.Game.Tests.Levels;
 
-public class FairLevelTests
+/// <summary>The levels in a band of difficulty each, so that the bands are checked side by side.</summary>
+public sealed class FairEasyLevelTests : FairLevelTests
 {
-    private const float Elbowroom = 0.9f;
-
-    public static TheoryData<string> Levels()
-    {
-        using var game = new HeadlessGame();
-        return [.. LevelTable.Load(Assets.Get<TextAsset>("Levels/levels").Text).OrdinaryLevels.Select(level => level.levelId)];
-    }
+    public static TheoryData<string> Levels() => LevelsOfDifficulty(int.MinValue, 5);
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void StartsAndCheckPointsAreSafeAtEveryMoment(string scene)
+    public void StartsAndCheckPointsAreSafeAtEveryMoment(string scene) => Check(scene);
+}
+
+public sealed class FairMiddlingLevelTests : FairLevelTests
+{
+    public static TheoryData<string> Levels() => LevelsOfDifficulty(6, 7);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void StartsAndCheckPointsAreSafeAtEveryMoment(string scene) => Check(scene);
+}
+
+public sealed class FairHardLevelTests : FairLevelTests
+{
+    public static TheoryData<string> Levels() => LevelsOfDifficulty(8, int.MaxValue);
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void StartsAndCheckPointsAreSafeAtEveryMoment(string scene) => Check(scene);
+}
+
+public abstract class FairLevelTests
+{
+    private const float Elbowroom = 0.9f;
+
+    protected static TheoryData<string> LevelsOfDifficulty(int lowest, int highest)
+    {
+        using var game = new HeadlessGame();
+        return [.. LevelTable.Load(Assets.Get<TextAsset>("Levels/levels").Text).OrdinaryLevels
+            .Where(level => level.levelDifficulty >= lowest && level.levelDifficulty <= highest)
+            .Select(level => level.levelId)];
+    }
+
+    protected static void Check(string scene)
     {
         using var run = new LevelRun(scene);
         var havens = Core.Instance.LM.CurrentLevel.PlayerStartPositions.Select(start => start.XY)
