@@ -436,41 +436,9 @@ public sealed class AchievementTests : IDisposable
     }
 
     /// <summary>Services that know every achievement but one.</summary>
-    private sealed class Unlisting(IGameServices services, string unlisted) : IGameServices
+    private sealed class Unlisting(IGameServices services, string unlisted) : ForwardingServices(services)
     {
-        public event Action<ServicesScreen>? ScreenRequested
-        {
-            add => services.ScreenRequested += value;
-            remove => services.ScreenRequested -= value;
-        }
-
-        public bool IsSignedIn => services.IsSignedIn;
-
-        public string UserId => services.UserId;
-
-        public string UserName => services.UserName;
-
-        public void SignIn(Action<bool> answer) => services.SignIn(answer);
-
-        public void ReportAchievement(string id, double progress, Action<bool>? answer = null) => services.ReportAchievement(id, progress, answer);
-
-        public void LoadAchievements(Action<IReadOnlyList<StoreAchievement>> answer) =>
-            services.LoadAchievements(listed => answer([.. listed.Where(achievement => achievement.Id != unlisted)]));
-
-        public void ReportScore(string board, int score, Action<bool>? answer = null) => services.ReportScore(board, score, answer);
-
-        public void LoadScores(string board, int rows, Action<ScorePage?> answer) => services.LoadScores(board, rows, answer);
-
-        public void ReadSnapshot(string name, Action<byte[]?> answer) => services.ReadSnapshot(name, answer);
-
-        public void SelectSnapshot(string title, int most, bool allowCreate, bool allowDelete, Action<string?> chosen) =>
-            services.SelectSnapshot(title, most, allowCreate, allowDelete, chosen);
-
-        public void WriteSnapshot(string name, byte[] bytes, string description, Action<bool>? answer = null) =>
-            services.WriteSnapshot(name, bytes, description, answer);
-
-        public void DeleteSnapshot(string name, Action<bool>? answer = null) => services.DeleteSnapshot(name, answer);
-
-        public void Show(ServicesScreen screen) => services.Show(screen);
+        public override void LoadAchievements(Action<IReadOnlyList<StoreAchievement>> answer) =>
+            base.LoadAchievements(listed => answer([.. listed.Where(achievement => achievement.Id != unlisted)]));
     }
 }

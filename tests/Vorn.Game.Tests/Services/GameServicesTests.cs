@@ -372,40 +372,8 @@ public sealed class GameServicesTests : IDisposable
     }
 
     /// <summary>Services that cannot be reached: the sign-in fails, and so does every request after it.</summary>
-    private sealed class Unreachable(IGameServices services) : IGameServices
+    private sealed class Unreachable(IGameServices services) : ForwardingServices(services)
     {
-        public event Action<ServicesScreen>? ScreenRequested
-        {
-            add => services.ScreenRequested += value;
-            remove => services.ScreenRequested -= value;
-        }
-
-        public bool IsSignedIn => services.IsSignedIn;
-
-        public string UserId => services.UserId;
-
-        public string UserName => services.UserName;
-
-        public void SignIn(Action<bool> answer) => Runtime.Current.Post(() => answer(false));
-
-        public void ReportAchievement(string id, double progress, Action<bool>? answer = null) => services.ReportAchievement(id, progress, answer);
-
-        public void LoadAchievements(Action<IReadOnlyList<StoreAchievement>> answer) => services.LoadAchievements(answer);
-
-        public void ReportScore(string board, int score, Action<bool>? answer = null) => services.ReportScore(board, score, answer);
-
-        public void LoadScores(string board, int rows, Action<ScorePage?> answer) => services.LoadScores(board, rows, answer);
-
-        public void ReadSnapshot(string name, Action<byte[]?> answer) => services.ReadSnapshot(name, answer);
-
-        public void SelectSnapshot(string title, int most, bool allowCreate, bool allowDelete, Action<string?> chosen) =>
-            services.SelectSnapshot(title, most, allowCreate, allowDelete, chosen);
-
-        public void WriteSnapshot(string name, byte[] bytes, string description, Action<bool>? answer = null) =>
-            services.WriteSnapshot(name, bytes, description, answer);
-
-        public void DeleteSnapshot(string name, Action<bool>? answer = null) => services.DeleteSnapshot(name, answer);
-
-        public void Show(ServicesScreen screen) => services.Show(screen);
+        public override void SignIn(Action<bool> answer) => Runtime.Current.Post(() => answer(false));
     }
 }
