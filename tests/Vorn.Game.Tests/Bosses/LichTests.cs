@@ -144,10 +144,15 @@ public sealed class LichTests : IDisposable
             {
                 (Lich.currentAttakId, Lich.isLast) = (running, false);
                 drawn.Clear();
+                hands.leftHandAnim.ResetTrigger(AnimatorConstants.SPAWN_HASH);
                 Lich.GetRandomAttak();
                 Lich.Routines.StopAll();
                 Assert.All(drawn[..^1], again => Assert.Equal((int)running, again));
                 picks.Add(drawn[^1]);
+
+                // Three sends the skulls and four the circles of his hands.
+                var spawns = hands.leftHandAnim.GetFloat(AnimatorConstants.SPAWN_HASH) > 0;
+                Assert.Equal((drawn[^1] == 3, drawn[^1] == 4), (spawns, Lich.isLast));
             }
 
             Assert.Equal(new[] { 2, 3, 4, 5 }.Except([(int)running]), picks.Order());
