@@ -320,6 +320,11 @@ public sealed class MenuTests : IDisposable
 
         Click("Front/LeaderboardPage/Boards/Daily");
         Assert.Equal(7, Stage.FindAll<LeaderboardItemView>().Count);
+        // Only the chosen board's button is set apart from the pale blue of the others.
+        var pale = new Color(0.8117647f, 0.93333334f, 1);
+        Color Ink(string board) => Part("Front/LeaderboardPage/Boards/" + board).GetInChildren<Text>()!.Color;
+        Assert.Equal((pale, pale), (Ink("Global"), Ink("Friends")));
+        Assert.NotEqual(pale, Ink("Daily"));
         Assert.Equal(["6660", "5234", "4100"], Texts("Front/LeaderboardPage/Leaderboard_Window_Daily").Where(IsScore).Take(3));
 
         // The answer for everyone comes after the friends' board was asked for, and must not fill it.
