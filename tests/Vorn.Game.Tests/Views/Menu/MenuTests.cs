@@ -307,6 +307,8 @@ public sealed class MenuTests : IDisposable
         OpenMenu(() => Core.Score.Score = 5234);
         Click("Front/Top/LeaderboardButton");
         Assert.Equal(23, Stage.FindAll<LeaderboardItemView>().Count);
+        bool Shown(string board) => Part("Front/LeaderboardPage/Leaderboard_Window_" + board).ActiveSelf;
+        Assert.Equal((true, false, false), (Shown("Global"), Shown("Daily"), Shown("Friends")));
         Assert.Contains("5234", Texts("Front/LeaderboardPage/Leaderboard_Window_Global"));
 
         // The first three places stand on the podium, every second row after them is tinted, and the player's own card
