@@ -210,6 +210,36 @@ public sealed class LichTests : IDisposable
     }
 
     [Fact]
+    public void AFlurrysNextCircleWaitsUntilEveryCircleOfTheHandsHasFired()
+    {
+        EnterBattle();
+        var hands = Lich.hands;
+        foreach (var circle in (FeskShotCtrl[])[hands.CircleLeft, hands.CircleRight, hands.Hole_Circle_LockOn_Left, hands.Hole_Circle_LockO_Right])
+        {
+            Quiet();
+            Lich.isLast = true;
+            Lich.SkullsAndCircleAttack();
+            var repeatsLeft = Lich.firstAttakCount;
+            circle.Owner.SetActive(true);
+            circle.StartShotRoutine();
+            _game.Until(() => circle.shooting);
+            Lich.OnHandShot();
+
+            List<bool> waited = [];
+            while (circle.shooting)
+            {
+                _game.Frames();
+                waited.Add(Lich.firstAttakCount == repeatsLeft);
+            }
+
+            _game.Frames(2);
+            Assert.All(waited[..^1], Assert.True);
+            Assert.Equal(repeatsLeft - 1, Lich.firstAttakCount);
+            circle.StopShotRoutine();
+        }
+    }
+
+    [Fact]
     public void EachCircleAttackRepeatsOnceLessThanItsCountOfEightToTwelveAndThenMovesOn()
     {
         EnterBattle();
