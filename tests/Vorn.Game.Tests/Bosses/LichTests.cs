@@ -69,6 +69,35 @@ public sealed class LichTests : IDisposable
     }
 
     [Fact]
+    public void ASkullKillsTheCatUnlessItWasBattedAndOncePutAwayItKillsAgain()
+    {
+        EnterBattle();
+        Quiet();
+        var cat = Core.Instance.PlayerController;
+        cat.IgnoreDamage = false;
+        var deaths = 0;
+        cat.OnDeathAction += (_, _) => deaths++;
+        var skull = Pool.TakeFree()!;
+        skull.Throw(_level.planshet.Transform.Position + Vector3.UnitY, Vector2.Zero);
+        skull.rb.Velocity = new Vector2(0, -10);
+        _game.Until(() => skull.IsBatted);
+
+        // It rises into the cat from below, where the paddle is not.
+        List<int> seen = [];
+        foreach (var putAway in (bool[])[false, true])
+        {
+            if (putAway)
+                skull.PutAway();
+            skull.Throw(cat.player_collider.Transform.Position - 1.5f * Vector3.UnitY, Vector2.Zero);
+            skull.rb.Velocity = new Vector2(0, 5);
+            _game.Frames(30);
+            seen.Add(deaths);
+        }
+
+        Assert.Equal([0, 1], seen);
+    }
+
+    [Fact]
     public void TheAttacksGoOnAfterABrokenVolleyAndWithNoHealthLeft()
     {
         EnterBattle();
