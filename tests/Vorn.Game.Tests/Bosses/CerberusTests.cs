@@ -14,9 +14,7 @@ public sealed class CerberusTests : IDisposable
 
     public CerberusTests()
     {
-        _game.Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
-        _level = Stage.Find<CerberusHandler>()!;
-        Core.Instance.PlayerController.IgnoreDamage = true;
+        _level = _game.Arena<CerberusHandler>();
         Core.Instance.PlayerController.AddNewLive(100);
         _level.SwitchLevelStep((int)CerberusHandler.Step.Battle);
         _game.Until(() => _level.InBossBattleState);

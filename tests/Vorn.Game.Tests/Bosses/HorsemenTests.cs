@@ -10,9 +10,7 @@ public sealed class HorsemenTests : IDisposable
 
     public HorsemenTests()
     {
-        _game.Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
-        _level = Stage.Find<HorsemenHandler>()!;
-        Core.Instance.PlayerController.IgnoreDamage = true;
+        _level = _game.Arena<HorsemenHandler>();
     }
 
     private IEnumerable<int> Holes => Enumerable.Range(0, 24).Where(id => _level.arena.Tiles[id].StateName(0) == "Down");

@@ -12,9 +12,7 @@ public sealed class LichTests : IDisposable
 
     public LichTests()
     {
-        _game.Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
-        _level = Stage.Find<LichHandler>()!;
-        Core.Instance.PlayerController.IgnoreDamage = true;
+        _level = _game.Arena<LichHandler>();
     }
 
     private LichAnimationHandler Lich => _level.Boss;

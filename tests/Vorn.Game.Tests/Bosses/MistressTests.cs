@@ -14,9 +14,7 @@ public sealed class MistressTests : IDisposable
 
     public MistressTests()
     {
-        _game.Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
-        _level = Stage.Find<MistressHandler>()!;
-        Cat.IgnoreDamage = true;
+        _level = _game.Arena<MistressHandler>();
     }
 
     private static PlayerController Cat => Core.Instance.PlayerController;

@@ -14,9 +14,7 @@ public sealed class PriestessTests : IDisposable
 
     public PriestessTests()
     {
-        _game.Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
-        _level = Stage.Find<PriestessHandler>()!;
-        Cat.IgnoreDamage = true;
+        _level = _game.Arena<PriestessHandler>();
         Cat.AddNewLive(100);
         _level.SwitchLevelStep((int)PriestessHandler.Step.Battle);
         Boss.spikesHandler.Transform.Position = new Vector3(500, 0, 0);

@@ -13,9 +13,7 @@ public sealed class SlotMachineIntroTests : IDisposable
 
     public SlotMachineIntroTests()
     {
-        _game.Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
-        _level = Stage.Find<SlotMachineHandler>()!;
-        Core.Instance.PlayerController.IgnoreDamage = true;
+        _level = _game.Arena<SlotMachineHandler>();
         _level.SwitchLevelStep((int)SlotMachineHandler.Step.Battle);
     }
 

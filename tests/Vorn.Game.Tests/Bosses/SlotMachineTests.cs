@@ -12,9 +12,7 @@ public sealed class SlotMachineTests : IDisposable
 
     public SlotMachineTests()
     {
-        _game.Until(() => Core.Existing is { HasControl: true, GC.LevelStarted: true });
-        _level = Stage.Find<SlotMachineHandler>()!;
-        Core.Instance.PlayerController.IgnoreDamage = true;
+        _level = _game.Arena<SlotMachineHandler>();
         _level.SwitchLevelStep((int)SlotMachineHandler.Step.Battle);
         _game.TalkThrough();
     }
