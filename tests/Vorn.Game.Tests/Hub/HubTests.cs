@@ -320,6 +320,7 @@ public sealed class HubTests : IDisposable
         _game.Begin("level_000");
         _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
         var (control, start, refs) = (Core.Instance.GC, PlayerHands.Cat, Core.Instance.refs);
+        var contact = Core.Instance.LM.CollisionTimer;
         _game.DragThrough(start + new Vector2(3, 0));
         Core.Instance.PlayerController.KillPlayer(null, false);
         _game.Until(() => Core.Instance.SM.CurrentId == States.DEATH);
@@ -327,6 +328,9 @@ public sealed class HubTests : IDisposable
         Assert.Same(control, Core.Instance.GC);
         Assert.True(Stage.Find<SealsView>()!.IsVisible());
         Assert.Equal(start, PlayerHands.Cat);
+
+        // As after any death, walls take a little longer to kill.
+        Assert.Equal(contact + 0.025f, Core.Instance.LM.CollisionTimer, 0.0001f);
 
         // The death's glitch is forgotten: a light brush with a wall afterwards draws no sigh of relief.
         refs.CameraSource.Stop();
