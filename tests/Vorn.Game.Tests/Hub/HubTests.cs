@@ -350,7 +350,8 @@ public sealed class HubTests : IDisposable
         var (card, corner) = (ui.GetWindow<TutorialFinishView>(Windows.TUTORIAL_FINISH)!, ui.GetWindow<UIWindowBase>(Windows.BACK_GAME_UI)!);
         Core.Instance.GC.FinishLevel("INNERWORLD");
         var name = card.GetAllInChildren<UTextLocalize>().Single(text => text.Owner.Name == "Name").TextKey;
-        Assert.Equal(("UI_INNERWORLD", true, false), (name, card.IsVisible(), corner.IsVisible()));
+        var hud = ui.GetWindow<SealsView>(Windows.SEALS)!;
+        Assert.Equal(("UI_INNERWORLD", true, false, false), (name, card.IsVisible(), corner.IsVisible(), hud.IsVisible()));
 
         var (opened, openedIn, frames) = (0, "", 0);
         _game.Until(() =>
