@@ -324,9 +324,11 @@ public sealed class HubTests : IDisposable
         _game.DragThrough(start + new Vector2(3, 0));
         Core.Instance.PlayerController.KillPlayer(null, false);
         _game.Until(() => Core.Instance.SM.CurrentId == States.DEATH);
+        var hud = Stage.Find<SealsView>()!;
+        Assert.False(hud.IsVisible());
         _game.Until(() => Core.Instance is { SM.CurrentId: States.SEVEN_SEALS, GC.LevelStarted: true }, 10);
         Assert.Same(control, Core.Instance.GC);
-        Assert.True(Stage.Find<SealsView>()!.IsVisible());
+        Assert.True(hud.IsVisible());
         Assert.Equal(start, PlayerHands.Cat);
 
         // As after any death, walls take a little longer to kill.
