@@ -295,6 +295,20 @@ public sealed class BestCreationTests : IDisposable
         Within(Strikes(5, 0, true, switchTime: 10), 0.5f, 2, 2);
         Boss.HealthController.CurrentHp = 200;
         Within(Strikes(12, -16, false), 0.1f, 1, 0.3f);
+
+        // Drawn many times over without waiting for the strikes, his frantic reaction shows both ends of its range. The
+        // count-down takes its first frame's step as it starts.
+        List<float> drawn = [];
+        for (var draw = 0; draw < 300; draw++)
+        {
+            fists.ShowFists();
+            fists.OnFistReady();
+            drawn.Add(fists.DetectTimer + Time.Delta);
+            fists.HideFists();
+        }
+
+        Assert.All(drawn, time => Assert.InRange(time, 0.1f - 1e-4f, 1 + 1e-4f));
+        Assert.True(drawn.Min() < 0.12f && drawn.Max() > 0.98f, $"{drawn.Min()} {drawn.Max()}");
     }
 
     [Fact]

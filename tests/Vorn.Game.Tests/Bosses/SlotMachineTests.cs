@@ -191,13 +191,17 @@ public sealed class SlotMachineTests : IDisposable
         Assert.Equal(lever, PlayerHands.Cat);
     }
 
-    // The first reel starts to settle a tenth of a second after the machine is told to stop.
+    // The first reel starts to settle a tenth of a second after the machine is told to stop. Time runs ten times
+    // faster, so that enough spins are drawn to show both ends of each range, to a frame of a sixth of a second.
     [Fact]
     public void ALaterSpinStopsFiveToElevenSecondsInAndTheLeverComesBackEightToSeventeen()
     {
         var drum = Machine.Reels[0].Require<SpriteRenderer>().Material!;
-        const float Frame = 1 / 60f;
-        for (var spin = 0; spin < 4; spin++)
+        Time.Scale = 10;
+        _game.Frames();
+        const float Frame = 10 / 60f;
+        List<(float Stop, float Lever)> spins = [];
+        for (var spin = 0; spin < 40; spin++)
         {
             _level.buttonTrigger.SetTrigerActive();
             _level.StartSpin();
@@ -208,10 +212,16 @@ public sealed class SlotMachineTests : IDisposable
                 stop ??= drum.GetFloat("_AutoSpin") == 0 ? Time.Now - start - 0.1f : null;
                 lever ??= _level.buttonTrigger.isActive ? null : Time.Now - start;
                 return stop is not null && lever is not null;
-            }, 20);
-            Assert.InRange(stop!.Value, 5 - Frame, 11 + Frame);
-            Assert.InRange(lever!.Value, 8 - Frame, 17 + Frame);
+            }, 3);
+            spins.Add((stop!.Value, lever!.Value));
         }
+
+        var (stops, levers) = (spins.Select(spin => spin.Stop).ToList(), spins.Select(spin => spin.Lever).ToList());
+        Assert.Equal(10, Time.Scale);
+        Assert.All(stops, stop => Assert.InRange(stop, 5 - Frame, 11 + Frame));
+        Assert.All(levers, lever => Assert.InRange(lever, 8 - Frame, 17 + Frame));
+        Assert.True(stops.Min() < 6 - Frame && stops.Max() > 10 + Frame, string.Join(' ', stops));
+        Assert.True(levers.Min() < 9 - Frame && levers.Max() > 16 + Frame, string.Join(' ', levers));
     }
 
     // The lever may be armed again before the last spin has been stopped.

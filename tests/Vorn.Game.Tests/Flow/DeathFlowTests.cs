@@ -74,6 +74,20 @@ public sealed class DeathFlowTests
             new[] { 0, 1, 2, 4, 10, 11, 12, 13 }.Select(death => (MathF.Round(paces[death].Item1, 4), MathF.Round(paces[death].Item2, 4))));
     }
 
+    // Leaving a level that deaths have eased for the hub or the tutorial, say by a new game, gives the ease back.
+    [Theory]
+    [InlineData(LevelsConstans.LEVEL_SEVEN_SEALS, States.SEVEN_SEALS)]
+    [InlineData(LevelsConstans.LEVEL_TUTORIAL, States.TUTORIAL)]
+    public void The_hub_and_the_tutorial_start_at_full_speed_and_the_first_contact_delay(string scene, States state)
+    {
+        using var run = FlowRun.In();
+        for (var death = 0; death < 5; death++)
+            run.Core.LM.UpdateLevel();
+        run.Core.LM.LoadAndEnter(scene, state);
+        run.Until(() => run.State == state && run.Core.GC.LevelStarted);
+        Assert.Equal((1f, 0.45f), (Time.Scale, run.Core.LM.CollisionTimer));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

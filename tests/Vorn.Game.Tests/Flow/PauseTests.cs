@@ -296,6 +296,22 @@ public sealed class PauseTests
         Assert.True(IsMenuUp(run) && run.Core.refs.OverlayCamera.Enabled);
     }
 
+    // The end of the death's glitch gives the pause back only to a level in play, and the tutorial's cat is not in play
+    // again until it is back at its check point.
+    [Fact]
+    public void The_tutorials_death_screen_opens_no_menu_when_the_window_comes_back()
+    {
+        using var run = FlowRun.In(LevelsConstans.LEVEL_TUTORIAL);
+        var death = run.Core.UI.GetWindow<DeathPopupView>(Windows.DEATH)!;
+        run.Cat.KillPlayer(null, false);
+        run.Until(death.IsVisible, 2);
+        run.Runtime.SetFocus(false);
+        run.Frames();
+        run.Runtime.SetFocus(true);
+        run.Frames(2);
+        Assert.False(run.Core.GC.IsPaused || IsMenuUp(run));
+    }
+
     [Fact]
     public void The_last_picture_of_a_death_in_place_may_be_paused_and_leaves_the_cameras_to_the_menu()
     {

@@ -320,13 +320,19 @@ public sealed class HubTests : IDisposable
         _game.Begin("level_000");
         _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
         var (control, start, refs) = (Core.Instance.GC, PlayerHands.Cat, Core.Instance.refs);
+        var contact = Core.Instance.LM.CollisionTimer;
         _game.DragThrough(start + new Vector2(3, 0));
         Core.Instance.PlayerController.KillPlayer(null, false);
         _game.Until(() => Core.Instance.SM.CurrentId == States.DEATH);
+        var hud = Stage.Find<SealsView>()!;
+        Assert.False(hud.IsVisible());
         _game.Until(() => Core.Instance is { SM.CurrentId: States.SEVEN_SEALS, GC.LevelStarted: true }, 10);
         Assert.Same(control, Core.Instance.GC);
-        Assert.True(Stage.Find<SealsView>()!.IsVisible());
+        Assert.True(hud.IsVisible());
         Assert.Equal(start, PlayerHands.Cat);
+
+        // As after any death, walls take a little longer to kill.
+        Assert.Equal(contact + 0.025f, Core.Instance.LM.CollisionTimer, 0.0001f);
 
         // The death's glitch is forgotten: a light brush with a wall afterwards draws no sigh of relief.
         refs.CameraSource.Stop();
@@ -346,7 +352,8 @@ public sealed class HubTests : IDisposable
         var (card, corner) = (ui.GetWindow<TutorialFinishView>(Windows.TUTORIAL_FINISH)!, ui.GetWindow<UIWindowBase>(Windows.BACK_GAME_UI)!);
         Core.Instance.GC.FinishLevel("INNERWORLD");
         var name = card.GetAllInChildren<UTextLocalize>().Single(text => text.Owner.Name == "Name").TextKey;
-        Assert.Equal(("UI_INNERWORLD", true, false), (name, card.IsVisible(), corner.IsVisible()));
+        var hud = ui.GetWindow<SealsView>(Windows.SEALS)!;
+        Assert.Equal(("UI_INNERWORLD", true, false, false), (name, card.IsVisible(), corner.IsVisible(), hud.IsVisible()));
 
         var (opened, openedIn, frames) = (0, "", 0);
         _game.Until(() =>

@@ -21,6 +21,9 @@ public sealed partial class BestCreationFists : Component
 
     public bool IsShowed { get; private set; }
 
+    /// <summary>Seconds left before the fists strike, once they follow the cat.</summary>
+    public float DetectTimer => _detectTimer;
+
     private static Vector3 Cat => Core.Instance.PlayerController.Position;
 
     private bool IsFrantic => arenaHandler.animationHandler.Band == HealthBand.Low;
