@@ -36,6 +36,21 @@ public sealed class BestCreationTests : IDisposable
     [Fact]
     public void AChainNeverRepeatsAnAttackAndEndsWithTheFists()
     {
+        // His first chain is always the body, the aimed volleys and the fists; the body is under way.
+        EnterBattle();
+        Assert.Equal([BestCreationState.AIM, BestCreationState.Fist], Boss.StatesChain);
+
+        // A fresh chain that opens with the body brings the body on; any other is left whole for the head to take.
+        HashSet<int> opened = [];
+        for (var i = 0; i < 30; i++)
+        {
+            Boss.FinishCurrentState();
+            Boss.ResetStates();
+            opened.Add(Boss.CurrentState!.ID);
+            Assert.NotEqual(BestCreationState.Full, Boss.StatesChain[0]);
+        }
+
+        Assert.Equal([(int)BestCreationState.Full, (int)BestCreationState.Head], opened.Order());
         for (var i = 0; i < 200; i++)
         {
             Boss.ResetStatesChain();
@@ -92,6 +107,103 @@ public sealed class BestCreationTests : IDisposable
             Boss.ChangeMaterialOnHead();
             return (row.Hp, Boss.Band, Boss.damaged300.All(crack => crack.ActiveSelf), Boss.damaged500.All(crack => crack.ActiveSelf));
         }));
+    }
+
+    // Each attack comes a second after the head takes it from the chain. In the middle band the eyes wait longer (the
+    // level's own wait) before they fire; then the aimed volleys last 5 to 7 s. Once hurt, the right eye takes the
+    // level's aimed shot, and in the low band the left eye too.
+    [Fact]
+    public void AnAimedAttackWaitsByBandFiresFiveToSevenSecondsAndTheFistsComeASecondAfter()
+    {
+        EnterBattle();
+        var head = Boss.head;
+        List<FeskShowcaseCtrl> eyes = head.bulletHellAim;
+        bool Takes(int eye, FeskShotCtrl.ShotInfo shot)
+            => Shots(eyes[eye]).SequenceEqual([shot]);
+        static List<FeskShotCtrl.ShotInfo> Shots(FeskShowcaseCtrl pattern) => pattern.m_goShotCtrlList[0].Require<FeskShotCtrl>().m_shotList;
+        float SecondsUntil(Func<bool> holds)
+        {
+            var frames = 0;
+            _game.Until(() => holds() || ++frames < 0, 12);
+            return frames / 60f;
+        }
+
+        (float Hp, float Wait, bool Right, bool Left)[] bands =
+            [(700, 1, false, false), (400, 1 + Boss.AimWaitShootDelay, true, false), (200, 1, true, true)];
+        foreach (var band in bands)
+        {
+            // The head sinks before it rises again.
+            Boss.FinishCurrentState();
+            _game.Seconds(1);
+            Boss.HealthController.CurrentHp = band.Hp;
+            do
+                Boss.ResetStatesChain();
+            while (Boss.StatesChain[^2] != BestCreationState.AIM);
+            while (Boss.StatesChain.Count > 2)
+                Boss.GetNextState();
+            Boss.SetCurrentState((int)BestCreationState.Head);
+            _game.Until(() => Boss.StatesChain.Count == 1);
+
+            Assert.InRange(SecondsUntil(() => head.activeTurrets == eyes), band.Wait - 0.05f, band.Wait + 0.05f);
+            Assert.InRange(SecondsUntil(() => Boss.StatesChain.Count == 0), 5 - 0.05f, 7 + 0.05f);
+            Assert.InRange(SecondsUntil(() => Boss.fists.IsShowed), 0.95f, 1.05f);
+            Assert.Equal((band.Right, band.Left), (Takes(1, head.randomShotAimRight), Takes(0, head.randomShotAimLeft)));
+        }
+    }
+
+    // While the fists work the eyes fire too, above the low band: both eyes 3 to 6 s apart at first, and in the
+    // middle band the left eye alone, 1 to 2 s after its first volley and then every second.
+    [Fact]
+    public void TheEyesFireWhileTheFistsWorkOnlyAboveTheLowBandAndFasterInTheMiddle()
+    {
+        EnterBattle();
+        var (fists, eyes) = (Boss.fists, Boss.head.bulletHellFistsAim);
+        foreach (var fist in (BestCreationFistObserver[])[fists.l_fist, fists.r_fist])
+        {
+            // Fists that never get ready never strike, so the attack goes on.
+            fist.anim.Enabled = false;
+            fist.anim.Get<PausedWithLevel>()?.Enabled = false;
+        }
+
+        var frame = 0;
+        List<int>[] shots = [[], []];
+        for (var eye = 0; eye < 2; eye++)
+        {
+            var shot = shots[eye];
+            eyes[eye].OnShot = () => shot.Add(frame);
+        }
+
+        (float Hp, float Seconds, bool Left, bool Right, float First, float FirstMost, float Later, float LaterMost)[] bands =
+        [
+            (700, 12.5f, true, true, 3, 6, 3, 6),
+            (400, 6, true, false, 1, 2, 1, 1),
+            (200, 3, false, false, 0, 0, 0, 0),
+        ];
+        foreach (var band in bands)
+        {
+            Boss.FinishCurrentState();
+            _game.Seconds(1);
+            Boss.HealthController.CurrentHp = band.Hp;
+            Boss.ResetStatesChain();
+            while (Boss.StatesChain.Count > 1)
+                Boss.GetNextState();
+            Boss.SetCurrentState((int)BestCreationState.Head);
+            _game.Until(() => fists.IsShowed);
+            Array.ForEach(shots, shot => shot.Clear());
+            for (frame = 0; frame < band.Seconds * 60; frame++)
+                _game.Frames();
+
+            Assert.Equal((band.Left, band.Right), (shots[0].Count > 0, shots[1].Count > 0));
+            if (!band.Left)
+                continue;
+            if (band.Right)
+                Assert.Equal(shots[0], shots[1]);
+            var gaps = shots[0].Zip(shots[0].Skip(1), (a, b) => (b - a) / 60f).ToList();
+            Assert.InRange(shots[0][0], 0, 2);
+            Assert.InRange(gaps.Count, 2, 10);
+            Assert.InRange(gaps[0], band.First - 0.05f, band.FirstMost + 0.05f);
+            Assert.All(gaps.Skip(1), gap => Assert.InRange(gap, band.Later - 0.05f, band.LaterMost + 0.05f));
+        }
     }
 
     [Fact]
@@ -203,6 +315,9 @@ public sealed class BestCreationTests : IDisposable
             _level.SwitchTo(step);
         _game.Seconds(3);
 
+        // A blow that leaves him one point leaves him standing.
+        Boss.ApplyDamage(new DefaultBossDamage(Boss.DefaultHp - 1));
+        Assert.False(Boss.IsDead);
         Boss.ApplyDamage(new IcarDamage(100));
         Boss.ApplyDamage(new IcarDamage(100));
         Assert.Equal(0, ReturnsWithin(Arena2Seconds + 1));
