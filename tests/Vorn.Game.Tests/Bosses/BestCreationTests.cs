@@ -107,6 +107,17 @@ public sealed class BestCreationTests : IDisposable
             Boss.ChangeMaterialOnHead();
             return (row.Hp, Boss.Band, Boss.damaged300.All(crack => crack.ActiveSelf), Boss.damaged500.All(crack => crack.ActiveSelf));
         }));
+
+        // The head rises while a point is left, and dies at none.
+        var looks = Boss.animator;
+        foreach (var (hp, dies) in (IEnumerable<(float, bool)>)[(1, false), (0, true)])
+        {
+            looks.ResetTrigger(AnimatorConstants.APPEAR_HASH);
+            looks.ResetTrigger(AnimatorConstants.DEATH_HASH);
+            Boss.HealthController.CurrentHp = hp;
+            Boss.head.ShowHead(true);
+            Assert.Equal((!dies, dies), (looks.GetFloat(AnimatorConstants.APPEAR_HASH) > 0, looks.GetFloat(AnimatorConstants.DEATH_HASH) > 0));
+        }
     }
 
     // Each attack comes a second after the head takes it from the chain. In the middle band the eyes wait longer (the
@@ -350,6 +361,33 @@ public sealed class BestCreationTests : IDisposable
         fists.ShowFists();
         fists.OnFistReady();
         Assert.Equal(cutShort ? 1 : 0, starts);
+    }
+
+    // The first ready report of a fresh pair waits for the other fist; every later one uses up a strike.
+    [Theory]
+    [InlineData(201, 5, 9)]
+    [InlineData(200, 7, 14)]
+    public void AFistAttackStrikesFiveToNineTimesAndSevenToFourteenWhenHeIsFrantic(float hp, int least, int most)
+    {
+        EnterBattle();
+        Boss.FinishCurrentState();
+        Boss.HealthController.CurrentHp = hp;
+        var fists = Boss.fists;
+        var done = false;
+        fists.OnHitsComplete = () => done = true;
+        HashSet<int> strikes = [];
+        for (var attack = 0; attack < 100; attack++)
+        {
+            done = false;
+            fists.ShowFists();
+            var reports = 0;
+            for (; !done && reports < 50; reports++)
+                fists.OnFistReady();
+            strikes.Add(reports - 1);
+            fists.HideFists();
+        }
+
+        Assert.Equal(Enumerable.Range(least, most - least + 1), strikes.Order());
     }
 
     // The fists' clips are held, and the test reports them ready as the clips would. A punch on the side comes half a
