@@ -363,6 +363,35 @@ public sealed class BestCreationTests : IDisposable
         Assert.Equal(cutShort ? 1 : 0, starts);
     }
 
+    // A side's zone reaches 4 units past its fist's range; between the two zones both fists line up to clap.
+    [Fact]
+    public void TheFistsClapOnlyBetweenTheZonesThatReachFourUnitsPastTheirRanges()
+    {
+        EnterBattle();
+        Boss.FinishCurrentState();
+        var (fists, cat) = (Boss.fists, _game.Cat);
+        foreach (var fist in (BestCreationFistObserver[])[fists.l_fist, fists.r_fist])
+        {
+            fist.anim.Enabled = false;
+            fist.anim.Get<PausedWithLevel>()?.Enabled = false;
+        }
+
+        fists.switchTime = 0;
+        var (left, right) = (fists.l_fist.border_x.Y, fists.r_fist.border_x.X);
+        (float X, bool Clap)[] places = [(left + 4, false), (left + 4.25f, true), (right - 4.25f, true), (right - 4, false)];
+        Assert.Equal(places, places.Select(place =>
+        {
+            fists.HideFists();
+            cat.Position = cat.Position.WithX(place.X);
+            cat.ResetPlayer(false);
+            fists.ShowFists();
+            fists.OnFistReady();
+            fists.OnFistReady();
+            _game.Frames(5);
+            return (place.X, fists.l_fist.isSmash && fists.r_fist.isSmash);
+        }));
+    }
+
     // The first ready report of a fresh pair waits for the other fist; every later one uses up a strike.
     [Theory]
     [InlineData(201, 5, 9)]
