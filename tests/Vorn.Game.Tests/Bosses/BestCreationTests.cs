@@ -281,6 +281,54 @@ public sealed class BestCreationTests : IDisposable
 
         Assert.InRange(hint, 89, 91);
         Assert.InRange(frames, 539, 541);
+
+        // The view goes back to the dance floor about 11 s after the slaps began.
+        _game.Until(() =>
+        {
+            frames++;
+            return _level.CurrentStep == Step.BattleAgain;
+        }, 4);
+        Assert.InRange(frames, 655, 665);
+    }
+
+    // Each second's clicks set the strength of the slaps that follow: one to three the lightest (the pats), seven or
+    // more the hardest (the flurries). Clicks count from the first tick, a second in; a second without clicks keeps the
+    // strength. A click hides the hint, which comes back after a quarter of a second without one.
+    [Fact]
+    public void EachSecondsClicksSetTheSlapsThatFollowAndASecondWithoutKeepsThem()
+    {
+        EnterVault();
+        Press(5);
+        var slaps = _level.attackHandler;
+        _game.Until(() => slaps.isAttack);
+        var frame = 0;
+        string Slap(float at, int taps = 1)
+        {
+            for (; frame < at * 60; frame++)
+                _game.Frames();
+            var slap = "";
+            for (var tap = 0; tap < taps; tap++, frame += 2)
+            {
+                _game.Input.SetButton(true);
+                _game.Frames();
+                slap = slaps.attakAnimator.StateName();
+                _game.Input.SetButton(false);
+                _game.Frames();
+            }
+
+            return slap;
+        }
+
+        Assert.Equal("Flex", Slap(0, 8));
+        Assert.Matches("OneTwo|Cymbals", Slap(1.05f));
+        Assert.Matches("Pat", Slap(2.05f));
+        Slap(2.1f, 7);
+        Assert.Matches("OneTwo|Cymbals", Slap(4.05f));
+
+        Assert.False(slaps.mouseClick.ActiveSelf);
+        var idle = 0;
+        _game.Until(() => slaps.mouseClick.ActiveSelf && ++idle > 0 || ++idle < 0, 1);
+        Assert.InRange(idle, 14, 16);
     }
 
     [Fact]
