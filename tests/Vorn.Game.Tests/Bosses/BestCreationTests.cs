@@ -348,9 +348,13 @@ public sealed class BestCreationTests : IDisposable
     [Fact]
     public void RunningOutOfTimeLosesTheProgress()
     {
+        // Once the battle's own fade has lifted, only the vault's lifts its tint.
+        EnterBattle();
+        _game.Seconds(2);
         EnterVault();
         Press(2);
         Assert.Equal(0, ReturnsWithin(Arena2Seconds - 1));
+        Assert.Equal(0, _game.Core.refs.Grayscale.material.GetFloat(MaterialConstants.FADE_IN_ID));
         Assert.Equal(1, ReturnsWithin(3));
 
         EnterVault();
