@@ -108,6 +108,19 @@ public sealed class BestCreationTests : IDisposable
             return (row.Hp, Boss.Band, Boss.damaged300.All(crack => crack.ActiveSelf), Boss.damaged500.All(crack => crack.ActiveSelf));
         }));
 
+        // Once he is hurt, the standing volley's first controller fires the level's own shot in place of its second.
+        var volley = Boss.body.bulletHell.m_goShotCtrlList[0].Require<FeskShotCtrl>().m_shotList;
+        var authored = volley.ToList();
+        foreach (var (hp, shots) in (IEnumerable<(float, FeskShotCtrl.ShotInfo[])>)
+                 [(501, [.. authored]), (500, [authored[0], .. authored[2..], Boss.body.randomShot])])
+        {
+            Boss.HealthController.CurrentHp = hp;
+            Boss.body.Shoot();
+            Assert.Equal(shots, volley);
+        }
+
+        Boss.body.StopShooting();
+
         // The head rises while a point is left, and dies at none.
         var looks = Boss.animator;
         foreach (var (hp, dies) in (IEnumerable<(float, bool)>)[(1, false), (0, true)])
@@ -383,6 +396,12 @@ public sealed class BestCreationTests : IDisposable
         Assert.False(Boss.IsDead);
         Boss.ApplyDamage(new IcarDamage(100));
         Boss.ApplyDamage(new IcarDamage(100));
+
+        // His last words come 3 s after his death.
+        _game.Seconds(2.9f);
+        Assert.True(core.DialoguesManager.IsDialogueEnded());
+        _game.Seconds(0.2f);
+        Assert.False(core.DialoguesManager.IsDialogueEnded());
         Assert.Equal(0, ReturnsWithin(Arena2Seconds + 1));
         Assert.Equal(step, _level.CurrentStep);
 
