@@ -31,6 +31,9 @@ public sealed class BestCreationTests : IDisposable
         _game.Seconds(5);
         Assert.Equal(next, _level.CurrentStep);
         Assert.Equal(isFree, _game.Core.DialoguesManager.IsDialogueEnded());
+
+        // The flash at the maze's end has lifted either way.
+        Assert.Equal(0, _game.Core.refs.Grayscale.material.GetFloat(MaterialConstants.FADE_IN_ID));
     }
 
     [Fact]
@@ -272,6 +275,9 @@ public sealed class BestCreationTests : IDisposable
         Assert.Equal(1, ReturnsWithin(14));
         Assert.Equal(Boss.DefaultHp - 100, Boss.Hp);
         Assert.True(_game.Core.GC is { LevelStarted: true, canPause: true });
+
+        // Back on the floor the cat goes on following the cursor without a new press.
+        Assert.True(_game.Cat.mouseDrag.drag);
         Assert.True(Boss.CanPrincessHelp());
         Assert.Equal("Hidden", _level.health.PowAnim.StateName());
     }
