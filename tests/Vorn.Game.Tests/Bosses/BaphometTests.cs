@@ -51,6 +51,16 @@ public sealed class BaphometTests : IDisposable
     }
 
     [Fact]
+    public void AnOpeningPortalHoldsHisNextAttackForTwoSeconds()
+    {
+        Enter(BaphometPhases.BattlePortals);
+        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState((int)BaphometBattleStates.OpenPortal);
+        var frames = 0;
+        _game.Until(() => State != (int)BaphometBattleStates.OpenPortal || ++frames < 0, 5);
+        Assert.InRange(frames, 119, 121);
+    }
+
+    [Fact]
     public void TheLastPortalToCloseLeadsThroughTheTransformation()
     {
         Enter(BaphometPhases.BattlePortals);
