@@ -497,6 +497,9 @@ public sealed class BaphometTests : IDisposable
         Assert.Equal([3, 4, 5, 6], bursts.Select(burst => burst.Of).Distinct().Order());
         Assert.All(bursts, burst => Assert.InRange(burst.Burst, 1, burst.Of));
 
+        // The first burst is counted as one, so a ring drawn for n bursts bursts n times.
+        Assert.Equal(1, bursts.Min(burst => burst.Burst));
+
         var power = Stage.Find<BaphometPowerPentagramsController>(includeInactive: true)!;
         HashSet<string> kinds = [];
         for (var attack = 0; attack < 30; attack++)
