@@ -51,6 +51,16 @@ public sealed class BaphometTests : IDisposable
     }
 
     [Fact]
+    public void AnOpeningPortalHoldsHisNextAttackForTwoSeconds()
+    {
+        Enter(BaphometPhases.BattlePortals);
+        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState((int)BaphometBattleStates.OpenPortal);
+        var frames = 0;
+        _game.Until(() => State != (int)BaphometBattleStates.OpenPortal || ++frames < 0, 5);
+        Assert.InRange(frames, 119, 121);
+    }
+
+    [Fact]
     public void TheLastPortalToCloseLeadsThroughTheTransformation()
     {
         Enter(BaphometPhases.BattlePortals);
@@ -486,6 +496,9 @@ public sealed class BaphometTests : IDisposable
             .ToList();
         Assert.Equal([3, 4, 5, 6], bursts.Select(burst => burst.Of).Distinct().Order());
         Assert.All(bursts, burst => Assert.InRange(burst.Burst, 1, burst.Of));
+
+        // The first burst is counted as one, so a ring drawn for n bursts bursts n times.
+        Assert.Equal(1, bursts.Min(burst => burst.Burst));
 
         var power = Stage.Find<BaphometPowerPentagramsController>(includeInactive: true)!;
         HashSet<string> kinds = [];

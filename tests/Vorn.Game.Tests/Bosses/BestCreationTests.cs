@@ -31,11 +31,29 @@ public sealed class BestCreationTests : IDisposable
         _game.Seconds(5);
         Assert.Equal(next, _level.CurrentStep);
         Assert.Equal(isFree, _game.Core.DialoguesManager.IsDialogueEnded());
+
+        // The flash at the maze's end has lifted either way.
+        Assert.Equal(0, _game.Core.refs.Grayscale.material.GetFloat(MaterialConstants.FADE_IN_ID));
     }
 
     [Fact]
     public void AChainNeverRepeatsAnAttackAndEndsWithTheFists()
     {
+        // His first chain is always the body, the aimed volleys and the fists; the body is under way.
+        EnterBattle();
+        Assert.Equal([BestCreationState.AIM, BestCreationState.Fist], Boss.StatesChain);
+
+        // A fresh chain that opens with the body brings the body on; any other is left whole for the head to take.
+        HashSet<int> opened = [];
+        for (var i = 0; i < 30; i++)
+        {
+            Boss.FinishCurrentState();
+            Boss.ResetStates();
+            opened.Add(Boss.CurrentState!.ID);
+            Assert.NotEqual(BestCreationState.Full, Boss.StatesChain[0]);
+        }
+
+        Assert.Equal([(int)BestCreationState.Full, (int)BestCreationState.Head], opened.Order());
         for (var i = 0; i < 200; i++)
         {
             Boss.ResetStatesChain();
@@ -92,6 +110,127 @@ public sealed class BestCreationTests : IDisposable
             Boss.ChangeMaterialOnHead();
             return (row.Hp, Boss.Band, Boss.damaged300.All(crack => crack.ActiveSelf), Boss.damaged500.All(crack => crack.ActiveSelf));
         }));
+
+        // Once he is hurt, the standing volley's first controller fires the level's own shot in place of its second.
+        var volley = Boss.body.bulletHell.m_goShotCtrlList[0].Require<FeskShotCtrl>().m_shotList;
+        var authored = volley.ToList();
+        foreach (var (hp, shots) in (IEnumerable<(float, FeskShotCtrl.ShotInfo[])>)
+                 [(501, [.. authored]), (500, [authored[0], .. authored[2..], Boss.body.randomShot])])
+        {
+            Boss.HealthController.CurrentHp = hp;
+            Boss.body.Shoot();
+            Assert.Equal(shots, volley);
+        }
+
+        Boss.body.StopShooting();
+
+        // The head rises while a point is left, and dies at none.
+        var looks = Boss.animator;
+        foreach (var (hp, dies) in (IEnumerable<(float, bool)>)[(1, false), (0, true)])
+        {
+            looks.ResetTrigger(AnimatorConstants.APPEAR_HASH);
+            looks.ResetTrigger(AnimatorConstants.DEATH_HASH);
+            Boss.HealthController.CurrentHp = hp;
+            Boss.head.ShowHead(true);
+            Assert.Equal((!dies, dies), (looks.GetFloat(AnimatorConstants.APPEAR_HASH) > 0, looks.GetFloat(AnimatorConstants.DEATH_HASH) > 0));
+        }
+    }
+
+    // Each attack comes a second after the head takes it from the chain. In the middle band the eyes wait longer (the
+    // level's own wait) before they fire; then the aimed volleys last 5 to 7 s. Once hurt, the right eye takes the
+    // level's aimed shot, and in the low band the left eye too.
+    [Fact]
+    public void AnAimedAttackWaitsByBandFiresFiveToSevenSecondsAndTheFistsComeASecondAfter()
+    {
+        EnterBattle();
+        var head = Boss.head;
+        List<FeskShowcaseCtrl> eyes = head.bulletHellAim;
+        bool Takes(int eye, FeskShotCtrl.ShotInfo shot)
+            => Shots(eyes[eye]).SequenceEqual([shot]);
+        static List<FeskShotCtrl.ShotInfo> Shots(FeskShowcaseCtrl pattern) => pattern.m_goShotCtrlList[0].Require<FeskShotCtrl>().m_shotList;
+        float SecondsUntil(Func<bool> holds)
+        {
+            var frames = 0;
+            _game.Until(() => holds() || ++frames < 0, 12);
+            return frames / 60f;
+        }
+
+        (float Hp, float Wait, bool Right, bool Left)[] bands =
+            [(700, 1, false, false), (400, 1 + Boss.AimWaitShootDelay, true, false), (200, 1, true, true)];
+        foreach (var band in bands)
+        {
+            // The head sinks before it rises again.
+            Boss.FinishCurrentState();
+            _game.Seconds(1);
+            Boss.HealthController.CurrentHp = band.Hp;
+            do
+                Boss.ResetStatesChain();
+            while (Boss.StatesChain[^2] != BestCreationState.AIM);
+            while (Boss.StatesChain.Count > 2)
+                Boss.GetNextState();
+            Boss.SetCurrentState((int)BestCreationState.Head);
+            _game.Until(() => Boss.StatesChain.Count == 1);
+
+            Assert.InRange(SecondsUntil(() => head.activeTurrets == eyes), band.Wait - 0.05f, band.Wait + 0.05f);
+            Assert.InRange(SecondsUntil(() => Boss.StatesChain.Count == 0), 5 - 0.05f, 7 + 0.05f);
+            Assert.InRange(SecondsUntil(() => Boss.fists.IsShowed), 0.95f, 1.05f);
+            Assert.Equal((band.Right, band.Left), (Takes(1, head.randomShotAimRight), Takes(0, head.randomShotAimLeft)));
+        }
+    }
+
+    // While the fists work the eyes fire too, above the low band: both eyes 3 to 6 s apart at first, and in the
+    // middle band the left eye alone, 1 to 2 s after its first volley and then every second.
+    [Fact]
+    public void TheEyesFireWhileTheFistsWorkOnlyAboveTheLowBandAndFasterInTheMiddle()
+    {
+        EnterBattle();
+        var (fists, eyes) = (Boss.fists, Boss.head.bulletHellFistsAim);
+        foreach (var fist in (BestCreationFistObserver[])[fists.l_fist, fists.r_fist])
+        {
+            // Fists that never get ready never strike, so the attack goes on.
+            fist.anim.Enabled = false;
+            fist.anim.Get<PausedWithLevel>()?.Enabled = false;
+        }
+
+        var frame = 0;
+        List<int>[] shots = [[], []];
+        for (var eye = 0; eye < 2; eye++)
+        {
+            var shot = shots[eye];
+            eyes[eye].OnShot = () => shot.Add(frame);
+        }
+
+        (float Hp, float Seconds, bool Left, bool Right, float First, float FirstMost, float Later, float LaterMost)[] bands =
+        [
+            (700, 12.5f, true, true, 3, 6, 3, 6),
+            (400, 6, true, false, 1, 2, 1, 1),
+            (200, 3, false, false, 0, 0, 0, 0),
+        ];
+        foreach (var band in bands)
+        {
+            Boss.FinishCurrentState();
+            _game.Seconds(1);
+            Boss.HealthController.CurrentHp = band.Hp;
+            Boss.ResetStatesChain();
+            while (Boss.StatesChain.Count > 1)
+                Boss.GetNextState();
+            Boss.SetCurrentState((int)BestCreationState.Head);
+            _game.Until(() => fists.IsShowed);
+            Array.ForEach(shots, shot => shot.Clear());
+            for (frame = 0; frame < band.Seconds * 60; frame++)
+                _game.Frames();
+
+            Assert.Equal((band.Left, band.Right), (shots[0].Count > 0, shots[1].Count > 0));
+            if (!band.Left)
+                continue;
+            if (band.Right)
+                Assert.Equal(shots[0], shots[1]);
+            var gaps = shots[0].Zip(shots[0].Skip(1), (a, b) => (b - a) / 60f).ToList();
+            Assert.InRange(shots[0][0], 0, 2);
+            Assert.InRange(gaps.Count, 2, 10);
+            Assert.InRange(gaps[0], band.First - 0.05f, band.FirstMost + 0.05f);
+            Assert.All(gaps.Skip(1), gap => Assert.InRange(gap, band.Later - 0.05f, band.LaterMost + 0.05f));
+        }
     }
 
     [Fact]
@@ -136,6 +275,9 @@ public sealed class BestCreationTests : IDisposable
         Assert.Equal(1, ReturnsWithin(14));
         Assert.Equal(Boss.DefaultHp - 100, Boss.Hp);
         Assert.True(_game.Core.GC is { LevelStarted: true, canPause: true });
+
+        // Back on the floor the cat goes on following the cursor without a new press.
+        Assert.True(_game.Cat.mouseDrag.drag);
         Assert.True(Boss.CanPrincessHelp());
         Assert.Equal("Hidden", _level.health.PowAnim.StateName());
     }
@@ -158,6 +300,54 @@ public sealed class BestCreationTests : IDisposable
 
         Assert.InRange(hint, 89, 91);
         Assert.InRange(frames, 539, 541);
+
+        // The view goes back to the dance floor about 11 s after the slaps began.
+        _game.Until(() =>
+        {
+            frames++;
+            return _level.CurrentStep == Step.BattleAgain;
+        }, 4);
+        Assert.InRange(frames, 655, 665);
+    }
+
+    // Each second's clicks set the strength of the slaps that follow: one to three the lightest (the pats), seven or
+    // more the hardest (the flurries). Clicks count from the first tick, a second in; a second without clicks keeps the
+    // strength. A click hides the hint, which comes back after a quarter of a second without one.
+    [Fact]
+    public void EachSecondsClicksSetTheSlapsThatFollowAndASecondWithoutKeepsThem()
+    {
+        EnterVault();
+        Press(5);
+        var slaps = _level.attackHandler;
+        _game.Until(() => slaps.isAttack);
+        var frame = 0;
+        string Slap(float at, int taps = 1)
+        {
+            for (; frame < at * 60; frame++)
+                _game.Frames();
+            var slap = "";
+            for (var tap = 0; tap < taps; tap++, frame += 2)
+            {
+                _game.Input.SetButton(true);
+                _game.Frames();
+                slap = slaps.attakAnimator.StateName();
+                _game.Input.SetButton(false);
+                _game.Frames();
+            }
+
+            return slap;
+        }
+
+        Assert.Equal("Flex", Slap(0, 8));
+        Assert.Matches("OneTwo|Cymbals", Slap(1.05f));
+        Assert.Matches("Pat", Slap(2.05f));
+        Slap(2.1f, 7);
+        Assert.Matches("OneTwo|Cymbals", Slap(4.05f));
+
+        Assert.False(slaps.mouseClick.ActiveSelf);
+        var idle = 0;
+        _game.Until(() => slaps.mouseClick.ActiveSelf && ++idle > 0 || ++idle < 0, 1);
+        Assert.InRange(idle, 14, 16);
     }
 
     [Fact]
@@ -177,9 +367,13 @@ public sealed class BestCreationTests : IDisposable
     [Fact]
     public void RunningOutOfTimeLosesTheProgress()
     {
+        // Once the battle's own fade has lifted, only the vault's lifts its tint.
+        EnterBattle();
+        _game.Seconds(2);
         EnterVault();
         Press(2);
         Assert.Equal(0, ReturnsWithin(Arena2Seconds - 1));
+        Assert.Equal(0, _game.Core.refs.Grayscale.material.GetFloat(MaterialConstants.FADE_IN_ID));
         Assert.Equal(1, ReturnsWithin(3));
 
         EnterVault();
@@ -203,8 +397,17 @@ public sealed class BestCreationTests : IDisposable
             _level.SwitchTo(step);
         _game.Seconds(3);
 
+        // A blow that leaves him one point leaves him standing.
+        Boss.ApplyDamage(new DefaultBossDamage(Boss.DefaultHp - 1));
+        Assert.False(Boss.IsDead);
         Boss.ApplyDamage(new IcarDamage(100));
         Boss.ApplyDamage(new IcarDamage(100));
+
+        // His last words come 3 s after his death.
+        _game.Seconds(2.9f);
+        Assert.True(core.DialoguesManager.IsDialogueEnded());
+        _game.Seconds(0.2f);
+        Assert.False(core.DialoguesManager.IsDialogueEnded());
         Assert.Equal(0, ReturnsWithin(Arena2Seconds + 1));
         Assert.Equal(step, _level.CurrentStep);
 
@@ -235,6 +438,62 @@ public sealed class BestCreationTests : IDisposable
         fists.ShowFists();
         fists.OnFistReady();
         Assert.Equal(cutShort ? 1 : 0, starts);
+    }
+
+    // A side's zone reaches 4 units past its fist's range; between the two zones both fists line up to clap.
+    [Fact]
+    public void TheFistsClapOnlyBetweenTheZonesThatReachFourUnitsPastTheirRanges()
+    {
+        EnterBattle();
+        Boss.FinishCurrentState();
+        var (fists, cat) = (Boss.fists, _game.Cat);
+        foreach (var fist in (BestCreationFistObserver[])[fists.l_fist, fists.r_fist])
+        {
+            fist.anim.Enabled = false;
+            fist.anim.Get<PausedWithLevel>()?.Enabled = false;
+        }
+
+        fists.switchTime = 0;
+        var (left, right) = (fists.l_fist.border_x.Y, fists.r_fist.border_x.X);
+        (float X, bool Clap)[] places = [(left + 4, false), (left + 4.25f, true), (right - 4.25f, true), (right - 4, false)];
+        Assert.Equal(places, places.Select(place =>
+        {
+            fists.HideFists();
+            cat.Position = cat.Position.WithX(place.X);
+            cat.ResetPlayer(false);
+            fists.ShowFists();
+            fists.OnFistReady();
+            fists.OnFistReady();
+            _game.Frames(5);
+            return (place.X, fists.l_fist.isSmash && fists.r_fist.isSmash);
+        }));
+    }
+
+    // The first ready report of a fresh pair waits for the other fist; every later one uses up a strike.
+    [Theory]
+    [InlineData(201, 5, 9)]
+    [InlineData(200, 7, 14)]
+    public void AFistAttackStrikesFiveToNineTimesAndSevenToFourteenWhenHeIsFrantic(float hp, int least, int most)
+    {
+        EnterBattle();
+        Boss.FinishCurrentState();
+        Boss.HealthController.CurrentHp = hp;
+        var fists = Boss.fists;
+        var done = false;
+        fists.OnHitsComplete = () => done = true;
+        HashSet<int> strikes = [];
+        for (var attack = 0; attack < 100; attack++)
+        {
+            done = false;
+            fists.ShowFists();
+            var reports = 0;
+            for (; !done && reports < 50; reports++)
+                fists.OnFistReady();
+            strikes.Add(reports - 1);
+            fists.HideFists();
+        }
+
+        Assert.Equal(Enumerable.Range(least, most - least + 1), strikes.Order());
     }
 
     // The fists' clips are held, and the test reports them ready as the clips would. A punch on the side comes half a
