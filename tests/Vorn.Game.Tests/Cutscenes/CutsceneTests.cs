@@ -85,9 +85,15 @@ public sealed class CutsceneTests : IDisposable
         var turret = Assets.Get<Template>("Levels/Kit/Turret").Spawn().Require<Turret>();
         ((GameControl)_run.Core.GC).AddTurret(turret);
         Assert.True(turret.turret_active);
+
+        // A shake and a fade are what the scene may begin on.
+        var effect = _run.Core.refs.Grayscale;
+        effect.screenShake = 0.5f;
+        effect.material.SetFloat(MaterialConstants.FADE_IN_ID, 1);
         _theatre.Require<PlayableDirectorController>().Play(
             Assets.Get<Timeline>("Test/Act"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
-        Assert.False(turret.turret_active);
+        Assert.False(turret.turret_active || _run.Cat.mouseDrag.Enabled);
+        Assert.Equal((0f, 0f), (effect.screenShake, effect.material.GetFloat(MaterialConstants.FADE_IN_ID)));
 
         _run.Seconds(5);
         Assert.Equal((0, false, false), (finished, prop.ActiveSelf, _run.Core.GC.LevelStarted));
@@ -99,7 +105,8 @@ public sealed class CutsceneTests : IDisposable
 
         _run.Seconds(1);
         Assert.Equal(1, finished);
-        Assert.True(_run.Core.GC is { LevelStarted: true, canPause: true } && _run.Cat.mouseDrag.canDrag && !_run.Cat.IsFrezze());
+        Assert.True(_run.Core.GC is { LevelStarted: true, canPause: true } && _run.Cat.mouseDrag is { canDrag: true, Enabled: true });
+        Assert.False(_run.Cat.IsFrezze());
     }
 
     [Theory]
@@ -107,7 +114,8 @@ public sealed class CutsceneTests : IDisposable
     [InlineData(UpdateMode.Unscaled, 0)]
     public void Stopped_time_ends_the_watch_of_a_scene_in_game_time_but_not_of_one_in_real_time(UpdateMode mode, int finishedAtOnce)
     {
-        var finished = 0;
+        var (finished, hud) = (0, _run.Core.UI.GetWindow<GameView>(Windows.GAME)!);
+        hud.SetGroupAlpha(0.2f, 0);
         _theatre.Require<Director>().UpdateMode = mode;
         _theatre.Require<PlayableDirectorController>().Play(
             Assets.Get<Timeline>("Test/Pause"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
@@ -118,7 +126,7 @@ public sealed class CutsceneTests : IDisposable
         Assert.Equal(finishedAtOnce, finished);
 
         _run.Seconds(1.5f);
-        Assert.Equal(1, finished);
+        Assert.Equal((1, 1f), (finished, hud.RootGroup.Alpha));
         Assert.True(_run.Core.GC.LevelStarted && !_run.Cat.IsFrezze());
     }
 
