@@ -9,6 +9,14 @@ public sealed class CutsceneTests : IDisposable
         Director: {}
         PlayableDirectorController: {}
         /Prop: {active: false, AudioSource: {volume: 1}}
+        /Blinker: {Animator: {machine: Blink}, AnimatorObserver: {}}
+        """;
+
+    private const string Blink = """
+        parameters: {blink: trigger}
+        states:
+          Open: {length: 2, loop: true, to: {Shut: blink}}
+          Shut: {length: 0.25, to: {Open: end}}
         """;
 
     private const string Act = """
@@ -67,6 +75,7 @@ public sealed class CutsceneTests : IDisposable
         _content.Write("Test/Shake.timeline.yaml", Shake);
         _content.Write("Test/Fades.timeline.yaml", Fades);
         _content.Write("Test/Turrets.timeline.yaml", Turrets);
+        _content.Write("Test/Blink.animator.yaml", Blink);
         _run = _content.Run().Begin(FlowRun.FirstLevel);
         _run.UntilPlaying();
         _theatre = Assets.Get<Template>("Test/Theatre").Spawn();
@@ -128,6 +137,37 @@ public sealed class CutsceneTests : IDisposable
         _run.Seconds(1.5f);
         Assert.Equal((1, 1f), (finished, hud.RootGroup.Alpha));
         Assert.True(_run.Core.GC.LevelStarted && !_run.Cat.IsFrezze());
+    }
+
+    [Fact]
+    public void A_paused_scene_is_neither_watched_nor_finished_until_it_is_resumed()
+    {
+        var (controller, watched, finished) = (_theatre.Require<PlayableDirectorController>(), 0, 0);
+        controller.OnDirectorPlayingEvent += () => watched++;
+        controller.Play(Assets.Get<Timeline>("Test/Pause"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
+        _run.Seconds(0.5f);
+
+        controller.Pause();
+        watched = 0;
+        _run.Seconds(3);
+        Assert.Equal((0, 0), (watched, finished));
+
+        controller.Resume();
+        _run.Seconds(2);
+        Assert.True(watched > 0);
+        Assert.Equal(1, finished);
+    }
+
+    // What is told is the length of the state that the trigger is about to leave.
+    [Fact]
+    public void A_trigger_through_the_observer_gives_the_length_of_the_state_it_leaves()
+    {
+        var observer = _theatre.Child("Blinker")!.Require<AnimatorObserver>();
+        _run.Frames(1);
+        List<float> lengths = [observer.SetTrigger("blink")];
+        _run.Frames(2);
+        lengths.Add(observer.SetTrigger("blink"));
+        Assert.Equal([2, 0.25f], lengths);
     }
 
     [Fact]
