@@ -20,14 +20,14 @@ public sealed class CutsceneTests : IDisposable
         """;
 
     private const string Act = """
-        length: 3
+        length: 2.5
         tracks:
           - target: Prop
             clips:
-              - {class: TimedInGameEventPA, at: 0, length: 1, inGameEvent: {class: ChangeAudioVolumeEvent, toAmount: 0, duration: 2}}
-              - {class: SingleInGameEventPA, at: 1, inGameEvent: {class: StartDialogueEvent, dialogue: Aside}}
-              - {class: PauseDirectorWhileDialogActivePA, at: 1}
-              - {class: SingleInGameEventPA, at: 2, inGameEvent: {class: ActivateGameObjectEvent}}
+              - {class: TimedInGameEventPA, at: 0, length: 0.5, inGameEvent: {class: ChangeAudioVolumeEvent, toAmount: 0, duration: 2}}
+              - {class: SingleInGameEventPA, at: 0.5, inGameEvent: {class: StartDialogueEvent, dialogue: Aside}}
+              - {class: PauseDirectorWhileDialogActivePA, at: 0.5}
+              - {class: SingleInGameEventPA, at: 1.5, inGameEvent: {class: ActivateGameObjectEvent}}
         """;
 
     private const string Pause = """
@@ -106,7 +106,7 @@ public sealed class CutsceneTests : IDisposable
 
         _run.Seconds(5);
         Assert.Equal((0, false, false), (finished, prop.ActiveSelf, _run.Core.GC.LevelStarted));
-        Assert.Equal(0.5f, prop.Require<AudioSource>().Volume, 0.02f);
+        Assert.Equal(0.75f, prop.Require<AudioSource>().Volume, 0.02f);
 
         _run.Core.DialoguesManager.EndDialogue();
         _run.Seconds(1.5f);
