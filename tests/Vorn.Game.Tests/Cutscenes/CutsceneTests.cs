@@ -9,17 +9,25 @@ public sealed class CutsceneTests : IDisposable
         Director: {}
         PlayableDirectorController: {}
         /Prop: {active: false, AudioSource: {volume: 1}}
+        /Blinker: {Animator: {machine: Blink}, AnimatorObserver: {}}
+        """;
+
+    private const string Blink = """
+        parameters: {blink: trigger}
+        states:
+          Open: {length: 2, loop: true, to: {Shut: blink}}
+          Shut: {length: 0.25, to: {Open: end}}
         """;
 
     private const string Act = """
-        length: 3
+        length: 2.5
         tracks:
           - target: Prop
             clips:
-              - {class: TimedInGameEventPA, at: 0, length: 1, inGameEvent: {class: ChangeAudioVolumeEvent, toAmount: 0, duration: 2}}
-              - {class: SingleInGameEventPA, at: 1, inGameEvent: {class: StartDialogueEvent, dialogue: Aside}}
-              - {class: PauseDirectorWhileDialogActivePA, at: 1}
-              - {class: SingleInGameEventPA, at: 2, inGameEvent: {class: ActivateGameObjectEvent}}
+              - {class: TimedInGameEventPA, at: 0, length: 0.5, inGameEvent: {class: ChangeAudioVolumeEvent, toAmount: 0, duration: 2}}
+              - {class: SingleInGameEventPA, at: 0.5, inGameEvent: {class: StartDialogueEvent, dialogue: Aside}}
+              - {class: PauseDirectorWhileDialogActivePA, at: 0.5}
+              - {class: SingleInGameEventPA, at: 1.5, inGameEvent: {class: ActivateGameObjectEvent}}
         """;
 
     private const string Pause = """
@@ -67,6 +75,7 @@ public sealed class CutsceneTests : IDisposable
         _content.Write("Test/Shake.timeline.yaml", Shake);
         _content.Write("Test/Fades.timeline.yaml", Fades);
         _content.Write("Test/Turrets.timeline.yaml", Turrets);
+        _content.Write("Test/Blink.animator.yaml", Blink);
         _run = _content.Run().Begin(FlowRun.FirstLevel);
         _run.UntilPlaying();
         _theatre = Assets.Get<Template>("Test/Theatre").Spawn();
@@ -85,13 +94,19 @@ public sealed class CutsceneTests : IDisposable
         var turret = Assets.Get<Template>("Levels/Kit/Turret").Spawn().Require<Turret>();
         ((GameControl)_run.Core.GC).AddTurret(turret);
         Assert.True(turret.turret_active);
+
+        // A shake and a fade are what the scene may begin on.
+        var effect = _run.Core.refs.Grayscale;
+        effect.screenShake = 0.5f;
+        effect.material.SetFloat(MaterialConstants.FADE_IN_ID, 1);
         _theatre.Require<PlayableDirectorController>().Play(
             Assets.Get<Timeline>("Test/Act"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
-        Assert.False(turret.turret_active);
+        Assert.False(turret.turret_active || _run.Cat.mouseDrag.Enabled);
+        Assert.Equal((0f, 0f), (effect.screenShake, effect.material.GetFloat(MaterialConstants.FADE_IN_ID)));
 
         _run.Seconds(5);
         Assert.Equal((0, false, false), (finished, prop.ActiveSelf, _run.Core.GC.LevelStarted));
-        Assert.Equal(0.5f, prop.Require<AudioSource>().Volume, 0.02f);
+        Assert.Equal(0.75f, prop.Require<AudioSource>().Volume, 0.02f);
 
         _run.Core.DialoguesManager.EndDialogue();
         _run.Seconds(1.5f);
@@ -99,7 +114,8 @@ public sealed class CutsceneTests : IDisposable
 
         _run.Seconds(1);
         Assert.Equal(1, finished);
-        Assert.True(_run.Core.GC is { LevelStarted: true, canPause: true } && _run.Cat.mouseDrag.canDrag && !_run.Cat.IsFrezze());
+        Assert.True(_run.Core.GC is { LevelStarted: true, canPause: true } && _run.Cat.mouseDrag is { canDrag: true, Enabled: true });
+        Assert.False(_run.Cat.IsFrezze());
     }
 
     [Theory]
@@ -107,7 +123,8 @@ public sealed class CutsceneTests : IDisposable
     [InlineData(UpdateMode.Unscaled, 0)]
     public void Stopped_time_ends_the_watch_of_a_scene_in_game_time_but_not_of_one_in_real_time(UpdateMode mode, int finishedAtOnce)
     {
-        var finished = 0;
+        var (finished, hud) = (0, _run.Core.UI.GetWindow<GameView>(Windows.GAME)!);
+        hud.SetGroupAlpha(0.2f, 0);
         _theatre.Require<Director>().UpdateMode = mode;
         _theatre.Require<PlayableDirectorController>().Play(
             Assets.Get<Timeline>("Test/Pause"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
@@ -118,8 +135,39 @@ public sealed class CutsceneTests : IDisposable
         Assert.Equal(finishedAtOnce, finished);
 
         _run.Seconds(1.5f);
-        Assert.Equal(1, finished);
+        Assert.Equal((1, 1f), (finished, hud.RootGroup.Alpha));
         Assert.True(_run.Core.GC.LevelStarted && !_run.Cat.IsFrezze());
+    }
+
+    [Fact]
+    public void A_paused_scene_is_neither_watched_nor_finished_until_it_is_resumed()
+    {
+        var (controller, watched, finished) = (_theatre.Require<PlayableDirectorController>(), 0, 0);
+        controller.OnDirectorPlayingEvent += () => watched++;
+        controller.Play(Assets.Get<Timeline>("Test/Pause"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
+        _run.Seconds(0.5f);
+
+        controller.Pause();
+        watched = 0;
+        _run.Seconds(3);
+        Assert.Equal((0, 0), (watched, finished));
+
+        controller.Resume();
+        _run.Seconds(2);
+        Assert.True(watched > 0);
+        Assert.Equal(1, finished);
+    }
+
+    // What is told is the length of the state that the trigger is about to leave.
+    [Fact]
+    public void A_trigger_through_the_observer_gives_the_length_of_the_state_it_leaves()
+    {
+        var observer = _theatre.Child("Blinker")!.Require<AnimatorObserver>();
+        _run.Frames(1);
+        List<float> lengths = [observer.SetTrigger("blink")];
+        _run.Frames(2);
+        lengths.Add(observer.SetTrigger("blink"));
+        Assert.Equal([2, 0.25f], lengths);
     }
 
     [Fact]

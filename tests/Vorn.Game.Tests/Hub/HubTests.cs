@@ -350,6 +350,11 @@ public sealed class HubTests : IDisposable
         _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
         var ui = Core.Instance.UI;
         var (card, corner) = (ui.GetWindow<TutorialFinishView>(Windows.TUTORIAL_FINISH)!, ui.GetWindow<UIWindowBase>(Windows.BACK_GAME_UI)!);
+
+        // The world must not open on what the hub was faded to.
+        var effect = Core.Instance.refs.Grayscale;
+        effect.StartFadeIn("000000FF", 0.1f, 1, 0);
+        _game.Seconds(0.2f);
         Core.Instance.GC.FinishLevel("INNERWORLD");
         var name = card.GetAllInChildren<UTextLocalize>().Single(text => text.Owner.Name == "Name").TextKey;
         var hud = ui.GetWindow<SealsView>(Windows.SEALS)!;
@@ -374,6 +379,7 @@ public sealed class HubTests : IDisposable
         Assert.Equal((1, false, true), (opened, card.finishGameObject.ActiveSelf, corner.IsVisible()));
         Assert.True(Core.Instance.GC is GameControl { LevelStarted: true, canPause: true });
         Assert.Equal(("INNERWORLD", 0), (Core.Instance.LR.CurrentWorldId, Core.Instance.LM.CurrentLevelID));
+        Assert.Equal(0, effect.material.GetFloat(MaterialConstants.FADE_IN_ID));
     }
 
     // Broken lives leave the camera's tube failing; the hub is not played on them.

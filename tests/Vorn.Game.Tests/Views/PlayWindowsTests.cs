@@ -82,8 +82,11 @@ public sealed class PlayWindowsTests : WindowTest
         game.Seconds(2);
         Assert.Equal(0, Core.Score.TotalGamePlaySeconds);
 
+        // The dimming takes a second, most of it in the first quarter.
         game.Input.SetButton(true);
-        game.Seconds(3.05f);
+        game.Seconds(0.25f);
+        Assert.InRange(Hud.RootGroup.Alpha, 0.2f, 0.36f);
+        game.Seconds(2.8f);
         Assert.Equal(0.2, Hud.RootGroup.Alpha, 3);
         game.Input.SetButton(false);
         game.Tap(Key.Escape);
