@@ -341,6 +341,189 @@ public sealed class MothershipTests : IDisposable
         Assert.Equal([0f, 0f, 0f, 0f], left);
     }
 
+    [Fact]
+    public void TheArenaClosesTenSecondsApartUnlessSheIsFiringAndOpensFiveSecondsLater()
+    {
+        _game.Cat.IgnoreDamage = true;
+        Stage.Find<SpaceShipFirePool>(includeInactive: true)!.countBullet = 0;
+        _level.SwitchLevelStep((int)MothershipHandler.Step.Battle);
+        _game.Until(() => _level.InBossBattleState);
+        var start = Time.Now;
+        float Since() => Time.Now - start;
+
+        List<(string, double)> moves = [];
+        var last = _level.sceneAnimator.StateName();
+        void Watch(float until) => _game.Until(() =>
+        {
+            if (_level.sceneAnimator.StateName() is var now && now != last && now is "Closing" or "Opening")
+                moves.Add((now, Math.Round(Since(), 1)));
+            last = _level.sceneAnimator.StateName();
+            return Since() >= until;
+        });
+
+        // The first check meets her laser; by the second she only bears soldiers, who never come.
+        Watch(9.5f);
+        Mother.Enter(MothershipState.Laser);
+        Watch(19.5f);
+        Mother.soldiers.DestroyAllSoldiers();
+        Mother.Enter(MothershipState.Spawn);
+        Watch(26);
+
+        Assert.Equal([("Closing", 20.0), ("Opening", 25.0)], moves);
+    }
+
+    [Fact]
+    public void TheGunFiresFourShotsASecondThatFlyFiftyUnitsASecondAndTheCameraLeansAgainstTheShip()
+    {
+        StartBattle(firing: true);
+        Mother.walls.Owner.SetActive(false);
+        _game.Cat.Position = _game.Cat.Position.WithX(10);
+        _game.Cat.ResetPlayer(false);
+        _game.Seconds(1);
+        Assert.Equal(-1, _game.Core.refs.GeneralCamera.Transform.Position.X, 0.001f);
+
+        var shots = Stage.FindAll<SpaceShipBullet>(includeInactive: true).ToList();
+        var flying = shots.Where(shot => shot.Owner.ActiveSelf).ToHashSet();
+        var (fired, steps) = (0, new List<float>());
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var before = flying.ToDictionary(shot => shot, shot => shot.Transform.Position);
+            _game.Frames();
+            foreach (var (shot, at) in before.Where(pair => pair.Key.Owner.ActiveSelf))
+                steps.Add(Vector3.Distance(at, shot.Transform.Position));
+            fired += shots.Count(shot => shot.Owner.ActiveSelf && !flying.Contains(shot));
+            flying = shots.Where(shot => shot.Owner.ActiveSelf).ToHashSet();
+        }
+
+        Assert.Equal(8, fired);
+        Assert.All(steps, step => Assert.Equal(50f / 60, step, 0.001f));
+    }
+
+    [Fact]
+    public void SheSinksFortyUnitsAtTenASecondAndTheKeyComesASecondAfterHerDeath()
+    {
+        StartBattle();
+        var height = Mother.TR.Position.Y;
+        Mother.Enter(MothershipState.Kill);
+        List<(float, bool)> seen = [];
+        foreach (var seconds in (float[])[0.9f, 0.2f, 1.9f, 1.5f])
+        {
+            _game.Seconds(seconds);
+            seen.Add((MathF.Round(height - Mother.TR.Position.Y), Mother.keyAnimator.Owner.ActiveSelf));
+        }
+
+        Assert.Equal([(9f, false), (11f, true), (30f, true), (40f, true)], seen);
+    }
+
+    [Fact]
+    public void AHealStepsOnceASecondAndFasterForEachDeadCoreStillListed()
+    {
+        StartBattle();
+        var cores = Mother.coresList;
+        Mother.soldiers.DestroyAllSoldiers();
+        List<float> healed = [];
+        foreach (var hps in (float[][])[[30, 40, 40, 40], [30, 0, 40, 40]])
+        {
+            Mother.Enter(MothershipState.Spawn);
+            for (var core = 0; core < 4; core++)
+                cores[core].hp = hps[core];
+            Mother.StartHeal();
+            foreach (var seconds in (float[])[0.7f, 0.5f])
+            {
+                _game.Seconds(seconds);
+                healed.Add(cores[0].hp);
+            }
+        }
+
+        // Four live cores give four a second; three, with a dead one listed, three every five sixths of a second.
+        Assert.Equal([34f, 38, 33, 36], healed);
+    }
+
+    [Fact]
+    public void AWaveSendsItsWallsLastFirstWholeSecondsApartAndTheNextMayComeTenSecondsAfterItsEnd()
+    {
+        StartBattle();
+        var walls = Mother.walls;
+        _game.Until(() => !walls.isWallsActive, seconds: 60);
+        _game.Until(() => walls.isWallsReadyToSpawn, seconds: 20);
+
+        List<(int, float)> starts = [];
+        var ended = 0f;
+        walls.OnWallsFinishedAction = () => ended = Time.Now;
+        var out_ = walls.walls.Select(wall => wall.Owner.ActiveSelf).ToArray();
+        walls.StartWaves();
+        _game.Until(() =>
+        {
+            for (var index = 0; index < walls.walls.Count; index++)
+            {
+                var now = walls.walls[index].Owner.ActiveSelf;
+                if (now && !out_[index])
+                    starts.Add((index, Time.Now));
+                out_[index] = now;
+            }
+
+            return !walls.isWallsActive;
+        }, seconds: 60);
+        _game.Until(() => walls.isWallsReadyToSpawn, seconds: 20);
+
+        Assert.InRange(starts.Count, 2, 5);
+        Assert.Equal(Enumerable.Range(0, starts.Count).Reverse(), starts.Select(start => start.Item1));
+        Assert.All(starts.Zip(starts.Skip(1)), pair => Assert.Contains(MathF.Round(pair.Second.Item2 - pair.First.Item2, 1), (float[])[2, 3, 4, 5]));
+        Assert.Equal(10, Time.Now - ended, 0.05f);
+    }
+
+    [Fact]
+    public void EveryWallLeavesOneOfItsFifteenGapPatterns()
+    {
+        StartBattle();
+        var walls = Mother.walls.walls;
+        Mother.walls.Owner.SetActive(false);
+        HashSet<string> gaps = [];
+        for (var round = 0; round < 40; round++)
+        {
+            walls.ForEach(wall => wall.StartWall());
+            _game.Seconds(0.12f);
+            foreach (var wall in walls)
+                gaps.Add(string.Join(' ', wall.invaders.Select((invader, at) => (invader, at)).Where(pair => !pair.invader.Owner.ActiveSelf).Select(pair => pair.at)));
+        }
+
+        string[] patterns =
+        [
+            "6 13", "3 9 10", "7 10 14", "0 6 11 18", "1 6 7 10", "4 8 13", "7 11 12", "2 7 12 17", "4 5 10 13", "3 6 11 12",
+            "8 10 11", "4 13 15", "1 5 11 19", "7 9 11 14", "6 7 12 14",
+        ];
+        Assert.Equal(patterns.Order(), gaps.Order());
+    }
+
+    [Fact]
+    public void FourSoldiersAtMostStandTenHitPointsEachAndTheFallenComeBackInTheOrderTheyFell()
+    {
+        StartBattle();
+        var soldiers = Mother.soldiers;
+        soldiers.DecreaseSoldierHpPerCore = [.. soldiers.DecreaseSoldierHpPerCore.Select(_ => 2.5f)];
+        for (var spawn = 0; spawn < 6; spawn++)
+            soldiers.SpawnSoldier();
+        Assert.Equal(4, soldiers.SoldiersCount);
+
+        var fallen = soldiers.activeSoldiers.Take(2).ToList();
+        List<int> hits = [];
+        foreach (var soldier in fallen)
+        {
+            var hit = 0;
+            while (soldiers.activeSoldiers.Contains(soldier) && hit < 10)
+            {
+                soldiers.Damage(soldier);
+                hit++;
+            }
+
+            hits.Add(hit);
+        }
+
+        soldiers.SpawnSoldier();
+        Assert.Equal([4, 4], hits);
+        Assert.Equal(fallen[0], soldiers.activeSoldiers[^1]);
+    }
+
     private void StartBattle(bool firing = false)
     {
         _game.Cat.IgnoreDamage = true;
