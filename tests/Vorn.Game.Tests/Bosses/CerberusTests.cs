@@ -329,6 +329,81 @@ public sealed class CerberusTests : IDisposable
         Assert.Equal(lives - 1, cat.Lifes);
     }
 
+    [Fact]
+    public void EachPickUpFillsAnEighthOfTheBarAHundredthAFrameAndAFullBarDrainsInTenSeconds()
+    {
+        var bar = Dog.powBarHandler;
+        List<(float, float, string)> filled = [];
+        for (var pickUp = 1; pickUp <= 8; pickUp++)
+        {
+            var before = bar.slider.FillAmount;
+            _level.PickUpAttackTrigger();
+            _game.Frames(6);
+            var early = bar.slider.FillAmount - before;
+            _game.Frames(14);
+            var look = bar.anim.StateName();
+            filled.Add((MathF.Round(early, 3), MathF.Round(bar.slider.FillAmount - before, 3), look is "Almost" or "Full" ? look : "-"));
+        }
+
+        // The first hundredth comes with the pick-up itself.
+        Assert.Equal([.. Enumerable.Repeat((0.07f, 0.125f, "-"), 6), (0.07f, 0.125f, "Almost"), (0.07f, 0.125f, "Full")], filled);
+        Assert.Equal(1, bar.slider.FillAmount, 0.001f);
+
+        _game.Until(_level.attackHandler.InAttack);
+        var start = Time.Now;
+        _game.Until(() => !_level.attackHandler.InAttack(), seconds: 15);
+        Assert.Equal(10, Time.Now - start, 0.05f);
+    }
+
+    [Fact]
+    public void TheCrowdAndTheShakeFollowTheKicksOfEachSecondAndTheHintComesAQuarterSecondAfterTheLast()
+    {
+        Dog.HealthController.CurrentHp = 1000;
+        EnterKickPhase();
+        var (kicks, hint) = (_level.attackHandler, _level.attackHandler.mouseClick);
+        List<(float, float)> paces = [];
+        foreach (var count in (int[])[6, 5, 2, 1, 0])
+        {
+            _game.Frames(10);
+            paces.Add((kicks.redArmy.Volume, Core.Instance.refs.Grayscale.screenShake));
+            for (var kick = 0; kick < count; kick++)
+            {
+                _game.Tap();
+                _game.Frames(2);
+            }
+
+            _game.Frames(50 - 3 * count);
+        }
+
+        _game.Frames(10);
+        paces.Add((kicks.redArmy.Volume, Core.Instance.refs.Grayscale.screenShake));
+        Assert.Equal([(0f, 0f), (1f, 0.2f), (0.5f, 0.1f), (0.5f, 0.1f), (0f, 0f), (0f, 0f)], paces);
+
+        _game.Tap();
+        List<bool> shown = [hint.ActiveSelf];
+        _game.Frames(12);
+        shown.Add(hint.ActiveSelf);
+        _game.Frames(4);
+        shown.Add(hint.ActiveSelf);
+        Assert.Equal([false, false, true], shown);
+    }
+
+    [Fact]
+    public void TheFireLeavesOneSafeSpotOnAGridFiveUnitsApart()
+    {
+        Dog.SetCurrentState((int)CerberState.Fire);
+        var spot = _level.safePointTr;
+        HashSet<(float, float)> spots = [];
+        for (var loop = 0; loop < 200; loop++)
+        {
+            Dog.AnimCompleteOnce();
+            spots.Add((spot.Position.X, spot.Position.Y));
+        }
+
+        var grid = from x in Enumerable.Range(-3, 7) from y in (float[])[-10, -7] select (5f * x, y);
+        Assert.Equal(grid.Order(), spots.Order());
+    }
+
     private void EnterKickPhase(int pickUps = 8)
     {
         for (var i = 0; i < pickUps; i++)
