@@ -160,7 +160,7 @@ public sealed class MothershipTests : IDisposable
         (float First, float Last, bool Heal, bool SpawnHeal)[] table =
         [
             (40, 40, false, false), (39.9f, 40, true, false), (40, 0, false, false),
-            (20, 40, true, true), (20.1f, 40, true, false),
+            (20, 40, true, true), (20.1f, 40, true, false), (0.5f, 40, true, true),
         ];
         Assert.Equal(table, table.Select(row =>
         {
@@ -522,6 +522,26 @@ public sealed class MothershipTests : IDisposable
         soldiers.SpawnSoldier();
         Assert.Equal([4, 4], hits);
         Assert.Equal(fallen[0], soldiers.activeSoldiers[^1]);
+    }
+
+    [Fact]
+    public void TheShipsShotsWearDownOnlyTheCoreAboveIt()
+    {
+        StartBattle(firing: true);
+        Mother.walls.Owner.SetActive(false);
+        Mother.soldiers.DestroyAllSoldiers();
+        List<string> worn = [];
+        foreach (var x in (float[])[-6.4f, 11.6f])
+        {
+            _game.Cat.Position = _game.Cat.Position.WithX(x);
+            _game.Cat.ResetPlayer(false);
+            _game.Seconds(1);
+            var cores = Mother.coresList.Select(core => core.hp).ToList();
+            _game.Seconds(2);
+            worn.Add(string.Join(' ', Mother.coresList.Select((core, at) => core.hp < cores[at])));
+        }
+
+        Assert.Equal(["False True False False", "False False False True"], worn);
     }
 
     private void StartBattle(bool firing = false)
