@@ -404,6 +404,72 @@ public sealed class CerberusTests : IDisposable
         Assert.Equal(grid.Order(), spots.Order());
     }
 
+    [Fact]
+    public void TheDogFollowsTheCursorAtFiveUnitsASecondButNoFartherOutThanFifteen()
+    {
+        var cursor = Core.Instance.PlayerController.mouseDrag;
+        Dog.SetCurrentState((int)CerberState.Follow);
+        List<float> went = [];
+        foreach (var from in (float[])[0, 14.5f])
+        {
+            Dog.TR.Position = new Vector3(from, 0, 0);
+            for (var frame = 0; frame < 12; frame++)
+            {
+                cursor.cursorPosition = new Vector3(30, 0, 0);
+                _game.Frames();
+            }
+
+            went.Add(MathF.Round(Dog.TR.Position.X - from, 3));
+        }
+
+        Assert.Equal([1, 0.5f], went);
+    }
+
+    [Fact]
+    public void ASweepGoesOutToItsEndAtEightUnitsASecondAndCrossesAtFour()
+    {
+        Dog.animator.ResetTrigger(AnimatorConstants.IDLE_HASH);
+        Dog.SetCurrentState((int)CerberState.Lasers);
+        HashSet<float> paces = [];
+        var (far, side, end) = (0f, 0f, Dog.MaxRightMovePos);
+        Assert.Equal(-end, Dog.MaxLeftMovePos);
+        var x = Dog.TR.Position.X;
+        _game.Until(() =>
+        {
+            var step = Math.Abs(Dog.TR.Position.X - x);
+            x = Dog.TR.Position.X;
+            if (step > 0.001f)
+                paces.Add(MathF.Round(step * 60, 2));
+            far = Math.Max(far, Math.Abs(x));
+            if (side == 0 && Math.Abs(x) > end - 0.5f)
+            {
+                // The beams are lit: the loop's first end starts the sweep.
+                side = Math.Sign(x);
+                Dog.AnimCompleteOnce();
+            }
+
+            return side != 0 && x * side < -end + 0.5f;
+        }, seconds: 12);
+
+        Assert.Equal([4f, 8f], paces.Order());
+        Assert.Equal(end, far, 0.5f);
+    }
+
+    [Fact]
+    public void TheMegaformSwingsTenUnitsEachWay()
+    {
+        Dog.ApplyDamage(new IcarDamage(95));
+        _game.Until(() => Dog.isMegaform && Dog.TR.Position.X < -9, seconds: 20);
+        var (least, most) = (0f, 0f);
+        for (var frame = 0; frame < 480; frame++)
+        {
+            _game.Frames();
+            (least, most) = (Math.Min(least, Dog.TR.Position.X), Math.Max(most, Dog.TR.Position.X));
+        }
+
+        Assert.Equal((-10f, 10f), (MathF.Round(least), MathF.Round(most)));
+    }
+
     private void EnterKickPhase(int pickUps = 8)
     {
         for (var i = 0; i < pickUps; i++)
