@@ -544,6 +544,30 @@ public sealed class MothershipTests : IDisposable
         Assert.Equal(["False True False False", "False False False True"], worn);
     }
 
+    [Fact]
+    public void AHitThatLeavesACoreAnyHealthMakesHerWinceAndInTheChaseHerBodyReels()
+    {
+        StartBattle();
+        var core = Mother.coresList[0];
+        List<string> pains = [];
+        foreach (var hp in (float[])[2, 1.5f])
+        {
+            _game.Until(() => Mother.isHurtComplete && Mother.animator.StateName(1) == "Well");
+            core.hp = hp;
+            Mother.HitCore(core);
+            _game.Frames(2);
+            pains.Add(Mother.animator.StateName(1));
+        }
+
+        Mother.ApplyDamage(new IcarDamage(100));
+        _game.Until(() => Mother.State == MothershipState.Follow, seconds: 15);
+        Mother.HitMothership();
+        _game.Frames(2);
+        pains.Add(Mother.animator.StateName(1));
+
+        Assert.Equal(["Wince", "Loss", "Reel"], pains.Select(pain => pain is "Shy" or "Start" or "Shudder" ? "Wince" : pain is "Buck" ? "Reel" : pain));
+    }
+
     private void StartBattle(bool firing = false)
     {
         _game.Cat.IgnoreDamage = true;
