@@ -568,6 +568,30 @@ public sealed class MothershipTests : IDisposable
         Assert.Equal(["Wince", "Loss", "Reel"], pains.Select(pain => pain is "Shy" or "Start" or "Shudder" ? "Wince" : pain is "Buck" ? "Reel" : pain));
     }
 
+    [Fact]
+    public void HerEyeFiresOneOrTwoVolleysAndHerLaserBurnsOneToThreeLoops()
+    {
+        StartBattle();
+        int LoopsUntilOff(MothershipState attack, string off)
+        {
+            Mother.Enter(attack);
+            Mother.animator.ResetTrigger(off);
+            var loops = 0;
+            while (Mother.animator.GetFloat(off) == 0 && loops < 10)
+            {
+                Mother.AnimCompleteOnce();
+                loops++;
+            }
+
+            return loops;
+        }
+
+        var eye = Enumerable.Range(0, 60).Select(_ => LoopsUntilOff(MothershipState.Eye, AnimatorConstants.EYE_SHOT_OFF_HASH)).ToHashSet();
+        var laser = Enumerable.Range(0, 60).Select(_ => LoopsUntilOff(MothershipState.Laser, AnimatorConstants.LASER_OFF_HASH)).ToHashSet();
+        Assert.Equal([1, 2], eye.Order());
+        Assert.Equal([1, 2, 3], laser.Order());
+    }
+
     private void StartBattle(bool firing = false)
     {
         _game.Cat.IgnoreDamage = true;
