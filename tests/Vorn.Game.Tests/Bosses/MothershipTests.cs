@@ -548,16 +548,23 @@ public sealed class MothershipTests : IDisposable
     public void AHitThatLeavesACoreAnyHealthMakesHerWinceAndInTheChaseHerBodyReels()
     {
         StartBattle();
-        var core = Mother.coresList[0];
+        var (core, other) = (Mother.coresList[0], Mother.coresList[1]);
         List<string> pains = [];
-        foreach (var hp in (float[])[2, 1.5f])
+        void Hit(MothershipCore target, float? hp = null, bool settled = true)
         {
-            _game.Until(() => Mother.isHurtComplete && Mother.animator.StateName(1) == "Well");
-            core.hp = hp;
-            Mother.HitCore(core);
+            if (settled)
+                _game.Until(() => Mother.isHurtComplete && Mother.animator.StateName(1) == "Well");
+            target.hp = hp ?? target.hp;
+            Mother.HitCore(target);
             _game.Frames(2);
             pains.Add(Mother.animator.StateName(1));
         }
+
+        // The loss of a core plays out whatever hits the others; a dead core, still listed, takes no hits.
+        Hit(core, 2);
+        Hit(core, 1);
+        Hit(other, settled: false);
+        Hit(core);
 
         Mother.ApplyDamage(new IcarDamage(100));
         _game.Until(() => Mother.State == MothershipState.Follow, seconds: 15);
@@ -565,7 +572,7 @@ public sealed class MothershipTests : IDisposable
         _game.Frames(2);
         pains.Add(Mother.animator.StateName(1));
 
-        Assert.Equal(["Wince", "Loss", "Reel"], pains.Select(pain => pain is "Shy" or "Start" or "Shudder" ? "Wince" : pain is "Buck" ? "Reel" : pain));
+        Assert.Equal(["Wince", "Loss", "Loss", "Well", "Reel"], pains.Select(pain => pain is "Shy" or "Start" or "Shudder" ? "Wince" : pain is "Buck" ? "Reel" : pain));
     }
 
     [Fact]
