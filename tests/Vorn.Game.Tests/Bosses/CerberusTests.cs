@@ -333,6 +333,8 @@ public sealed class CerberusTests : IDisposable
     public void EachPickUpFillsAnEighthOfTheBarAHundredthAFrameAndAFullBarDrainsInTenSeconds()
     {
         var bar = Dog.powBarHandler;
+        var began = 0f;
+        _level.OnPickUpAttackTrigger += count => began = count == 0 ? Time.Now : began;
         List<(float, float, string)> filled = [];
         for (var pickUp = 1; pickUp <= 8; pickUp++)
         {
@@ -349,10 +351,17 @@ public sealed class CerberusTests : IDisposable
         Assert.Equal([.. Enumerable.Repeat((0.07f, 0.125f, "-"), 6), (0.07f, 0.125f, "Almost"), (0.07f, 0.125f, "Full")], filled);
         Assert.Equal(1, bar.slider.FillAmount, 0.001f);
 
+        // The trip leaves a second after the kick phase begins; the battle is back a second and a tenth after the drain.
+        var trip = _level.attackHandler.trip_animator.Owner;
+        _game.Until(() => trip.ActiveSelf, seconds: 5);
+        var tripped = Time.Now - began;
         _game.Until(_level.attackHandler.InAttack);
         var start = Time.Now;
         _game.Until(() => !_level.attackHandler.InAttack(), seconds: 15);
-        Assert.Equal(10, Time.Now - start, 0.05f);
+        var drained = Time.Now - start;
+        start = Time.Now;
+        _game.Until(() => Dog.State == CerberState.Idle);
+        Assert.Equal((1, 10, 1.1), (Math.Round(tripped, 1), Math.Round(drained, 1), Math.Round(Time.Now - start, 1)));
     }
 
     [Fact]
