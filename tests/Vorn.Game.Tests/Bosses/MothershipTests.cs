@@ -568,11 +568,13 @@ public sealed class MothershipTests : IDisposable
 
         Mother.ApplyDamage(new IcarDamage(100));
         _game.Until(() => Mother.State == MothershipState.Follow, seconds: 15);
+        _game.Frames(2);
+        pains.Add(Mother.animator.StateName());
         Mother.HitMothership();
         _game.Frames(2);
         pains.Add(Mother.animator.StateName(1));
 
-        Assert.Equal(["Wince", "Loss", "Loss", "Well", "Reel"], pains.Select(pain => pain is "Shy" or "Start" or "Shudder" ? "Wince" : pain is "Buck" ? "Reel" : pain));
+        Assert.Equal(["Wince", "Loss", "Loss", "Well", "Chase", "Reel"], pains.Select(pain => pain is "Shy" or "Start" or "Shudder" ? "Wince" : pain is "Buck" ? "Reel" : pain));
     }
 
     [Fact]
