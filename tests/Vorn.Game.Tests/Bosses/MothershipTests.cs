@@ -1,6 +1,7 @@
 using Vorn.Bosses.Mothership;
 using Vorn.Bosses.Mothership.Ship;
 using Vorn.Bosses.Mothership.States;
+using Vorn.Helpers.Rarivovura;
 using Vorn.Game.Tests.Flow;
 using Vorn.Tools;
 
@@ -599,6 +600,27 @@ public sealed class MothershipTests : IDisposable
         var laser = Enumerable.Range(0, 60).Select(_ => LoopsUntilOff(MothershipState.Laser, AnimatorConstants.LASER_OFF_HASH)).ToHashSet();
         Assert.Equal([1, 2], eye.Order());
         Assert.Equal([1, 2, 3], laser.Order());
+    }
+
+    [Fact]
+    public void SlowTimeClocksDropAtTheLevelsBonusPaceWithinItsBorders()
+    {
+        var level = _game.Core.LM.CurrentLevel;
+        (level.bonusTimeSeconds, level.left_border, level.right_border) = (2, -3, 3);
+        _game.Cat.IgnoreDamage = true;
+        Stage.Find<SpaceShipFirePool>(includeInactive: true)!.countBullet = 0;
+        _level.SwitchLevelStep((int)MothershipHandler.Step.Battle);
+        _game.Until(() => _level.InBossBattleState);
+
+        List<int> dropped = [];
+        foreach (var seconds in (float[])[1.9f, 0.2f, 2f])
+        {
+            _game.Seconds(seconds);
+            dropped.Add(Stage.FindAll<ChronihornBonusRoot>().Count());
+        }
+
+        Assert.Equal([0, 1, 2], dropped);
+        Assert.All(Stage.FindAll<ChronihornBonusRoot>(), clock => Assert.InRange(clock.Transform.Position.X, -3, 3));
     }
 
     private void StartBattle(bool firing = false)
