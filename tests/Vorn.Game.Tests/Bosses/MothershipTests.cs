@@ -623,6 +623,26 @@ public sealed class MothershipTests : IDisposable
         Assert.All(Stage.FindAll<ChronihornBonusRoot>(), clock => Assert.InRange(clock.Transform.Position.X, -3, 3));
     }
 
+    [Fact]
+    public void ADeadCoreStaysListedUntilTheHealEndsAndThenTakesItsFortyOffHer()
+    {
+        StartBattle();
+        var (dead, other) = (Mother.coresList[0], Mother.coresList[1]);
+        dead.hp = 1;
+        Mother.HitCore(dead);
+        List<(int, float, float)> seen = [];
+        foreach (var reset in (bool[])[false, true])
+        {
+            if (reset)
+                Mother.OnHealOneCoreComplete();
+            other.hp = 40;
+            Mother.HitCore(other);
+            seen.Add((Mother.coresList.Count, Mother.HealthController.CurrentHp, 40 - other.hp));
+        }
+
+        Assert.Equal([(4, 190f, 1.5f), (3, 150f, 1.25f)], seen);
+    }
+
     private void StartBattle(bool firing = false)
     {
         _game.Cat.IgnoreDamage = true;
