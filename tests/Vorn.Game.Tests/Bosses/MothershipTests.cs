@@ -628,7 +628,7 @@ public sealed class MothershipTests : IDisposable
     {
         StartBattle();
         var (dead, other) = (Mother.coresList[0], Mother.coresList[1]);
-        dead.hp = 1;
+        (dead.hp, Mother.coresList[2].hp) = (1, 0.5f);
         Mother.HitCore(dead);
         List<(int, float, float)> seen = [];
         foreach (var reset in (bool[])[false, true])
