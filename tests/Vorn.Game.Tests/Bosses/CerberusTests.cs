@@ -479,6 +479,31 @@ public sealed class CerberusTests : IDisposable
         Assert.Equal((-10f, 10f), (MathF.Round(least), MathF.Round(most)));
     }
 
+    [Fact]
+    public void TheRingsBurnThreeToSixLoopsAndSputterOnEachLoopBeforeTheLast()
+    {
+        HashSet<int> burns = [];
+        HashSet<int> sputters = [];
+        for (var run = 0; run < 100; run++)
+        {
+            Dog.SetCurrentState((int)CerberState.Megaform);
+            var loop = 0;
+            do
+            {
+                Dog.ResetLasersLag();
+                Dog.AnimCompleteOnce();
+                sputters.Add(Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH));
+                loop++;
+            }
+            while (Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH) != 0 && loop < 10);
+
+            burns.Add(loop);
+        }
+
+        Assert.Equal([3, 4, 5, 6], burns.Order());
+        Assert.Equal([0, 1, 2, 3, 4], sputters.Order());
+    }
+
     private void EnterKickPhase(int pickUps = 8)
     {
         for (var i = 0; i < pickUps; i++)
