@@ -449,22 +449,21 @@ public sealed class MothershipTests : IDisposable
         _game.Until(() => walls.isWallsReadyToSpawn, seconds: 20);
 
         List<(int, float)> starts = [];
-        var ended = 0f;
-        walls.OnWallsFinishedAction = () => ended = Time.Now;
-        var out_ = walls.walls.Select(wall => wall.Owner.ActiveSelf).ToArray();
+        var isOut = walls.walls.Select(wall => wall.Owner.ActiveSelf).ToArray();
         walls.StartWaves();
         _game.Until(() =>
         {
             for (var index = 0; index < walls.walls.Count; index++)
             {
                 var now = walls.walls[index].Owner.ActiveSelf;
-                if (now && !out_[index])
+                if (now && !isOut[index])
                     starts.Add((index, Time.Now));
-                out_[index] = now;
+                isOut[index] = now;
             }
 
             return !walls.isWallsActive;
         }, seconds: 60);
+        var ended = Time.Now;
         _game.Until(() => walls.isWallsReadyToSpawn, seconds: 20);
 
         Assert.InRange(starts.Count, 2, 5);
