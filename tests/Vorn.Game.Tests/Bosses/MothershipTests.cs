@@ -362,10 +362,11 @@ public sealed class MothershipTests : IDisposable
             return Since() >= until;
         });
 
-        // The first check meets her laser; by the second she only bears soldiers, who never come.
+        // The first check meets her laser; by the second she only bears soldiers, who never come, and one core is enough.
         Watch(9.5f);
         Mother.Enter(MothershipState.Laser);
         Watch(19.5f);
+        Mother.coresList = [Mother.coresList[0]];
         Mother.soldiers.DestroyAllSoldiers();
         Mother.Enter(MothershipState.Spawn);
         Watch(26);
