@@ -343,7 +343,7 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
-    public void TheArenaClosesTenSecondsApartUnlessSheIsFiringAndOpensFiveSecondsLater()
+    public void TheArenaClosesTenSecondsApartUnlessSheIsFiringOrItIsClosedAndOpensFiveSecondsLater()
     {
         _game.Cat.IgnoreDamage = true;
         Stage.Find<SpaceShipFirePool>(includeInactive: true)!.countBullet = 0;
@@ -371,7 +371,12 @@ public sealed class MothershipTests : IDisposable
         Mother.Enter(MothershipState.Spawn);
         Watch(26);
 
-        Assert.Equal([("Closing", 20.0), ("Opening", 25.0)], moves);
+        // Walls that stay closed are not closed again.
+        _level.WallsExpandChance = 0;
+        Watch(41);
+
+        Assert.Equal([("Closing", 20.0), ("Opening", 25.0), ("Closing", 30.0)], moves);
+        Assert.Equal(0, _level.sceneAnimator.GetFloat(AnimatorConstants.SHRINK_HASH));
     }
 
     [Fact]
