@@ -329,6 +329,181 @@ public sealed class CerberusTests : IDisposable
         Assert.Equal(lives - 1, cat.Lifes);
     }
 
+    [Fact]
+    public void EachPickUpFillsAnEighthOfTheBarAHundredthAFrameAndAFullBarDrainsInTenSeconds()
+    {
+        var bar = Dog.powBarHandler;
+        var began = 0f;
+        _level.OnPickUpAttackTrigger += count => began = count == 0 ? Time.Now : began;
+        List<(float, float, string)> filled = [];
+        for (var pickUp = 1; pickUp <= 8; pickUp++)
+        {
+            var before = bar.slider.FillAmount;
+            _level.PickUpAttackTrigger();
+            _game.Frames(6);
+            var early = bar.slider.FillAmount - before;
+            _game.Frames(14);
+            var look = bar.anim.StateName();
+            filled.Add((MathF.Round(early, 3), MathF.Round(bar.slider.FillAmount - before, 3), look is "Almost" or "Full" ? look : "-"));
+        }
+
+        // The first hundredth comes with the pick-up itself.
+        Assert.Equal([.. Enumerable.Repeat((0.07f, 0.125f, "-"), 6), (0.07f, 0.125f, "Almost"), (0.07f, 0.125f, "Full")], filled);
+        Assert.Equal(1, bar.slider.FillAmount, 0.001f);
+
+        // The trip leaves a second after the kick phase begins; the battle is back a second and a tenth after the drain.
+        var trip = _level.attackHandler.trip_animator.Owner;
+        _game.Until(() => trip.ActiveSelf, seconds: 5);
+        var tripped = Time.Now - began;
+        _game.Until(_level.attackHandler.InAttack);
+        var start = Time.Now;
+        _game.Until(() => !_level.attackHandler.InAttack(), seconds: 15);
+        var drained = Time.Now - start;
+        start = Time.Now;
+        _game.Until(() => Dog.State == CerberState.Idle);
+        Assert.Equal((1, 10, 1.1), (Math.Round(tripped, 1), Math.Round(drained, 1), Math.Round(Time.Now - start, 1)));
+    }
+
+    [Fact]
+    public void TheCrowdAndTheShakeFollowTheKicksOfEachSecondAndTheHintComesAQuarterSecondAfterTheLast()
+    {
+        Dog.HealthController.CurrentHp = 1000;
+        EnterKickPhase();
+        var (kicks, hint) = (_level.attackHandler, _level.attackHandler.mouseClick);
+        List<(float, float)> paces = [];
+        foreach (var count in (int[])[6, 5, 2, 1, 0])
+        {
+            _game.Frames(10);
+            paces.Add((kicks.redArmy.Volume, Core.Instance.refs.Grayscale.screenShake));
+            for (var kick = 0; kick < count; kick++)
+            {
+                _game.Tap();
+                _game.Frames(2);
+            }
+
+            _game.Frames(50 - 3 * count);
+        }
+
+        _game.Frames(10);
+        paces.Add((kicks.redArmy.Volume, Core.Instance.refs.Grayscale.screenShake));
+        Assert.Equal([(0f, 0f), (1f, 0.2f), (0.5f, 0.1f), (0.5f, 0.1f), (0f, 0f), (0f, 0f)], paces);
+
+        _game.Tap();
+        List<bool> shown = [hint.ActiveSelf];
+        _game.Frames(12);
+        shown.Add(hint.ActiveSelf);
+        _game.Frames(4);
+        shown.Add(hint.ActiveSelf);
+        Assert.Equal([false, false, true], shown);
+    }
+
+    [Fact]
+    public void TheFireLeavesOneSafeSpotOnAGridFiveUnitsApart()
+    {
+        Dog.SetCurrentState((int)CerberState.Fire);
+        var spot = _level.safePointTr;
+        HashSet<(float, float)> spots = [];
+        for (var loop = 0; loop < 200; loop++)
+        {
+            Dog.AnimCompleteOnce();
+            spots.Add((spot.Position.X, spot.Position.Y));
+        }
+
+        var grid = from x in Enumerable.Range(-3, 7) from y in (float[])[-10, -7] select (5f * x, y);
+        Assert.Equal(grid.Order(), spots.Order());
+    }
+
+    [Fact]
+    public void TheDogFollowsTheCursorAtFiveUnitsASecondButNoFartherOutThanFifteen()
+    {
+        var cursor = Core.Instance.PlayerController.mouseDrag;
+        Dog.SetCurrentState((int)CerberState.Follow);
+        List<float> went = [];
+        foreach (var from in (float[])[0, 14.5f])
+        {
+            Dog.TR.Position = new Vector3(from, 0, 0);
+            for (var frame = 0; frame < 12; frame++)
+            {
+                cursor.cursorPosition = new Vector3(30, 0, 0);
+                _game.Frames();
+            }
+
+            went.Add(MathF.Round(Dog.TR.Position.X - from, 3));
+        }
+
+        Assert.Equal([1, 0.5f], went);
+    }
+
+    [Fact]
+    public void ASweepGoesOutToItsEndAtEightUnitsASecondAndCrossesAtFour()
+    {
+        Dog.animator.ResetTrigger(AnimatorConstants.IDLE_HASH);
+        Dog.SetCurrentState((int)CerberState.Lasers);
+        HashSet<float> paces = [];
+        var (far, side, end) = (0f, 0f, Dog.MaxRightMovePos);
+        Assert.Equal(-end, Dog.MaxLeftMovePos);
+        var x = Dog.TR.Position.X;
+        _game.Until(() =>
+        {
+            var step = Math.Abs(Dog.TR.Position.X - x);
+            x = Dog.TR.Position.X;
+            if (step > 0.001f)
+                paces.Add(MathF.Round(step * 60, 2));
+            far = Math.Max(far, Math.Abs(x));
+            if (side == 0 && Math.Abs(x) > end - 0.5f)
+            {
+                // The beams are lit: the loop's first end starts the sweep.
+                side = Math.Sign(x);
+                Dog.AnimCompleteOnce();
+            }
+
+            return side != 0 && x * side < -end + 0.5f;
+        }, seconds: 12);
+
+        Assert.Equal([4f, 8f], paces.Order());
+        Assert.Equal(end, far, 0.5f);
+    }
+
+    [Fact]
+    public void TheMegaformSwingsTenUnitsEachWay()
+    {
+        Dog.ApplyDamage(new IcarDamage(95));
+        _game.Until(() => Dog.isMegaform && Dog.TR.Position.X < -9, seconds: 20);
+        var (least, most) = (0f, 0f);
+        for (var frame = 0; frame < 480; frame++)
+        {
+            _game.Frames();
+            (least, most) = (Math.Min(least, Dog.TR.Position.X), Math.Max(most, Dog.TR.Position.X));
+        }
+
+        Assert.Equal((-10f, 10f), (MathF.Round(least), MathF.Round(most)));
+    }
+
+    [Fact]
+    public void TheRingsBurnThreeToSixLoopsAndSputterOnEachLoopBeforeTheLast()
+    {
+        HashSet<int> burns = [];
+        HashSet<int> sputters = [];
+        for (var run = 0; run < 100; run++)
+        {
+            Dog.SetCurrentState((int)CerberState.Megaform);
+            var loop = 0;
+            do
+            {
+                Dog.ResetLasersLag();
+                Dog.AnimCompleteOnce();
+                sputters.Add(Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH));
+                loop++;
+            }
+            while (Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH) != 0 && loop < 10);
+
+            burns.Add(loop);
+        }
+
+        Assert.Equal([3, 4, 5, 6], burns.Order());
+        Assert.Equal([0, 1, 2, 3, 4], sputters.Order());
+    }
+
     private void EnterKickPhase(int pickUps = 8)
     {
         for (var i = 0; i < pickUps; i++)

@@ -1,6 +1,7 @@
 using Vorn.Bosses.Mothership;
 using Vorn.Bosses.Mothership.Ship;
 using Vorn.Bosses.Mothership.States;
+using Vorn.Helpers.Rarivovura;
 using Vorn.Game.Tests.Flow;
 using Vorn.Tools;
 
@@ -160,7 +161,7 @@ public sealed class MothershipTests : IDisposable
         (float First, float Last, bool Heal, bool SpawnHeal)[] table =
         [
             (40, 40, false, false), (39.9f, 40, true, false), (40, 0, false, false),
-            (20, 40, true, true), (20.1f, 40, true, false),
+            (20, 40, true, true), (20.1f, 40, true, false), (0.5f, 40, true, true),
         ];
         Assert.Equal(table, table.Select(row =>
         {
@@ -339,6 +340,312 @@ public sealed class MothershipTests : IDisposable
         left.Add(HitWithHealEnding(spawnHit));
 
         Assert.Equal([0f, 0f, 0f, 0f], left);
+    }
+
+    [Fact]
+    public void TheArenaClosesTenSecondsApartUnlessSheIsFiringOrItIsClosedAndOpensFiveSecondsLater()
+    {
+        _game.Cat.IgnoreDamage = true;
+        Stage.Find<SpaceShipFirePool>(includeInactive: true)!.countBullet = 0;
+        _level.SwitchLevelStep((int)MothershipHandler.Step.Battle);
+        _game.Until(() => _level.InBossBattleState);
+        var start = Time.Now;
+        float Since() => Time.Now - start;
+
+        List<(string, double)> moves = [];
+        var last = _level.sceneAnimator.StateName();
+        void Watch(float until) => _game.Until(() =>
+        {
+            if (_level.sceneAnimator.StateName() is var now && now != last && now is "Closing" or "Opening")
+                moves.Add((now, Math.Round(Since(), 1)));
+            last = _level.sceneAnimator.StateName();
+            return Since() >= until;
+        });
+
+        // The first check meets her laser; by the second she only bears soldiers, who never come, and one core is enough.
+        Watch(9.5f);
+        Mother.Enter(MothershipState.Laser);
+        Watch(19.5f);
+        Mother.coresList = [Mother.coresList[0]];
+        Mother.soldiers.DestroyAllSoldiers();
+        Mother.Enter(MothershipState.Spawn);
+        Watch(26);
+
+        // Walls that stay closed are not closed again.
+        _level.WallsExpandChance = 0;
+        Watch(41);
+
+        Assert.Equal([("Closing", 20.0), ("Opening", 25.0), ("Closing", 30.0)], moves);
+        Assert.Equal(0, _level.sceneAnimator.GetFloat(AnimatorConstants.SHRINK_HASH));
+    }
+
+    [Fact]
+    public void TheGunFiresFourShotsASecondThatFlyFiftyUnitsASecondAndTheCameraLeansAgainstTheShip()
+    {
+        StartBattle(firing: true);
+        Mother.walls.Owner.SetActive(false);
+        _game.Cat.Position = _game.Cat.Position.WithX(10);
+        _game.Cat.ResetPlayer(false);
+        _game.Seconds(1);
+        Assert.Equal(-1, _game.Core.refs.GeneralCamera.Transform.Position.X, 0.001f);
+
+        var shots = Stage.FindAll<SpaceShipBullet>(includeInactive: true).ToList();
+        var flying = shots.Where(shot => shot.Owner.ActiveSelf).ToHashSet();
+        var (fired, steps) = (0, new List<float>());
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var before = flying.ToDictionary(shot => shot, shot => shot.Transform.Position);
+            _game.Frames();
+            foreach (var (shot, at) in before.Where(pair => pair.Key.Owner.ActiveSelf))
+                steps.Add(Vector3.Distance(at, shot.Transform.Position));
+            fired += shots.Count(shot => shot.Owner.ActiveSelf && !flying.Contains(shot));
+            flying = shots.Where(shot => shot.Owner.ActiveSelf).ToHashSet();
+        }
+
+        Assert.Equal(8, fired);
+        Assert.All(steps, step => Assert.Equal(50f / 60, step, 0.001f));
+    }
+
+    [Fact]
+    public void SheSinksFortyUnitsAtTenASecondAndTheKeyComesASecondAfterHerDeath()
+    {
+        StartBattle();
+        var height = Mother.TR.Position.Y;
+        Mother.Enter(MothershipState.Kill);
+        List<(float, bool)> seen = [];
+        foreach (var seconds in (float[])[0.9f, 0.2f, 1.9f, 1.5f])
+        {
+            _game.Seconds(seconds);
+            seen.Add((MathF.Round(height - Mother.TR.Position.Y), Mother.keyAnimator.Owner.ActiveSelf));
+        }
+
+        Assert.Equal([(9f, false), (11f, true), (30f, true), (40f, true)], seen);
+    }
+
+    [Fact]
+    public void AHealStepsOnceASecondAndFasterForEachDeadCoreStillListed()
+    {
+        StartBattle();
+        var cores = Mother.coresList;
+        Mother.soldiers.DestroyAllSoldiers();
+        List<float> healed = [];
+        foreach (var hps in (float[][])[[30, 40, 40, 40], [30, 0, 40, 40]])
+        {
+            Mother.Enter(MothershipState.Spawn);
+            for (var core = 0; core < 4; core++)
+                cores[core].hp = hps[core];
+            Mother.StartHeal();
+            foreach (var seconds in (float[])[0.7f, 0.5f])
+            {
+                _game.Seconds(seconds);
+                healed.Add(cores[0].hp);
+            }
+        }
+
+        // Four live cores give four a second; three, with a dead one listed, three every five sixths of a second.
+        Assert.Equal([34f, 38, 33, 36], healed);
+    }
+
+    [Fact]
+    public void AWaveSendsItsWallsLastFirstWholeSecondsApartAndTheNextMayComeTenSecondsAfterItsEnd()
+    {
+        StartBattle();
+        var walls = Mother.walls;
+        _game.Until(() => !walls.isWallsActive, seconds: 60);
+        _game.Until(() => walls.isWallsReadyToSpawn, seconds: 20);
+
+        List<(int, float)> starts = [];
+        var isOut = walls.walls.Select(wall => wall.Owner.ActiveSelf).ToArray();
+        walls.StartWaves();
+        _game.Until(() =>
+        {
+            for (var index = 0; index < walls.walls.Count; index++)
+            {
+                var now = walls.walls[index].Owner.ActiveSelf;
+                if (now && !isOut[index])
+                    starts.Add((index, Time.Now));
+                isOut[index] = now;
+            }
+
+            return !walls.isWallsActive;
+        }, seconds: 60);
+        var ended = Time.Now;
+        _game.Until(() => walls.isWallsReadyToSpawn, seconds: 20);
+
+        Assert.InRange(starts.Count, 2, 5);
+        Assert.Equal(Enumerable.Range(0, starts.Count).Reverse(), starts.Select(start => start.Item1));
+        Assert.All(starts.Zip(starts.Skip(1)), pair => Assert.Contains(MathF.Round(pair.Second.Item2 - pair.First.Item2, 1), (float[])[2, 3, 4, 5]));
+        Assert.Equal(10, Time.Now - ended, 0.05f);
+    }
+
+    [Fact]
+    public void EveryWallLeavesOneOfItsFifteenGapPatterns()
+    {
+        StartBattle();
+        var walls = Mother.walls.walls;
+        Mother.walls.Owner.SetActive(false);
+        HashSet<string> gaps = [];
+        for (var round = 0; round < 40; round++)
+        {
+            walls.ForEach(wall => wall.StartWall());
+            _game.Seconds(0.12f);
+            foreach (var wall in walls)
+                gaps.Add(string.Join(' ', wall.invaders.Select((invader, at) => (invader, at)).Where(pair => !pair.invader.Owner.ActiveSelf).Select(pair => pair.at)));
+        }
+
+        string[] patterns =
+        [
+            "6 13", "3 9 10", "7 10 14", "0 6 11 18", "1 6 7 10", "4 8 13", "7 11 12", "2 7 12 17", "4 5 10 13", "3 6 11 12",
+            "8 10 11", "4 13 15", "1 5 11 19", "7 9 11 14", "6 7 12 14",
+        ];
+        Assert.Equal(patterns.Order(), gaps.Order());
+    }
+
+    [Fact]
+    public void FourSoldiersAtMostStandTenHitPointsEachAndTheFallenComeBackInTheOrderTheyFell()
+    {
+        StartBattle();
+        var soldiers = Mother.soldiers;
+        soldiers.DecreaseSoldierHpPerCore = [.. soldiers.DecreaseSoldierHpPerCore.Select(_ => 2.5f)];
+        for (var spawn = 0; spawn < 6; spawn++)
+            soldiers.SpawnSoldier();
+        Assert.Equal(4, soldiers.SoldiersCount);
+
+        var fallen = soldiers.activeSoldiers.Take(2).ToList();
+        List<int> hits = [];
+        foreach (var soldier in fallen)
+        {
+            var hit = 0;
+            while (soldiers.activeSoldiers.Contains(soldier) && hit < 10)
+            {
+                soldiers.Damage(soldier);
+                hit++;
+            }
+
+            hits.Add(hit);
+        }
+
+        soldiers.SpawnSoldier();
+        Assert.Equal([4, 4], hits);
+        Assert.Equal(fallen[0], soldiers.activeSoldiers[^1]);
+    }
+
+    [Fact]
+    public void TheShipsShotsWearDownOnlyTheCoreAboveIt()
+    {
+        StartBattle(firing: true);
+        Mother.walls.Owner.SetActive(false);
+        Mother.soldiers.DestroyAllSoldiers();
+        List<string> worn = [];
+        foreach (var x in (float[])[-6.4f, 11.6f])
+        {
+            _game.Cat.Position = _game.Cat.Position.WithX(x);
+            _game.Cat.ResetPlayer(false);
+            _game.Seconds(1);
+            var cores = Mother.coresList.Select(core => core.hp).ToList();
+            _game.Seconds(2);
+            worn.Add(string.Join(' ', Mother.coresList.Select((core, at) => core.hp < cores[at])));
+        }
+
+        Assert.Equal(["False True False False", "False False False True"], worn);
+    }
+
+    [Fact]
+    public void AHitThatLeavesACoreAnyHealthMakesHerWinceAndInTheChaseHerBodyReels()
+    {
+        StartBattle();
+        var (core, other) = (Mother.coresList[0], Mother.coresList[1]);
+        List<string> pains = [];
+        void Hit(MothershipCore target, float? hp = null, bool settled = true)
+        {
+            if (settled)
+                _game.Until(() => Mother.isHurtComplete && Mother.animator.StateName(1) == "Well");
+            target.hp = hp ?? target.hp;
+            Mother.HitCore(target);
+            _game.Frames(2);
+            pains.Add(Mother.animator.StateName(1));
+        }
+
+        // The loss of a core plays out whatever hits the others; a dead core, still listed, takes no hits.
+        Hit(core, 2);
+        Hit(core, 1);
+        Hit(other, settled: false);
+        Hit(core);
+
+        Mother.ApplyDamage(new IcarDamage(100));
+        _game.Until(() => Mother.State == MothershipState.Follow, seconds: 15);
+        _game.Frames(2);
+        pains.Add(Mother.animator.StateName());
+        Mother.HitMothership();
+        _game.Frames(2);
+        pains.Add(Mother.animator.StateName(1));
+
+        Assert.Equal(["Wince", "Loss", "Loss", "Well", "Chase", "Reel"], pains.Select(pain => pain is "Shy" or "Start" or "Shudder" ? "Wince" : pain is "Buck" ? "Reel" : pain));
+    }
+
+    [Fact]
+    public void HerEyeFiresOneOrTwoVolleysAndHerLaserBurnsOneToThreeLoops()
+    {
+        StartBattle();
+        int LoopsUntilOff(MothershipState attack, string off)
+        {
+            Mother.Enter(attack);
+            Mother.animator.ResetTrigger(off);
+            var loops = 0;
+            while (Mother.animator.GetFloat(off) == 0 && loops < 10)
+            {
+                Mother.AnimCompleteOnce();
+                loops++;
+            }
+
+            return loops;
+        }
+
+        var eye = Enumerable.Range(0, 60).Select(_ => LoopsUntilOff(MothershipState.Eye, AnimatorConstants.EYE_SHOT_OFF_HASH)).ToHashSet();
+        var laser = Enumerable.Range(0, 60).Select(_ => LoopsUntilOff(MothershipState.Laser, AnimatorConstants.LASER_OFF_HASH)).ToHashSet();
+        Assert.Equal([1, 2], eye.Order());
+        Assert.Equal([1, 2, 3], laser.Order());
+    }
+
+    [Fact]
+    public void SlowTimeClocksDropAtTheLevelsBonusPaceWithinItsBorders()
+    {
+        var level = _game.Core.LM.CurrentLevel;
+        (level.bonusTimeSeconds, level.left_border, level.right_border) = (2, -3, 3);
+        _game.Cat.IgnoreDamage = true;
+        Stage.Find<SpaceShipFirePool>(includeInactive: true)!.countBullet = 0;
+        _level.SwitchLevelStep((int)MothershipHandler.Step.Battle);
+        _game.Until(() => _level.InBossBattleState);
+
+        List<int> dropped = [];
+        foreach (var seconds in (float[])[1.9f, 0.2f, 2f])
+        {
+            _game.Seconds(seconds);
+            dropped.Add(Stage.FindAll<ChronihornBonusRoot>().Count());
+        }
+
+        Assert.Equal([0, 1, 2], dropped);
+        Assert.All(Stage.FindAll<ChronihornBonusRoot>(), clock => Assert.InRange(clock.Transform.Position.X, -3, 3));
+    }
+
+    [Fact]
+    public void ADeadCoreStaysListedUntilTheHealEndsAndThenTakesItsFortyOffHer()
+    {
+        StartBattle();
+        var (dead, other) = (Mother.coresList[0], Mother.coresList[1]);
+        (dead.hp, Mother.coresList[2].hp) = (1, 0.5f);
+        Mother.HitCore(dead);
+        List<(int, float, float)> seen = [];
+        foreach (var reset in (bool[])[false, true])
+        {
+            if (reset)
+                Mother.OnHealOneCoreComplete();
+            other.hp = 40;
+            Mother.HitCore(other);
+            seen.Add((Mother.coresList.Count, Mother.HealthController.CurrentHp, 40 - other.hp));
+        }
+
+        Assert.Equal([(4, 190f, 1.5f), (3, 150f, 1.25f)], seen);
     }
 
     private void StartBattle(bool firing = false)
