@@ -73,6 +73,11 @@ public sealed class PriestessTests : IDisposable
         // The later fade-out of 0.5 s for the whole way replaces the first one of 1 s: 0.75 of the way takes 0.375 s.
         _game.Seconds(0.2f);
         Assert.Equal(0, Fade);
+
+        // Her next idle leaves the cleared screen clear.
+        Boss.EndStunAnimation();
+        _game.Frames(2);
+        Assert.Equal(0, Fade);
     }
 
     [Fact]
@@ -413,6 +418,45 @@ public sealed class PriestessTests : IDisposable
         pause(false);
         Assert.NotEqual(Vector2.Zero, velocity);
         Assert.Equal((place, velocity), (Boss.TR.Position, Boss.Velocity));
+    }
+
+    [Theory]
+    [InlineData(5.3f, true)]
+    [InlineData(5.8f, false)]
+    public void ACatThatDiesUnderHerSendsHerToARetreatAwayFromWhereItDied(float away, bool retreats)
+    {
+        Boss.TR.Position = Vector3.Zero;
+        Cat.Position = new Vector3(away, 0, Cat.Position.Z);
+        Cat.ResetPlayer(false);
+        _game.Frames(1);
+        var from = Boss.TR.Position.XY;
+        Kill();
+        _game.Seconds(1);
+
+        // The retreat nearest the place of death is never the one she takes.
+        var heading = Vector2.Normalize(Boss.TR.Position.XY - from);
+        Vector2[] others = [new(-15, 5), new(-15, -6), new(15, -6)];
+        Assert.Equal(retreats, others.Any(point => Vector2.Dot(heading, Vector2.Normalize(point - from)) > 0.999f));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(1.05f, false)]
+    public void ACatThatDiesWhileSheSpinsAlmostStillWindsHerSpinDown(float speed, bool windsDown)
+    {
+        Boss.Enter(PriestessStates.Spin);
+        _game.Frames(1);
+        Boss.animator.ResetTrigger(AnimatorConstants.DECELERATE_HASH);
+        Boss.SetRigidBodyVelocity(new Vector2(0, speed));
+        Kill();
+        Assert.Equal(windsDown, Boss.animator.GetFloat(AnimatorConstants.DECELERATE_HASH) != 0);
+    }
+
+    private static void Kill()
+    {
+        Cat.IgnoreDamage = false;
+        Cat.KillPlayer(null, false);
+        Cat.IgnoreDamage = true;
     }
 
     private void Prick(int times)
