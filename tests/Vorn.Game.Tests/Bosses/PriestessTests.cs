@@ -78,6 +78,13 @@ public sealed class PriestessTests : IDisposable
         Boss.EndStunAnimation();
         _game.Frames(2);
         Assert.Equal(0, Fade);
+
+        // One that comes while the flash still shows puts it out at half a second for the whole way, from the flash's full strength.
+        Boss.Enter(PriestessStates.Stun);
+        _game.Seconds(0.1f);
+        Boss.EndStunAnimation();
+        _game.Seconds(0.4f);
+        Assert.Equal(0, Fade);
     }
 
     [Fact]
