@@ -29,6 +29,40 @@ public sealed class HorsemenTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 24).Except([17]), Holes);
     }
 
+    [Theory]
+    [InlineData(0, new[] { 3, 9, 12, 18, 19, 23 })]
+    [InlineData(1, new[] { 1, 6, 10, 16 })]
+    [InlineData(2, new[] { 0, 2, 4, 5, 11, 13 })]
+    public void EachSmallCrystalTakesItsOwnTilesAway(int crystal, int[] tiles)
+    {
+        Action[] visits = [_level.WessingtonDialogComplete, _level.JoffreysonDialogComplete, _level.RussveldtDialogComplete];
+        visits[crystal]();
+        _game.Seconds(4);
+        Assert.Equal(tiles, Holes);
+    }
+
+    [Fact]
+    public void TheBattleLowersOnlyTheFifteenGroupsOfEight()
+    {
+        int[][] groups =
+        [
+            [0, 2, 5, 6, 10, 13, 21, 23], [0, 1, 8, 9, 12, 16, 17, 20], [0, 2, 3, 5, 14, 18, 19, 22],
+            [3, 4, 6, 7, 12, 15, 17, 20], [0, 3, 5, 6, 7, 14, 21, 22], [0, 2, 4, 5, 12, 15, 16, 20],
+            [1, 2, 3, 4, 8, 13, 15, 21], [0, 5, 9, 12, 18, 19, 22, 23], [1, 9, 10, 14, 17, 18, 20, 23],
+            [1, 2, 8, 9, 16, 18, 19, 21], [1, 7, 8, 10, 15, 18, 20, 23], [0, 5, 6, 9, 11, 13, 15, 16],
+            [0, 1, 4, 5, 6, 13, 15, 16], [0, 1, 3, 6, 10, 15, 19, 23], [0, 3, 4, 13, 14, 18, 22, 23],
+        ];
+        StartBattle();
+        var seen = new HashSet<string>();
+        for (var draw = 0; draw < 150; draw++)
+        {
+            _level.arena.ActivateTilesGroup();
+            seen.Add(string.Join(",", _level.arena.LoweredIds.Order()));
+        }
+
+        Assert.Equal(groups.Select(group => string.Join(",", group)).Order(), seen.Order());
+    }
+
     [Fact]
     public void TheHolesAreAlwaysTheEightOfTheLatestGroup()
     {
