@@ -239,6 +239,18 @@ public sealed class PriestessTests : IDisposable
         // An idle is charged only at 300 hit points or fewer, on the upper half of its roll.
         (float Hp, int Roll, bool Charged)[] idles = [(300, 50, true), (300, 99, true), (300, 49, false), (301, 99, false)];
         Assert.Equal(idles, idles.Select(row => (row.Hp, row.Roll, PriestessIdleState.IsFrenzied(row.Hp, () => row.Roll))));
+
+        // And what the roll gives is what she does next.
+        Boss.HealthController.CurrentHp = 600;
+        var next = new HashSet<PriestessStates?>();
+        for (var pick = 0; pick < 100; pick++)
+        {
+            Boss.ResetToIdleState();
+            Boss.GetRandomState();
+            next.Add(Boss.State);
+        }
+
+        Assert.Equal([PriestessStates.Idle, PriestessStates.Spin, PriestessStates.Opened, PriestessStates.Lasers], next.Order());
     }
 
     [Fact]
