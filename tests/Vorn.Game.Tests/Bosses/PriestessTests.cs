@@ -412,6 +412,33 @@ public sealed class PriestessTests : IDisposable
         Assert.Equal([1, 151], kept);
     }
 
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(400, 60)]
+    public void ASpinTooSlowAtFiveSecondsEndsThenAndNoneOutlastsAMinute(float push, float seconds)
+    {
+        (Boss.normalSpinSpeed, Boss.wallDetectionHandler.maxCollisionsCount) = (push, 10_000);
+        Boss.Enter(PriestessStates.Spin);
+        Time.Scale = 4;
+        var spun = 0f;
+        while (Boss.State == PriestessStates.Spin && spun < 70)
+        {
+            _game.Frames(1);
+            spun += Time.Delta;
+        }
+
+        Assert.InRange(spun, seconds - 0.05f, seconds + 0.1f);
+    }
+
+    [Fact]
+    public void AHitShakesTheScreenByAFifthForAFifthOfASecond()
+    {
+        Prick(times: 1);
+        Assert.Equal(0.2f, Boss.fade.screenShake, 0.02f);
+        _game.Seconds(0.1f);
+        Assert.Equal(0.1f, Boss.fade.screenShake, 0.02f);
+    }
+
     [Fact]
     public void TheSpeedCheckOfASpinThatEndedEarlyDoesNotEndAStun()
     {
