@@ -129,6 +129,25 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
+    public void TheCrystalFiresSixSecondsAfterItRisesAndHangsNoFartherOutThanFifteen()
+    {
+        StartBattle();
+        var crystal = (HorsemenAnimationHandler)_level.bossBase!;
+        var waited = 0f;
+        while (crystal.turretsController.currentShot is null && waited < 10)
+        {
+            _game.Frames(1);
+            waited += Time.Delta;
+        }
+
+        Assert.InRange(waited, 5.95f, 6.05f);
+
+        Core.Instance.PlayerController.mouseDrag.cursorPosition = new Vector3(40, 0, 0);
+        _game.Seconds(10);
+        Assert.InRange(crystal.Transform.Position.X, 14.9f, 15);
+    }
+
+    [Fact]
     public void ASecondAppearanceOnlyFlashes()
     {
         StartBattle();
@@ -196,7 +215,7 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
-    public void EachRiderWaitsTwoToNineteenWholeSecondsBeforeHeCharges()
+    public void EachRiderWaitsTwoToNineteenWholeSecondsBeforeHeChargesOnOneOfTheFourTracks()
     {
         StartBattle();
         var riders = _level.runAttak.horsemens;
@@ -216,14 +235,16 @@ public sealed class HorsemenTests : IDisposable
         // Waits count game time, which need not keep pace with the frames.
         Assert.All(waits.Zip(charged), pair => Assert.InRange(pair.Second, pair.First - 0.02f, pair.First + 0.04f));
 
-        var drawn = new HashSet<int>();
+        var (drawn, tracks) = (new HashSet<int>(), new HashSet<Vector3>());
         for (var draw = 0; draw < 200; draw++)
         {
             _level.runAttak.StartRun(riders[0]);
             drawn.Add(riders[0].timeToRun);
+            tracks.Add(riders[0].parent.LocalPosition);
         }
 
         Assert.Equal(Enumerable.Range(2, 18), drawn.Order());
+        Assert.Equal([new(0, -9, -3), new(0, -6, -2), new(0, -3, -1), new(0, 0, 0)], tracks.OrderBy(track => track.Y));
     }
 
     [Fact]
