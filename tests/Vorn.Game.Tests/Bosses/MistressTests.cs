@@ -85,6 +85,25 @@ public sealed class MistressTests : IDisposable
     }
 
     [Fact]
+    public void TheRoadIsLaidPastTheWalkWithTenSegmentsAndTheFirstFiveClear()
+    {
+        var walk = _level.lvlGraphics;
+        walk.Position = walk.Position.WithX(3.7f);
+        var x = walk.Position.X;
+        _level.SwitchLevelStep((int)Step.Battle);
+        _game.Until(() => Road.Count > 0);
+
+        // The walk scrolls away with the road, so the two keep the distance they were laid at: the walk's place is cut
+        // to a whole number before the scene's offset is added.
+        Assert.Equal(_level.roomManager.poolInitPos + 3 - x, Road[0].Transform.Position.X - walk.Position.X, 0.01f);
+        Assert.Equal(0.02f, Road[0].Transform.Position.Y, 0.001f);
+        Assert.Equal(10, Road.Count);
+        Assert.All(Road.Take(5), segment => Assert.False(segment.centerBlock is { ActiveSelf: true }));
+        Assert.Contains(Road.Skip(5), segment => segment.centerBlock is { ActiveSelf: true });
+        Assert.All(Road.Skip(5), segment => Assert.True(segment.centerBlock is null or { ActiveSelf: true }));
+    }
+
+    [Fact]
     public void SheRushesAfterTenToThirtyIdleLoops()
     {
         StartBattle();
