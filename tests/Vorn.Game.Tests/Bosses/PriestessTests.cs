@@ -187,6 +187,16 @@ public sealed class PriestessTests : IDisposable
         Assert.Empty(Stage.FindAll<TurretProjecticle>());
     }
 
+    [Fact]
+    public void HerEyesAreFlungDownLeftDownRightAndUp()
+    {
+        Boss.eyesHandler.ActivateEyes();
+        var flung = Boss.eyesHandler.Loose.Select(eye => eye.Require<Body>().Velocity * eye.Require<Body>().Mass).ToList();
+        Assert.Equal(3, flung.Count);
+        Vector2[] impulses = [new(-10, -20), new(10, -20), new(0, 20)];
+        Assert.All(flung.Zip(impulses), pair => Assert.True(Vector2.Distance(pair.First, pair.Second) < 0.01f, $"{pair.First}"));
+    }
+
     [Theory]
     [InlineData(PriestessStates.Idle)]
     [InlineData(PriestessStates.Spin)]
