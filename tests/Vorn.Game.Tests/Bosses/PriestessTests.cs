@@ -450,6 +450,28 @@ public sealed class PriestessTests : IDisposable
     }
 
     [Fact]
+    public void EachBounceOfHerSpinIsFivePercentFaster()
+    {
+        Boss.wallDetectionHandler.maxCollisionsCount = 100;
+        Boss.Enter(PriestessStates.Spin);
+        _game.Seconds(2);
+        List<float> gains = [];
+        var (bounces, speed) = (Boss.wallDetectionHandler.Bounces, Boss.Velocity.Length());
+        while (gains.Count < 10 && Boss.State == PriestessStates.Spin)
+        {
+            _game.Frames(1);
+            if (Boss.wallDetectionHandler.Bounces != bounces)
+                gains.Add(Boss.Velocity.Length() / speed);
+            (bounces, speed) = (Boss.wallDetectionHandler.Bounces, Boss.Velocity.Length());
+        }
+
+        // Each axis is spread by a tenth of a unit a second either way, which at her speed is about a percent.
+        Assert.Equal(10, gains.Count);
+        Assert.All(gains, gain => Assert.InRange(gain, 1.03f, 1.07f));
+        Assert.Equal(1.05f, MathF.Pow(gains.Aggregate(1f, (product, gain) => product * gain), 0.1f), 0.005f);
+    }
+
+    [Fact]
     public void TheSpeedCheckOfASpinThatEndedEarlyDoesNotEndAStun()
     {
         Boss.Enter(PriestessStates.Spin);
