@@ -187,6 +187,35 @@ public sealed class PriestessTests : IDisposable
         Assert.Empty(Stage.FindAll<TurretProjecticle>());
     }
 
+    [Theory]
+    [InlineData(PriestessStates.Spin, 1, 3)]
+    [InlineData(PriestessStates.Stun, 0, 3.75f)]
+    public void HerWhirrAndHerStunnedDroneBeginAfterTheirWaits(PriestessStates state, int track, float seconds)
+    {
+        var source = Boss.audioHandler.AudioSources[track];
+        var before = source.Clip;
+        Boss.Enter(state);
+        var waited = 0f;
+        while (!(source is { Loop: true, IsPlaying: true } && source.Clip != before) && waited < 6)
+        {
+            _game.Frames(1);
+            waited += Time.Delta;
+        }
+
+        Assert.InRange(waited, seconds - 0.02f, seconds + 0.05f);
+    }
+
+    [Fact]
+    public void TheLaserLensesComeTwoSecondsAfterSheWakes()
+    {
+        var lenses = Boss.lasersHandler.LasersRoots;
+        Boss.lasersHandler.Init(Boss);
+        _game.Seconds(1.95f);
+        Assert.DoesNotContain(lenses, lens => lens.ActiveSelf);
+        _game.Seconds(0.1f);
+        Assert.All(lenses, lens => Assert.True(lens.ActiveSelf));
+    }
+
     [Fact]
     public void HerEyesAreFlungDownLeftDownRightAndUp()
     {
