@@ -90,6 +90,12 @@ public sealed class MistressTests : IDisposable
         var walk = _level.lvlGraphics;
         walk.Position = walk.Position.WithX(3.7f);
         var x = walk.Position.X;
+
+        // The blocked segments first, so that the first seven are all blocked.
+        var chase = _level.roomManager.Pool.stageOneRoadSegments;
+        var blockedFirst = chase.OrderBy(segment => segment.centerBlock is null).ToList();
+        chase.Clear();
+        chase.AddRange(blockedFirst);
         _level.SwitchLevelStep((int)Step.Battle);
         _game.Until(() => Road.Count > 0);
 
@@ -98,9 +104,7 @@ public sealed class MistressTests : IDisposable
         Assert.Equal(_level.roomManager.poolInitPos + 3 - x, Road[0].Transform.Position.X - walk.Position.X, 0.01f);
         Assert.Equal(0.02f, Road[0].Transform.Position.Y, 0.001f);
         Assert.Equal(10, Road.Count);
-        Assert.All(Road.Take(5), segment => Assert.False(segment.centerBlock is { ActiveSelf: true }));
-        Assert.Contains(Road.Skip(5), segment => segment.centerBlock is { ActiveSelf: true });
-        Assert.All(Road.Skip(5), segment => Assert.True(segment.centerBlock is null or { ActiveSelf: true }));
+        Assert.Equal([false, false, false, false, false, true, true], Road.Take(7).Select(segment => segment.centerBlock!.ActiveSelf));
     }
 
     [Fact]
