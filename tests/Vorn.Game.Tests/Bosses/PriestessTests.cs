@@ -217,6 +217,15 @@ public sealed class PriestessTests : IDisposable
     }
 
     [Fact]
+    public void HerBarStartsFullAndFallsWithHerHitPoints()
+    {
+        var bar = Boss.healthBarHandler.barSlider;
+        Assert.Equal(1, bar.FillAmount, 0.001f);
+        Boss.ApplyDamage(new DefaultBossDamage(Boss.DefaultHp / 4));
+        Assert.Equal(0.75f, bar.FillAmount, 0.001f);
+    }
+
+    [Fact]
     public void HerEyesAreFlungDownLeftDownRightAndUp()
     {
         Boss.eyesHandler.ActivateEyes();
