@@ -153,6 +153,12 @@ public sealed class HorsemenTests : IDisposable
         StartBattle();
         var crystal = (HorsemenAnimationHandler)_level.bossBase!;
         var spin = SpinOfAFrame();
+
+        // Half its speed in degrees each frame, however long the frame.
+        Assert.Equal(crystal.rotateSpeed / 2, spin, 0.01f);
+        Time.Scale = 0.5f;
+        Assert.Equal(spin, SpinOfAFrame(), 0.01f);
+        Time.Scale = 1;
         var holes = _level.arena.LoweredIds.ToList();
         crystal.OnAppearComplete();
         Assert.Equal(spin, SpinOfAFrame(), 0.01f);
