@@ -174,7 +174,7 @@ public sealed class PriestessTests : IDisposable
         // Below her, the cat has the core between itself and the eye that flies upwards.
         Boss.TR.Position = Vector3.Zero;
         Prick(times: 4);
-        Assert.Equal(PriestessStates.Idle, Boss.State);
+        Assert.Equal((PriestessStates.Idle, 4), (Boss.State, Boss.SpikesStepCount));
         Boss.ResetToIdleState();
         Prick(times: 1);
         var hp = Boss.Hp;
