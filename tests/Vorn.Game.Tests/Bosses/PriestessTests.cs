@@ -47,10 +47,17 @@ public sealed class PriestessTests : IDisposable
     }
 
     [Fact]
-    public void HerStunEndsSixToTenRealSecondsAfterHerEyesFlyOutEvenInSlowTime()
+    public void HerEyesFlyOutASecondIntoHerStunWhichEndsSixToTenRealSecondsLaterEvenInSlowTime()
     {
         Boss.Enter(PriestessStates.Stun);
-        _game.Until(() => Boss.eyesHandler.Loose.Any());
+        var flung = 0f;
+        while (!Boss.eyesHandler.Loose.Any() && flung < 3)
+        {
+            _game.Frames(1);
+            flung += Time.Delta;
+        }
+
+        Assert.InRange(flung, 0.98f, 1.04f);
         Time.Scale = 0.1f;
         var frames = 0;
         while (Boss.animator.StateName() != "Mend" && frames < 700)
