@@ -39,6 +39,25 @@ public sealed class MistressTests : IDisposable
     }
 
     [Fact]
+    public void TheMusicClearsOverThreeSecondsAtEachPlate()
+    {
+        TriggerElement[] plates = [_level.firstPartEndTrigger, _level.secondPartEndTrigger, _level.thirdPartEndTrigger];
+        var music = _level.musicSource;
+        List<(float, float)> heard = [];
+        foreach (var plate in plates)
+        {
+            Visit(plate);
+            var from = music.LowPass;
+            _game.Seconds(1.5f);
+            var halfway = music.LowPass;
+            _game.Seconds(1.6f);
+            heard.Add((MathF.Round((halfway - from) / (music.LowPass - from), 1), music.LowPass));
+        }
+
+        Assert.Equal([(0.5f, 1000), (0.5f, 1500), (0.5f, 2000)], heard);
+    }
+
+    [Fact]
     public void TheKeyIsOfferedAgainAfterARefusalAndStartsOneRoad()
     {
         _level.SwitchLevelStep((int)Step.Cell);
