@@ -198,6 +198,31 @@ public sealed class MistressTests : IDisposable
     }
 
     [Fact]
+    public void TheLastPursuitSpeedsTheRoadUpInASecondAndWhitensTheScreenAfterItsFinishRoom()
+    {
+        StartBattle();
+        Boss.ApplyDamage(new DefaultBossDamage(Boss.HealthController.CurrentHp));
+        _game.TalkThrough();
+        var (road, finish) = (_level.roomManager, _level.roomManager.Pool.stateFinishRoom);
+        var pursuit = road.speed;
+        _game.Until(() => road.speed != pursuit, 30);
+
+        var (clock, fast, finished, white) = (0f, 0f, 0f, 0f);
+        _game.Until(() =>
+        {
+            clock += Time.Delta;
+            fast = fast == 0 && road.speed == Boss.Stage3RoomsSpeed ? clock : fast;
+            finished = finished == 0 && finish.Owner.ActiveSelf ? clock : finished;
+            white = white == 0 && Boss.boss.fade.material.GetFloat(MaterialConstants.FADE_IN_ID) > 0 ? clock : white;
+            return white > 0;
+        }, 40);
+
+        Assert.InRange(fast, 0.98f, 1.05f);
+        Assert.InRange(finished, Boss.LastPursueDuration - 0.02f, Boss.LastPursueDuration + 0.05f);
+        Assert.InRange(white - finished, Boss.FinishLevelDelay - 0.02f, Boss.FinishLevelDelay + 0.05f);
+    }
+
+    [Fact]
     public void EachSalvoFliesOnceAndEachRocketHurtsOnce()
     {
         StartBattle();
