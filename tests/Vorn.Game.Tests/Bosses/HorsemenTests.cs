@@ -194,6 +194,25 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
+    public void OfTwoRidersWaitingOnATrackTheOneAlreadyThereIsMirrored()
+    {
+        StartBattle();
+        var riders = _level.runAttak.horsemens;
+        var (waiting, joining) = (riders[0], riders[1]);
+        riders.RemoveAll(rider => rider != waiting && rider != joining);
+        var met = 0;
+        for (var draw = 0; draw < 20; draw++)
+        {
+            _level.runAttak.StartRun(joining);
+            if (joining.trakID == waiting.trakID && ++met > 0)
+                Assert.Equal((true, false), (waiting.IsFliped, joining.IsFliped));
+            waiting.IsFliped = false;
+        }
+
+        Assert.True(met > 0);
+    }
+
+    [Fact]
     public void ARiderOf250FallsToTheBlowThatLeavesHimNothing()
     {
         StartBattle();
