@@ -29,6 +29,40 @@ public sealed class HorsemenTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 24).Except([17]), Holes);
     }
 
+    [Theory]
+    [InlineData(0, new[] { 3, 9, 12, 18, 19, 23 })]
+    [InlineData(1, new[] { 1, 6, 10, 16 })]
+    [InlineData(2, new[] { 0, 2, 4, 5, 11, 13 })]
+    public void EachSmallCrystalTakesItsOwnTilesAway(int crystal, int[] tiles)
+    {
+        Action[] visits = [_level.WessingtonDialogComplete, _level.JoffreysonDialogComplete, _level.RussveldtDialogComplete];
+        visits[crystal]();
+        _game.Seconds(4);
+        Assert.Equal(tiles, Holes);
+    }
+
+    [Fact]
+    public void TheBattleLowersOnlyTheFifteenGroupsOfEight()
+    {
+        int[][] groups =
+        [
+            [0, 2, 5, 6, 10, 13, 21, 23], [0, 1, 8, 9, 12, 16, 17, 20], [0, 2, 3, 5, 14, 18, 19, 22],
+            [3, 4, 6, 7, 12, 15, 17, 20], [0, 3, 5, 6, 7, 14, 21, 22], [0, 2, 4, 5, 12, 15, 16, 20],
+            [1, 2, 3, 4, 8, 13, 15, 21], [0, 5, 9, 12, 18, 19, 22, 23], [1, 9, 10, 14, 17, 18, 20, 23],
+            [1, 2, 8, 9, 16, 18, 19, 21], [1, 7, 8, 10, 15, 18, 20, 23], [0, 5, 6, 9, 11, 13, 15, 16],
+            [0, 1, 4, 5, 6, 13, 15, 16], [0, 1, 3, 6, 10, 15, 19, 23], [0, 3, 4, 13, 14, 18, 22, 23],
+        ];
+        StartBattle();
+        var seen = new HashSet<string>();
+        for (var draw = 0; draw < 150; draw++)
+        {
+            _level.arena.ActivateTilesGroup();
+            seen.Add(string.Join(",", _level.arena.LoweredIds.Order()));
+        }
+
+        Assert.Equal(groups.Select(group => string.Join(",", group)).Order(), seen.Order());
+    }
+
     [Fact]
     public void TheHolesAreAlwaysTheEightOfTheLatestGroup()
     {
@@ -95,11 +129,36 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
+    public void TheCrystalFiresSixSecondsAfterItRisesAndHangsNoFartherOutThanFifteen()
+    {
+        StartBattle();
+        var crystal = (HorsemenAnimationHandler)_level.bossBase!;
+        var waited = 0f;
+        while (crystal.turretsController.currentShot is null && waited < 10)
+        {
+            _game.Frames(1);
+            waited += Time.Delta;
+        }
+
+        Assert.InRange(waited, 5.95f, 6.05f);
+
+        Core.Instance.PlayerController.mouseDrag.cursorPosition = new Vector3(40, 0, 0);
+        _game.Seconds(10);
+        Assert.InRange(crystal.Transform.Position.X, 14.9f, 15);
+    }
+
+    [Fact]
     public void ASecondAppearanceOnlyFlashes()
     {
         StartBattle();
         var crystal = (HorsemenAnimationHandler)_level.bossBase!;
         var spin = SpinOfAFrame();
+
+        // Half its speed in degrees each frame, however long the frame.
+        Assert.Equal(crystal.rotateSpeed / 2, spin, 0.01f);
+        Time.Scale = 0.5f;
+        Assert.Equal(spin, SpinOfAFrame(), 0.01f);
+        Time.Scale = 1;
         var holes = _level.arena.LoweredIds.ToList();
         crystal.OnAppearComplete();
         Assert.Equal(spin, SpinOfAFrame(), 0.01f);
@@ -135,6 +194,25 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
+    public void OfTwoRidersWaitingOnATrackTheOneAlreadyThereIsMirrored()
+    {
+        StartBattle();
+        var riders = _level.runAttak.horsemens;
+        var (waiting, joining) = (riders[0], riders[1]);
+        riders.RemoveAll(rider => rider != waiting && rider != joining);
+        var met = 0;
+        for (var draw = 0; draw < 20; draw++)
+        {
+            _level.runAttak.StartRun(joining);
+            if (joining.trakID == waiting.trakID && ++met > 0)
+                Assert.Equal((true, false), (waiting.IsFliped, joining.IsFliped));
+            waiting.IsFliped = false;
+        }
+
+        Assert.True(met > 0);
+    }
+
+    [Fact]
     public void ARiderOf250FallsToTheBlowThatLeavesHimNothing()
     {
         StartBattle();
@@ -162,7 +240,7 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
-    public void EachRiderWaitsTwoToNineteenWholeSecondsBeforeHeCharges()
+    public void EachRiderWaitsTwoToNineteenWholeSecondsBeforeHeChargesOnOneOfTheFourTracks()
     {
         StartBattle();
         var riders = _level.runAttak.horsemens;
@@ -182,14 +260,16 @@ public sealed class HorsemenTests : IDisposable
         // Waits count game time, which need not keep pace with the frames.
         Assert.All(waits.Zip(charged), pair => Assert.InRange(pair.Second, pair.First - 0.02f, pair.First + 0.04f));
 
-        var drawn = new HashSet<int>();
+        var (drawn, tracks) = (new HashSet<int>(), new HashSet<Vector3>());
         for (var draw = 0; draw < 200; draw++)
         {
             _level.runAttak.StartRun(riders[0]);
             drawn.Add(riders[0].timeToRun);
+            tracks.Add(riders[0].parent.LocalPosition);
         }
 
         Assert.Equal(Enumerable.Range(2, 18), drawn.Order());
+        Assert.Equal([new(0, -9, -3), new(0, -6, -2), new(0, -3, -1), new(0, 0, 0)], tracks.OrderBy(track => track.Y));
     }
 
     [Fact]

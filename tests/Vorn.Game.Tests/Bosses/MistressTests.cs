@@ -39,6 +39,25 @@ public sealed class MistressTests : IDisposable
     }
 
     [Fact]
+    public void TheMusicClearsOverThreeSecondsAtEachPlate()
+    {
+        TriggerElement[] plates = [_level.firstPartEndTrigger, _level.secondPartEndTrigger, _level.thirdPartEndTrigger];
+        var music = _level.musicSource;
+        List<(float, float)> heard = [];
+        foreach (var plate in plates)
+        {
+            Visit(plate);
+            var from = music.LowPass;
+            _game.Seconds(1.5f);
+            var halfway = music.LowPass;
+            _game.Seconds(1.6f);
+            heard.Add((MathF.Round((halfway - from) / (music.LowPass - from), 1), music.LowPass));
+        }
+
+        Assert.Equal([(0.5f, 1000), (0.5f, 1500), (0.5f, 2000)], heard);
+    }
+
+    [Fact]
     public void TheKeyIsOfferedAgainAfterARefusalAndStartsOneRoad()
     {
         _level.SwitchLevelStep((int)Step.Cell);
@@ -82,6 +101,29 @@ public sealed class MistressTests : IDisposable
                 Boss.ApplyDamage(new DefaultBossDamage(Boss.HealthController.CurrentHp));
             return _level.EndingObject.ActiveSelf;
         }, 150);
+    }
+
+    [Fact]
+    public void TheRoadIsLaidPastTheWalkWithTenSegmentsAndTheFirstFiveClear()
+    {
+        var walk = _level.lvlGraphics;
+        walk.Position = walk.Position.WithX(3.7f);
+        var x = walk.Position.X;
+
+        // The blocked segments first, so that the first seven are all blocked.
+        var chase = _level.roomManager.Pool.stageOneRoadSegments;
+        var blockedFirst = chase.OrderBy(segment => segment.centerBlock is null).ToList();
+        chase.Clear();
+        chase.AddRange(blockedFirst);
+        _level.SwitchLevelStep((int)Step.Battle);
+        _game.Until(() => Road.Count > 0);
+
+        // The walk scrolls away with the road, so the two keep the distance they were laid at: the walk's place is cut
+        // to a whole number before the scene's offset is added.
+        Assert.Equal(_level.roomManager.poolInitPos + 3 - x, Road[0].Transform.Position.X - walk.Position.X, 0.01f);
+        Assert.Equal(0.02f, Road[0].Transform.Position.Y, 0.001f);
+        Assert.Equal(10, Road.Count);
+        Assert.Equal([false, false, false, false, false, true, true], Road.Take(7).Select(segment => segment.centerBlock!.ActiveSelf));
     }
 
     [Fact]
@@ -153,6 +195,31 @@ public sealed class MistressTests : IDisposable
                 _game.TalkThrough();
             return Boss.IsDead;
         }, 120);
+    }
+
+    [Fact]
+    public void TheLastPursuitSpeedsTheRoadUpInASecondAndWhitensTheScreenAfterItsFinishRoom()
+    {
+        StartBattle();
+        Boss.ApplyDamage(new DefaultBossDamage(Boss.HealthController.CurrentHp));
+        _game.TalkThrough();
+        var (road, finish) = (_level.roomManager, _level.roomManager.Pool.stateFinishRoom);
+        var pursuit = road.speed;
+        _game.Until(() => road.speed != pursuit, 30);
+
+        var (clock, fast, finished, white) = (0f, 0f, 0f, 0f);
+        _game.Until(() =>
+        {
+            clock += Time.Delta;
+            fast = fast == 0 && road.speed == Boss.Stage3RoomsSpeed ? clock : fast;
+            finished = finished == 0 && finish.Owner.ActiveSelf ? clock : finished;
+            white = white == 0 && Boss.boss.fade.material.GetFloat(MaterialConstants.FADE_IN_ID) > 0 ? clock : white;
+            return white > 0;
+        }, 40);
+
+        Assert.InRange(fast, 0.98f, 1.05f);
+        Assert.InRange(finished, Boss.LastPursueDuration - 0.02f, Boss.LastPursueDuration + 0.05f);
+        Assert.InRange(white - finished, Boss.FinishLevelDelay - 0.02f, Boss.FinishLevelDelay + 0.05f);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vorn.Bosses.Priestess;
 using Vorn.Bosses.Priestess.Parts;
 using Vorn.Tools;
 
@@ -38,6 +39,27 @@ public sealed class PriestessMazeTests : IDisposable
         Look(0.2f);
 
         Assert.Equal([(false, false), (true, false), (true, true), (true, true), (false, false)], seen);
+    }
+
+    [Fact]
+    public void TheMazesEndTurnsTheScreenWhiteInASecondAndAHalfAndTheCutSceneBeginsThenOnce()
+    {
+        var level = Stage.Find<PriestessHandler>()!;
+        var steps = 0;
+        _game.Runtime.Logged += (_, line) => steps += line.Contains("InitStep") ? 1 : 0;
+        level.firstPartEndTrigger.OnTriggerEnter!();
+        level.firstPartEndTrigger.OnTriggerEnter?.Invoke();
+        var waited = 0f;
+        while (level.CurrentStep == PriestessHandler.Step.Maze && waited < 3)
+        {
+            _game.Frames(1);
+            waited += Time.Delta;
+        }
+
+        Assert.InRange(waited, 1.48f, 1.54f);
+        Assert.Equal(1, Core.Instance.refs.Grayscale.material.GetFloat(MaterialConstants.FADE_IN_ID), 0.02f);
+        _game.Seconds(2);
+        Assert.Equal(1, steps);
     }
 
     private void Put(Vector2 at)

@@ -47,10 +47,17 @@ public sealed class PriestessTests : IDisposable
     }
 
     [Fact]
-    public void HerStunEndsSixToTenRealSecondsAfterHerEyesFlyOutEvenInSlowTime()
+    public void HerEyesFlyOutASecondIntoHerStunWhichEndsSixToTenRealSecondsLaterEvenInSlowTime()
     {
         Boss.Enter(PriestessStates.Stun);
-        _game.Until(() => Boss.eyesHandler.Loose.Any());
+        var flung = 0f;
+        while (!Boss.eyesHandler.Loose.Any() && flung < 3)
+        {
+            _game.Frames(1);
+            flung += Time.Delta;
+        }
+
+        Assert.InRange(flung, 0.98f, 1.04f);
         Time.Scale = 0.1f;
         var frames = 0;
         while (Boss.animator.StateName() != "Mend" && frames < 700)
@@ -72,6 +79,18 @@ public sealed class PriestessTests : IDisposable
 
         // The later fade-out of 0.5 s for the whole way replaces the first one of 1 s: 0.75 of the way takes 0.375 s.
         _game.Seconds(0.2f);
+        Assert.Equal(0, Fade);
+
+        // Her next idle leaves the cleared screen clear.
+        Boss.EndStunAnimation();
+        _game.Frames(2);
+        Assert.Equal(0, Fade);
+
+        // One that comes while the flash still shows puts it out at half a second for the whole way, from the flash's full strength.
+        Boss.Enter(PriestessStates.Stun);
+        _game.Seconds(0.1f);
+        Boss.EndStunAnimation();
+        _game.Seconds(0.4f);
         Assert.Equal(0, Fade);
     }
 
@@ -162,7 +181,7 @@ public sealed class PriestessTests : IDisposable
         // Below her, the cat has the core between itself and the eye that flies upwards.
         Boss.TR.Position = Vector3.Zero;
         Prick(times: 4);
-        Assert.Equal(PriestessStates.Idle, Boss.State);
+        Assert.Equal((PriestessStates.Idle, 4), (Boss.State, Boss.SpikesStepCount));
         Boss.ResetToIdleState();
         Prick(times: 1);
         var hp = Boss.Hp;
@@ -173,6 +192,54 @@ public sealed class PriestessTests : IDisposable
         _game.Seconds(0.5f);
         Assert.Empty(Boss.eyesHandler.Loose);
         Assert.Empty(Stage.FindAll<TurretProjecticle>());
+    }
+
+    [Theory]
+    [InlineData(PriestessStates.Spin, 1, 3)]
+    [InlineData(PriestessStates.Stun, 0, 3.75f)]
+    public void HerWhirrAndHerStunnedDroneBeginAfterTheirWaits(PriestessStates state, int track, float seconds)
+    {
+        var source = Boss.audioHandler.AudioSources[track];
+        var before = source.Clip;
+        Boss.Enter(state);
+        var waited = 0f;
+        while (!(source is { Loop: true, IsPlaying: true } && source.Clip != before) && waited < 6)
+        {
+            _game.Frames(1);
+            waited += Time.Delta;
+        }
+
+        Assert.InRange(waited, seconds - 0.02f, seconds + 0.05f);
+    }
+
+    [Fact]
+    public void TheLaserLensesComeTwoSecondsAfterSheWakes()
+    {
+        var lenses = Boss.lasersHandler.LasersRoots;
+        Boss.lasersHandler.Init(Boss);
+        _game.Seconds(1.95f);
+        Assert.DoesNotContain(lenses, lens => lens.ActiveSelf);
+        _game.Seconds(0.1f);
+        Assert.All(lenses, lens => Assert.True(lens.ActiveSelf));
+    }
+
+    [Fact]
+    public void HerBarStartsFullAndFallsWithHerHitPoints()
+    {
+        var bar = Boss.healthBarHandler.barSlider;
+        Assert.Equal(1, bar.FillAmount, 0.001f);
+        Boss.ApplyDamage(new DefaultBossDamage(Boss.DefaultHp / 4));
+        Assert.Equal(0.75f, bar.FillAmount, 0.001f);
+    }
+
+    [Fact]
+    public void HerEyesAreFlungDownLeftDownRightAndUp()
+    {
+        Boss.eyesHandler.ActivateEyes();
+        var flung = Boss.eyesHandler.Loose.Select(eye => eye.Require<Body>().Velocity * eye.Require<Body>().Mass).ToList();
+        Assert.Equal(3, flung.Count);
+        Vector2[] impulses = [new(-10, -20), new(10, -20), new(0, 20)];
+        Assert.All(flung.Zip(impulses), pair => Assert.True(Vector2.Distance(pair.First, pair.Second) < 0.01f, $"{pair.First}"));
     }
 
     [Theory]
@@ -227,6 +294,18 @@ public sealed class PriestessTests : IDisposable
         // An idle is charged only at 300 hit points or fewer, on the upper half of its roll.
         (float Hp, int Roll, bool Charged)[] idles = [(300, 50, true), (300, 99, true), (300, 49, false), (301, 99, false)];
         Assert.Equal(idles, idles.Select(row => (row.Hp, row.Roll, PriestessIdleState.IsFrenzied(row.Hp, () => row.Roll))));
+
+        // And what the roll gives is what she does next.
+        Boss.HealthController.CurrentHp = 600;
+        var next = new HashSet<PriestessStates?>();
+        for (var pick = 0; pick < 100; pick++)
+        {
+            Boss.ResetToIdleState();
+            Boss.GetRandomState();
+            next.Add(Boss.State);
+        }
+
+        Assert.Equal([PriestessStates.Idle, PriestessStates.Spin, PriestessStates.Opened, PriestessStates.Lasers], next.Order());
     }
 
     [Fact]
@@ -388,6 +467,55 @@ public sealed class PriestessTests : IDisposable
         Assert.Equal([1, 151], kept);
     }
 
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(400, 60)]
+    public void ASpinTooSlowAtFiveSecondsEndsThenAndNoneOutlastsAMinute(float push, float seconds)
+    {
+        (Boss.normalSpinSpeed, Boss.wallDetectionHandler.maxCollisionsCount) = (push, 10_000);
+        Boss.Enter(PriestessStates.Spin);
+        Time.Scale = 4;
+        var spun = 0f;
+        while (Boss.State == PriestessStates.Spin && spun < 70)
+        {
+            _game.Frames(1);
+            spun += Time.Delta;
+        }
+
+        Assert.InRange(spun, seconds - 0.05f, seconds + 0.1f);
+    }
+
+    [Fact]
+    public void AHitShakesTheScreenByAFifthForAFifthOfASecond()
+    {
+        Prick(times: 1);
+        Assert.Equal(0.2f, Boss.fade.screenShake, 0.02f);
+        _game.Seconds(0.1f);
+        Assert.Equal(0.1f, Boss.fade.screenShake, 0.02f);
+    }
+
+    [Fact]
+    public void EachBounceOfHerSpinIsFivePercentFaster()
+    {
+        Boss.wallDetectionHandler.maxCollisionsCount = 100;
+        Boss.Enter(PriestessStates.Spin);
+        _game.Seconds(2);
+        List<float> gains = [];
+        var (bounces, speed) = (Boss.wallDetectionHandler.Bounces, Boss.Velocity.Length());
+        while (gains.Count < 10 && Boss.State == PriestessStates.Spin)
+        {
+            _game.Frames(1);
+            if (Boss.wallDetectionHandler.Bounces != bounces)
+                gains.Add(Boss.Velocity.Length() / speed);
+            (bounces, speed) = (Boss.wallDetectionHandler.Bounces, Boss.Velocity.Length());
+        }
+
+        // Each axis is spread by a tenth of a unit a second either way, which at her speed is about a percent.
+        Assert.Equal(10, gains.Count);
+        Assert.All(gains, gain => Assert.InRange(gain, 1.03f, 1.07f));
+        Assert.Equal(1.05f, MathF.Pow(gains.Aggregate(1f, (product, gain) => product * gain), 0.1f), 0.005f);
+    }
+
     [Fact]
     public void TheSpeedCheckOfASpinThatEndedEarlyDoesNotEndAStun()
     {
@@ -413,6 +541,45 @@ public sealed class PriestessTests : IDisposable
         pause(false);
         Assert.NotEqual(Vector2.Zero, velocity);
         Assert.Equal((place, velocity), (Boss.TR.Position, Boss.Velocity));
+    }
+
+    [Theory]
+    [InlineData(5.3f, true)]
+    [InlineData(5.8f, false)]
+    public void ACatThatDiesUnderHerSendsHerToARetreatAwayFromWhereItDied(float away, bool retreats)
+    {
+        Boss.TR.Position = Vector3.Zero;
+        Cat.Position = new Vector3(away, 0, Cat.Position.Z);
+        Cat.ResetPlayer(false);
+        _game.Frames(1);
+        var from = Boss.TR.Position.XY;
+        Kill();
+        _game.Seconds(1);
+
+        // The retreat nearest the place of death is never the one she takes.
+        var heading = Vector2.Normalize(Boss.TR.Position.XY - from);
+        Vector2[] others = [new(-15, 5), new(-15, -6), new(15, -6)];
+        Assert.Equal(retreats, others.Any(point => Vector2.Dot(heading, Vector2.Normalize(point - from)) > 0.999f));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(1.05f, false)]
+    public void ACatThatDiesWhileSheSpinsAlmostStillWindsHerSpinDown(float speed, bool windsDown)
+    {
+        Boss.Enter(PriestessStates.Spin);
+        _game.Frames(1);
+        Boss.animator.ResetTrigger(AnimatorConstants.DECELERATE_HASH);
+        Boss.SetRigidBodyVelocity(new Vector2(0, speed));
+        Kill();
+        Assert.Equal(windsDown, Boss.animator.GetFloat(AnimatorConstants.DECELERATE_HASH) != 0);
+    }
+
+    private static void Kill()
+    {
+        Cat.IgnoreDamage = false;
+        Cat.KillPlayer(null, false);
+        Cat.IgnoreDamage = true;
     }
 
     private void Prick(int times)
