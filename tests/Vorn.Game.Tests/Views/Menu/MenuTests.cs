@@ -168,10 +168,12 @@ public sealed class MenuTests : IDisposable
         _game = _pc.Play();
         var bar = Core.UI.GetWindow<AjustView>(Windows.AJUST)!;
         var sound = Core.Settings.GetOption(SettingsType.SOUND);
+        // The bar stands where the HUD writes the world, which comes back when the bar goes.
+        var caption = Core.UI.GetWindow<GameView>(Windows.GAME)!.Owner.Child("World")!.Require<Text>();
         foreach (var (key, value, alpha) in new[] { (Key.Digit1, 10, 0.6f), (Key.Digit2, 10, 1), (Key.Digit1, 9, 1), (Key.Digit1, 8, 1) })
         {
             _game.Tap(key);
-            Assert.Equal((value, alpha), (sound.selectedValue, bar.RootGroup.Alpha));
+            Assert.Equal((value, alpha, false), (sound.selectedValue, bar.RootGroup.Alpha, caption.Enabled));
         }
 
         _game.Seconds(1.5f);
@@ -179,7 +181,7 @@ public sealed class MenuTests : IDisposable
         _game.Seconds(1);
         Assert.True(bar.IsVisible());
         _game.Seconds(1.1f);
-        Assert.False(bar.IsVisible());
+        Assert.Equal((false, true), (bar.IsVisible(), caption.Enabled));
         _game.Tap(Key.Digit1);
         Assert.Equal(9, Core.Saves.SavesData.GameSettings.SoundVolume);
 
