@@ -63,13 +63,17 @@ public sealed class PauseTests
         using var run = FlowRun.In();
         var drag = run.Cat.mouseDrag;
         var button = run.Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI)!.Require<RectTransform>();
+        var cursor = button.GetInParent<Canvas>()!.GetAllInChildren<SoftCursor>(true).Single(cursor => cursor.Aim != null);
+        var drawn = () => cursor.Owner.Child("Picture")!.Require<SpriteRenderer>().Enabled;
         Assert.Null(drag.StrayPointer);
+        Assert.False(drawn());
         run.Input.MoveMouse(button.ScreenCenter + button.Rect.Size * new Vector2(x, y) - drag.Pointer);
         run.Frames();
 
         // Held in the window, the pointer is drawn once it leaves the cat.
         Assert.True(Mouse.Locked);
         Assert.Equal(drag.Pointer, drag.StrayPointer);
+        Assert.Equal((true, drag.Pointer), (drawn(), cursor.Transform.LocalPosition.XY + Screen.Size / 2));
         run.Tap(Key.MouseLeft);
 
         Assert.Equal((pauses, !pauses), (run.Core.GC.IsPaused, drag.drag));
