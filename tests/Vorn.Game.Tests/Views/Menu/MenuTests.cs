@@ -227,7 +227,8 @@ public sealed class MenuTests : IDisposable
         _game.Seconds(18.5f);
         Assert.Equal(0.64f, Stage.Find<MenuStill>()!.SortingValue, 0.001f);
         Click("Front/Bottom/Actions/Back");
-        Assert.Equal((0.4f, true), (Time.Scale, Core.refs.GeneralCamera.Enabled));
+        // Play is not left in the menu's tint.
+        Assert.Equal((0.4f, true, 0), (Time.Scale, Core.refs.GeneralCamera.Enabled, Core.refs.Grayscale.material.GetFloat("_Menu")));
     }
 
     [Theory]
