@@ -371,14 +371,16 @@ public sealed class PauseTests
     }
 
     [Fact]
-    public void A_level_that_ends_under_the_menu_closes_it_and_plays_on()
+    public void A_level_that_ends_under_the_menu_closes_it_and_its_question_and_plays_on()
     {
         using var run = FlowRun.In();
+        var menu = run.Core.UI.GetWindow<MenuView>(Windows.MENU)!;
         run.Tap(Key.Escape);
+        menu.ShowPopup("Restart");
         run.Core.GC.FinishLevel();
         run.Seconds(4);
 
-        Assert.False(run.Core.GC.IsPaused || IsMenuUp(run) || run.Core.LM.isLevelPaused);
+        Assert.False(run.Core.GC.IsPaused || IsMenuUp(run) || run.Core.LM.isLevelPaused || menu.isPopUp);
         Assert.False(run.Core.refs.OverlayCamera.Enabled);
     }
 
