@@ -410,6 +410,25 @@ public sealed class MenuTests : IDisposable
         Assert.Contains("EINE KERZE", Texts("Front/LeaderboardPage"));
     }
 
+    [Fact]
+    public void BrokenLivesSnowOverTheLevelsPictureAndGarbleTheLivesLineAnewAtEachShow()
+    {
+        OpenMenu();
+        var lives = () => Part("Front/SettingsPage/Run/Names").Require<Text>().Value.Split('\n')[2];
+        var snow = () => Part("Front/SettingsPage/Run/Snow").ActiveSelf;
+        Assert.Equal((Language.Get("UI_Lives") + ":", false), (lives(), snow()));
+
+        Core.PlayerController.IsLifesBroken = true;
+        var shown = Enumerable.Range(0, 60).Select(_ =>
+        {
+            Menu.SwitchTab(MenuTabs.Settings);
+            return lives();
+        }).ToList();
+
+        Assert.True(snow());
+        Assert.Equal(["L1.e5:_øæ!", "Liv3ss1!__", "Liªêı¦øÆì¢", "LiµÞsÁ£û", "Lї/es ¤ ¬¡"], shown.Distinct().Order(StringComparer.Ordinal));
+    }
+
     private static readonly Color NotWon = new(0.54901963f, 0.84313726f, 1);
 
     private static SceneObject Part(string path) => Menu.Owner.Child("Screen/" + path)!;
