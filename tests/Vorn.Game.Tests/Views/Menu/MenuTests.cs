@@ -376,8 +376,10 @@ public sealed class MenuTests : IDisposable
         OpenMenu();
         var value = Part(Options + "Sound/Value").Require<Text>();
         var half = Part(Options + "Sound/Slider").Require<RectTransform>().Rect.Size.X / 2;
+        _pc.Pulses.Clear();
         Click(Options + "Sound/Slider", offset: -half + 1);
         Assert.Equal(("MIN", true), (value.Value, value.Enabled));
+        Assert.Equal([30], _pc.Pulses);
         Click(Options + "Sound/Slider", offset: half - 1);
         Assert.Equal(("MAX", true), (value.Value, value.Enabled));
         _game.Seconds(0.4f);
