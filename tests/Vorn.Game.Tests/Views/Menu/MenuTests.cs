@@ -198,7 +198,10 @@ public sealed class MenuTests : IDisposable
         OpenMenu();
         var session = Core.GameSession;
         Click("Front/Bottom/Actions/Exit");
+        // The question takes the place of the menu's front, so nothing else there can be clicked meanwhile.
+        Assert.Equal((false, true), (Part("Front").ActiveSelf, Part("ExitPopup").ActiveSelf));
         Click("ExitPopup/Box/No");
+        Assert.Equal((true, false), (Part("Front").ActiveSelf, Part("ExitPopup").ActiveSelf));
         Click("Front/Bottom/Actions/Restart");
         _game.Tap(Key.Escape);
         Assert.True(Menu is { isPopUp: false } && Menu.IsVisible() && session == Core.GameSession && !_game.Runtime.QuitRequested);
