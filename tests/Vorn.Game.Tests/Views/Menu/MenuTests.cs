@@ -421,7 +421,8 @@ public sealed class MenuTests : IDisposable
         OpenMenu();
         var lives = () => Part("Front/SettingsPage/Run/Names").Require<Text>().Value.Split('\n')[2];
         var snow = () => Part("Front/SettingsPage/Run/Snow").ActiveSelf;
-        Assert.Equal((Language.Get("UI_Lives") + ":", false), (lives(), snow()));
+        var level = Menu.Owner.Parent!.Child("LevelCamera")!.Require<Camera>();
+        Assert.Equal((Language.Get("UI_Lives") + ":", false, true), (lives(), snow(), level.Enabled));
 
         Core.PlayerController.IsLifesBroken = true;
         var shown = Enumerable.Range(0, 60).Select(_ =>
