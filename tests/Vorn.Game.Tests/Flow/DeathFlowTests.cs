@@ -264,11 +264,12 @@ public sealed class DeathFlowTests
     }
 
     [Fact]
-    public void Broken_lives_show_their_screen_at_the_first_death_in_place_and_again_only_once_broken_anew()
+    public void Broken_lives_show_their_screen_and_sound_at_the_first_death_in_place_and_again_only_once_broken_anew()
     {
         using var run = FlowRun.In();
         run.DieInPlace();
         var screen = run.Core.UI.GetWindow<BrokenLivesPopupView>(Windows.LIVES_BROKEN)!;
+        var shatter = screen.Require<AudioSource>();
         run.Cat.ImmortalTime = 0.1f;
         List<bool> shown = [];
         void Break()
@@ -284,7 +285,7 @@ public sealed class DeathFlowTests
             for (var frame = 0; frame < 200; frame++)
             {
                 run.Frames(1);
-                seen |= screen.Owner.ActiveSelf;
+                seen |= screen.Owner.ActiveSelf && shatter.IsPlaying;
             }
 
             shown.Add(seen);
@@ -299,6 +300,13 @@ public sealed class DeathFlowTests
         Die();
 
         Assert.Equal([true, false, false, true], shown);
+
+        // Shown again while it sounds, it sounds again from the start.
+        screen.Show();
+        run.Frames(6);
+        var into = shatter.Time;
+        screen.Show();
+        Assert.InRange(shatter.Time, 0, into / 2);
     }
 
     [Fact]

@@ -63,13 +63,17 @@ public sealed class PauseTests
         using var run = FlowRun.In();
         var drag = run.Cat.mouseDrag;
         var button = run.Core.UI.GetWindow<MenuButtonVeiw>(Windows.BACK_GAME_UI)!.Require<RectTransform>();
+        var cursor = button.GetInParent<Canvas>()!.GetAllInChildren<SoftCursor>(true).Single(cursor => cursor.Aim != null);
+        var drawn = () => cursor.Owner.Child("Picture")!.Require<SpriteRenderer>().Enabled;
         Assert.Null(drag.StrayPointer);
+        Assert.False(drawn());
         run.Input.MoveMouse(button.ScreenCenter + button.Rect.Size * new Vector2(x, y) - drag.Pointer);
         run.Frames();
 
         // Held in the window, the pointer is drawn once it leaves the cat.
         Assert.True(Mouse.Locked);
         Assert.Equal(drag.Pointer, drag.StrayPointer);
+        Assert.Equal((true, drag.Pointer), (drawn(), cursor.Transform.LocalPosition.XY + Screen.Size / 2));
         run.Tap(Key.MouseLeft);
 
         Assert.Equal((pauses, !pauses), (run.Core.GC.IsPaused, drag.drag));
@@ -383,14 +387,16 @@ public sealed class PauseTests
     }
 
     [Fact]
-    public void A_level_that_ends_under_the_menu_closes_it_and_plays_on()
+    public void A_level_that_ends_under_the_menu_closes_it_and_its_question_and_plays_on()
     {
         using var run = FlowRun.In();
+        var menu = run.Core.UI.GetWindow<MenuView>(Windows.MENU)!;
         run.Tap(Key.Escape);
+        menu.ShowPopup("Restart");
         run.Core.GC.FinishLevel();
         run.Seconds(4);
 
-        Assert.False(run.Core.GC.IsPaused || IsMenuUp(run) || run.Core.LM.isLevelPaused);
+        Assert.False(run.Core.GC.IsPaused || IsMenuUp(run) || run.Core.LM.isLevelPaused || menu.isPopUp);
         Assert.False(run.Core.refs.OverlayCamera.Enabled);
     }
 

@@ -134,12 +134,17 @@ public sealed class PlayWindowsTests : WindowTest
         Core.Score.LevelCompleted(() => { });
         var total = Core.Score.TotalPlayerScore;
 
+        var counting = view.Owner.Components.OfType<AudioSource>().Single(source => source != view.source);
+
         Core.PlayerController.RemoveLives(Lives);
         game.Until(() => view.TakesKeys);
+        Assert.True(counting.IsPlaying && view.source is { IsPlaying: true, Loop: true });
         game.Tap();
         Assert.Equal(($"SCORE: {total:D7}", States.GAME_OVER), (Part<Text>(view, "Score").Value, Core.SM.CurrentId));
         Assert.StartsWith("BEST:   0", Part<Text>(view, "Best").Value);
+        Assert.False(counting.IsPlaying);
         game.Tap();
+        Assert.False(view.source.IsPlaying || view.source.Loop);
         game.Until(() => Core.SM.CurrentId == States.TUTORIAL, 1);
 
         Assert.Equal((10, false, false), (Lives, view.IsRunning, view.blackScreen.ActiveSelf));

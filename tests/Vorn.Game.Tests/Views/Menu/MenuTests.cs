@@ -168,10 +168,12 @@ public sealed class MenuTests : IDisposable
         _game = _pc.Play();
         var bar = Core.UI.GetWindow<AjustView>(Windows.AJUST)!;
         var sound = Core.Settings.GetOption(SettingsType.SOUND);
+        // The bar stands where the HUD writes the world, which comes back when the bar goes.
+        var caption = Core.UI.GetWindow<GameView>(Windows.GAME)!.Owner.Child("World")!.Require<Text>();
         foreach (var (key, value, alpha) in new[] { (Key.Digit1, 10, 0.6f), (Key.Digit2, 10, 1), (Key.Digit1, 9, 1), (Key.Digit1, 8, 1) })
         {
             _game.Tap(key);
-            Assert.Equal((value, alpha), (sound.selectedValue, bar.RootGroup.Alpha));
+            Assert.Equal((value, alpha, false), (sound.selectedValue, bar.RootGroup.Alpha, caption.Enabled));
         }
 
         _game.Seconds(1.5f);
@@ -179,7 +181,7 @@ public sealed class MenuTests : IDisposable
         _game.Seconds(1);
         Assert.True(bar.IsVisible());
         _game.Seconds(1.1f);
-        Assert.False(bar.IsVisible());
+        Assert.Equal((false, true), (bar.IsVisible(), caption.Enabled));
         _game.Tap(Key.Digit1);
         Assert.Equal(9, Core.Saves.SavesData.GameSettings.SoundVolume);
 
@@ -196,7 +198,10 @@ public sealed class MenuTests : IDisposable
         OpenMenu();
         var session = Core.GameSession;
         Click("Front/Bottom/Actions/Exit");
+        // The question takes the place of the menu's front, so nothing else there can be clicked meanwhile.
+        Assert.Equal((false, true), (Part("Front").ActiveSelf, Part("ExitPopup").ActiveSelf));
         Click("ExitPopup/Box/No");
+        Assert.Equal((true, false), (Part("Front").ActiveSelf, Part("ExitPopup").ActiveSelf));
         Click("Front/Bottom/Actions/Restart");
         _game.Tap(Key.Escape);
         Assert.True(Menu is { isPopUp: false } && Menu.IsVisible() && session == Core.GameSession && !_game.Runtime.QuitRequested);
@@ -225,7 +230,8 @@ public sealed class MenuTests : IDisposable
         _game.Seconds(18.5f);
         Assert.Equal(0.64f, Stage.Find<MenuStill>()!.SortingValue, 0.001f);
         Click("Front/Bottom/Actions/Back");
-        Assert.Equal((0.4f, true), (Time.Scale, Core.refs.GeneralCamera.Enabled));
+        // Play is not left in the menu's tint.
+        Assert.Equal((0.4f, true, 0), (Time.Scale, Core.refs.GeneralCamera.Enabled, Core.refs.Grayscale.material.GetFloat("_Menu")));
     }
 
     [Theory]
@@ -373,8 +379,10 @@ public sealed class MenuTests : IDisposable
         OpenMenu();
         var value = Part(Options + "Sound/Value").Require<Text>();
         var half = Part(Options + "Sound/Slider").Require<RectTransform>().Rect.Size.X / 2;
+        _pc.Pulses.Clear();
         Click(Options + "Sound/Slider", offset: -half + 1);
         Assert.Equal(("MIN", true), (value.Value, value.Enabled));
+        Assert.Equal([30], _pc.Pulses);
         Click(Options + "Sound/Slider", offset: half - 1);
         Assert.Equal(("MAX", true), (value.Value, value.Enabled));
         _game.Seconds(0.4f);
@@ -405,6 +413,26 @@ public sealed class MenuTests : IDisposable
         OpenMenu();
         Click("Front/Top/LeaderboardButton");
         Assert.Contains("EINE KERZE", Texts("Front/LeaderboardPage"));
+    }
+
+    [Fact]
+    public void BrokenLivesSnowOverTheLevelsPictureAndGarbleTheLivesLineAnewAtEachShow()
+    {
+        OpenMenu();
+        var lives = () => Part("Front/SettingsPage/Run/Names").Require<Text>().Value.Split('\n')[2];
+        var snow = () => Part("Front/SettingsPage/Run/Snow").ActiveSelf;
+        var level = Menu.Owner.Parent!.Child("LevelCamera")!.Require<Camera>();
+        Assert.Equal((Language.Get("UI_Lives") + ":", false, true), (lives(), snow(), level.Enabled));
+
+        Core.PlayerController.IsLifesBroken = true;
+        var shown = Enumerable.Range(0, 60).Select(_ =>
+        {
+            Menu.SwitchTab(MenuTabs.Settings);
+            return lives();
+        }).ToList();
+
+        Assert.True(snow());
+        Assert.Equal(["L1.e5:_øæ!", "Liv3ss1!__", "Liªêı¦øÆì¢", "LiµÞsÁ£û", "Lї/es ¤ ¬¡"], shown.Distinct().Order(StringComparer.Ordinal));
     }
 
     private static readonly Color NotWon = new(0.54901963f, 0.84313726f, 1);
