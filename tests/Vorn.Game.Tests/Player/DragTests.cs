@@ -57,6 +57,19 @@ public sealed class DragTests
         Assert.Equal(0, game.Cat.Doom);
     }
 
+    [Fact]
+    public void TheExitHoldsTheCatWhereItTouchedIt()
+    {
+        using var game = new Playground();
+        game.Block(4, 0, 1, 1, "Exit");
+
+        game.Drag(4, 0);
+        game.Drag(3, 0);
+
+        Assert.True(game.Cat.IsFrezze());
+        Assert.Equal(4, game.Cat.Position.X, 0.001f);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(17)]
