@@ -39,6 +39,31 @@ public sealed class DragTests
     }
 
     [Fact]
+    public void ACatLeftAloneForASecondAndAHalfRaisesAHandThatStraysAUnitAtMost()
+    {
+        using var game = new Playground();
+        var drag = game.Cat.mouseDrag;
+        drag.canUseTimeIcon = true;
+        game.Run(20);
+        game.Input.SetButton(false);
+        game.Run(1);
+
+        game.Run(85);
+        Assert.False(game.Cat.timeSpriteEnabled);
+        game.Run(10);
+        Assert.True(game.Cat.timeSpriteEnabled);
+
+        game.Drag(5, 0);
+        Assert.Equal(1, Vector2.Distance(game.Cat.TimeIconPosition.XY, game.Cat.Position.XY), 0.001f);
+        Assert.Equal(0, game.Cat.Position.X, 0.001f);
+
+        game.Input.SetButton(true);
+        game.Drag(2, 0);
+        Assert.False(game.Cat.timeSpriteEnabled);
+        Assert.Equal(2, game.Cat.Position.X, 0.001f);
+    }
+
+    [Fact]
     public void AWallStopsTheCatOnOneAxisAndLetsItSlideOnTheOther()
     {
         using var game = new Playground();
