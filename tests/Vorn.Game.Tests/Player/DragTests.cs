@@ -21,6 +21,17 @@ public sealed class DragTests
         }
     }
 
+    [Fact]
+    public void StoppedTimeHoldsTheCatThoughTheMouseMoves()
+    {
+        using var game = new Playground();
+        Time.Scale = 0;
+
+        game.Drag(2, 0);
+
+        Assert.Equal(0, game.Cat.Position.X, 0.001f);
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(10, true)]
