@@ -112,7 +112,7 @@ public sealed class RunnerTests : IDisposable
     }
 
     [Fact]
-    public void TheThirdRunStartsAtThirtyAndKeepsTenSegmentsOnTheRoad()
+    public void TheThirdRunStartsAtThirtyKeepsTenSegmentsOnTheRoadAndStopsAtACrash()
     {
         _run.Session.PlayRickLevelsAmount = 2;
         _run.Cat.IgnoreDamage = _run.Cat.IsPlayerUnvisible = true;
@@ -124,5 +124,11 @@ public sealed class RunnerTests : IDisposable
         Assert.Equal(10, segments.Count);
         Assert.Equal(17.5f, segments[^1].Transform.Position.X - segments[^2].EndPoint.Position.X, 0.01f);
         Assert.Single(segments[^1].GetAllInChildren<RicHeartBonus>());
+
+        (_run.Cat.IgnoreDamage, _run.Cat.IsPlayerUnvisible) = (false, false);
+        _run.Cat.KillPlayer(null, false);
+        var stopped = Road.Transform.Position.X;
+        _run.Frames(30);
+        Assert.Equal(stopped, Road.Transform.Position.X);
     }
 }

@@ -21,6 +21,17 @@ public sealed class DragTests
         }
     }
 
+    [Fact]
+    public void StoppedTimeHoldsTheCatThoughTheMouseMoves()
+    {
+        using var game = new Playground();
+        Time.Scale = 0;
+
+        game.Drag(2, 0);
+
+        Assert.Equal(0, game.Cat.Position.X, 0.001f);
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(10, true)]
@@ -36,6 +47,31 @@ public sealed class DragTests
         game.Drag(2, 0);
 
         Assert.Equal(follows ? 2 : 0, game.Cat.Position.X, 0.001f);
+    }
+
+    [Fact]
+    public void ACatLeftAloneForASecondAndAHalfRaisesAHandThatStraysAUnitAtMost()
+    {
+        using var game = new Playground();
+        var drag = game.Cat.mouseDrag;
+        drag.canUseTimeIcon = true;
+        game.Run(20);
+        game.Input.SetButton(false);
+        game.Run(1);
+
+        game.Run(85);
+        Assert.False(game.Cat.timeSpriteEnabled);
+        game.Run(10);
+        Assert.True(game.Cat.timeSpriteEnabled);
+
+        game.Drag(5, 0);
+        Assert.Equal(1, Vector2.Distance(game.Cat.TimeIconPosition.XY, game.Cat.Position.XY), 0.001f);
+        Assert.Equal(0, game.Cat.Position.X, 0.001f);
+
+        game.Input.SetButton(true);
+        game.Drag(2, 0);
+        Assert.False(game.Cat.timeSpriteEnabled);
+        Assert.Equal(2, game.Cat.Position.X, 0.001f);
     }
 
     [Fact]
@@ -55,6 +91,19 @@ public sealed class DragTests
         Assert.False(game.Cat.Collision);
         Assert.Equal(-2, game.Cat.Position.X, 0.001f);
         Assert.Equal(0, game.Cat.Doom);
+    }
+
+    [Fact]
+    public void TheExitHoldsTheCatWhereItTouchedIt()
+    {
+        using var game = new Playground();
+        game.Block(4, 0, 1, 1, "Exit");
+
+        game.Drag(4, 0);
+        game.Drag(3, 0);
+
+        Assert.True(game.Cat.IsFrezze());
+        Assert.Equal(4, game.Cat.Position.X, 0.001f);
     }
 
     [Theory]

@@ -4,10 +4,15 @@ namespace Vorn.Game.Tests.Scoring;
 
 public class BonusTests
 {
-    [Fact]
-    public void TwoHeartsUnderTheCatGiveOneLifeEach()
+    // The cat picks hearts up even while a scene holds it still.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TwoHeartsUnderTheCatGiveOneLifeEach(bool frozen)
     {
         using var run = new LevelRun("level_002");
+        if (frozen)
+            run.Cat.Freeze();
         var lives = run.Cat.Lifes;
         var levels = Core.Instance.Saves.SavesData.Levels;
         var (collected, clocks) = (levels.CollectedLives, levels.CollectedClocks);
