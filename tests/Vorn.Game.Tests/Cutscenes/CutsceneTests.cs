@@ -43,6 +43,14 @@ public sealed class CutsceneTests : IDisposable
               - {class: TimedInGameEventPA, at: 0, length: 3, inGameEvent: {class: CameraShakeEvent}}
         """;
 
+    private const string Swell = """
+        length: 2
+        tracks:
+          - target: Prop
+            clips:
+              - {class: TimedInGameEventPA, at: 0, length: 2, inGameEvent: {class: ChangeAudioVolumeEvent}}
+        """;
+
     private const string Fades = """
         length: 5
         tracks:
@@ -74,6 +82,7 @@ public sealed class CutsceneTests : IDisposable
         _content.Write("Test/Pause.timeline.yaml", Pause);
         _content.Write("Test/Shake.timeline.yaml", Shake);
         _content.Write("Test/Fades.timeline.yaml", Fades);
+        _content.Write("Test/Swell.timeline.yaml", Swell);
         _content.Write("Test/Turrets.timeline.yaml", Turrets);
         _content.Write("Test/Blink.animator.yaml", Blink);
         _run = _content.Run().Begin(FlowRun.FirstLevel);
@@ -201,6 +210,20 @@ public sealed class CutsceneTests : IDisposable
         _run.Seconds(1.5f);
         seen.Add(effect.screenShake);
         Assert.Equal([1.5f, 1, 1.5f, 1, 0], seen.Select(amount => MathF.Round(amount, 1)));
+    }
+
+    // Left as it comes, a volume change brings its sound from silence to full in a second.
+    [Fact]
+    public void A_volume_change_as_it_comes_swells_from_silence_to_full_in_a_second()
+    {
+        var source = _theatre.Child("Prop")!.Require<AudioSource>();
+        source.Volume = 0;
+        _theatre.Require<PlayableDirectorController>().Play(
+            Assets.Get<Timeline>("Test/Swell"), PlayableDirectorController.PlayParams.GetDefaultParams(), null);
+        _run.Seconds(0.5f);
+        Assert.Equal(0.5f, source.Volume, 0.05f);
+        _run.Seconds(0.75f);
+        Assert.Equal(1, source.Volume);
     }
 
     // Each waits a second. A fade's seconds are those of a whole one, so half cover takes half a second in and a quarter out.
