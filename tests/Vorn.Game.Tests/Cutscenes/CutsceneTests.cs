@@ -28,6 +28,7 @@ public sealed class CutsceneTests : IDisposable
               - {class: SingleInGameEventPA, at: 0.5, inGameEvent: {class: StartDialogueEvent, dialogue: Aside}}
               - {class: PauseDirectorWhileDialogActivePA, at: 0.5}
               - {class: SingleInGameEventPA, at: 1.5, inGameEvent: {class: ActivateGameObjectEvent}}
+              - {class: SingleInGameEventPA, at: 2.25, inGameEvent: {class: DeactivateGameObjectEvent}}
         """;
 
     private const string Pause = """
@@ -122,7 +123,7 @@ public sealed class CutsceneTests : IDisposable
         Assert.Equal((0, true, false), (finished, prop.ActiveSelf, _run.Core.GC.canPause));
 
         _run.Seconds(1);
-        Assert.Equal(1, finished);
+        Assert.Equal((1, false), (finished, prop.ActiveSelf));
         Assert.True(_run.Core.GC is { LevelStarted: true, canPause: true } && _run.Cat.mouseDrag is { canDrag: true, Enabled: true });
         Assert.False(_run.Cat.IsFrezze());
     }
