@@ -249,11 +249,13 @@ public sealed class DeathFlowTests
         Assert.Equal([(true, false), (false, true)], seen);
     }
 
-    [Fact]
-    public void Broken_lives_show_their_screen_at_the_first_death_in_place_and_again_only_once_broken_anew()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Broken_lives_show_their_screen_at_the_first_death_and_again_only_once_broken_anew(bool inPlace)
     {
         using var run = FlowRun.In();
-        run.DieInPlace();
+        run.DieInPlace(inPlace);
         var screen = run.Core.UI.GetWindow<BrokenLivesPopupView>(Windows.LIVES_BROKEN)!;
         run.Cat.ImmortalTime = 0.1f;
         List<bool> shown = [];
@@ -265,6 +267,8 @@ public sealed class DeathFlowTests
 
         void Die()
         {
+            // Ten lives always die the ordinary way, so no roll ends the game here.
+            run.Cat.Lifes = 10;
             run.Cat.KillPlayer(null, false);
             var seen = false;
             for (var frame = 0; frame < 200; frame++)
@@ -274,6 +278,7 @@ public sealed class DeathFlowTests
             }
 
             shown.Add(seen);
+            Assert.Equal((States.GAME, true, true), (run.State, run.Core.GC.LevelStarted, run.Core.GC.canPause));
         }
 
         Break();
