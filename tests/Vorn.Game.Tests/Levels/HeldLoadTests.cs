@@ -68,8 +68,10 @@ public sealed class HeldLoadTests
         Assert.Equal((true, 1f), (started, Time.Scale));
     }
 
-    [Fact]
-    public void A_start_that_completes_at_once_during_a_run_forward_leaves_that_run_nothing_to_call()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_start_asked_for_during_a_run_forward_takes_its_call_and_the_pace_comes_back_once_it_ends(bool atOnce)
     {
         using var run = FlowRun.In();
         run.Core.GC.FinishLevel();
@@ -79,9 +81,10 @@ public sealed class HeldLoadTests
         var called = "";
 
         levels.GetRandomFrame(() => called += "first ");
-        levels.CurrentLevel.steps[levels.LevelStep].DeathMecanics = LevelDeathMecanics.LevelRestart;
+        if (atOnce)
+            levels.CurrentLevel.steps[levels.LevelStep].DeathMecanics = LevelDeathMecanics.LevelRestart;
         levels.GetRandomFrame(() => called += "second ");
-        Assert.Equal("second ", called);
+        Assert.Equal(atOnce ? "second " : "", called);
 
         run.Seconds(0.2f);
         Assert.Equal(("second ", scale), (called, Time.Scale));
