@@ -68,6 +68,37 @@ public sealed class HeldLoadTests
         Assert.Equal((true, 1f), (started, Time.Scale));
     }
 
+    [Fact]
+    public void A_run_forward_lasts_a_whole_number_of_seconds_up_to_nine_and_one_step_more()
+    {
+        using var run = new HeadlessGame();
+        GameStart.BeginAsRun(FlowRun.FirstLevel);
+        run.UntilPlaying();
+        var counter = new SceneObject("Steps").Add(new StepCounter());
+        List<int> lengths = [];
+        for (var start = 0; start < 6; start++)
+        {
+            var (from, done) = (counter.Steps, false);
+            run.Core.LM.GetRandomFrame(() =>
+            {
+                // The counter came after the level manager, so it has not yet seen the step that completes.
+                done = true;
+                lengths.Add(counter.Steps - from + 1);
+            });
+            run.Until(() => done);
+        }
+
+        Assert.All(lengths, steps => Assert.True(steps % 60 == 1 && steps <= 541, $"{steps} steps"));
+        Assert.True(lengths.Distinct().Count() > 1);
+    }
+
+    private sealed class StepCounter : Component
+    {
+        public int Steps { get; private set; }
+
+        protected override void PhysicsStep() => Steps++;
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
