@@ -7,15 +7,18 @@ public sealed class DeathFlowTests
     [InlineData(LevelDeathMecanics.LevelRestart, false, false, true, true)]
     [InlineData(LevelDeathMecanics.ResetPlayerPosition, true, false, false, false)]
     [InlineData(LevelDeathMecanics.ResetPlayerPosition, true, true, true, false)]
+    [InlineData(LevelDeathMecanics.ResetPlayerPosition, false, false, true, false, true)]
     public void A_death_costs_one_life_and_eases_the_level(
-        LevelDeathMecanics mecanics, bool inPlace, bool momental, bool backAtStart, bool reloaded)
+        LevelDeathMecanics mecanics, bool inPlace, bool momental, bool backAtStart, bool reloaded, bool inSlowTime = false)
     {
         using var run = FlowRun.In();
         run.Core.LM.CurrentLevel.steps = [new level_step { DeathMecanics = mecanics, InPlaceDeath = inPlace }];
         run.Core.EventsManager.OnLevelStart += () => Assert.Fail("A death started the level anew.");
         var scene = Stage.ActiveScene;
         run.Cat.Position = run.Cat.CollPosition = run.Cat.mouseDrag.cursorPosition = run.Cat.Position + Vector3.UnitX / 2;
-        run.Frames(1);
+        if (inSlowTime)
+            TimeUtils.SlowTime(0.3f, 0.01f, default);
+        run.Frames(5);
 
         run.Cat.KillPlayer(null, momental);
         Assert.Equal(backAtStart ? States.DEATH : States.GAME, run.State);
