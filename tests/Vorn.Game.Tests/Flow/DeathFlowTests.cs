@@ -126,13 +126,15 @@ public sealed class DeathFlowTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_last_life_lost_ends_the_game_without_a_death_screen(bool inPlace)
+    [InlineData(false, 1, "GAME_OVER")]
+    [InlineData(true, 1, "GAME_OVER")]
+    [InlineData(false, 2, "DEATH GAME")]
+    [InlineData(true, 2, "")]
+    public void The_last_life_lost_ends_the_game_without_a_death_screen(bool inPlace, int lives, string states)
     {
         using var run = FlowRun.In();
         run.DieInPlace(inPlace);
-        run.Cat.Lifes = 1;
+        run.Cat.Lifes = lives;
         run.Cat.Position = run.Cat.CollPosition = run.Cat.mouseDrag.cursorPosition = run.Cat.Position + Vector3.UnitX / 2;
         run.Frames(1);
         List<States> seen = [];
@@ -141,7 +143,7 @@ public sealed class DeathFlowTests
         run.Cat.KillPlayer(null, false);
         run.Seconds(1);
 
-        Assert.Equal([States.GAME_OVER], seen);
+        Assert.Equal(states, string.Join(" ", seen));
     }
 
     [Fact]
@@ -187,12 +189,14 @@ public sealed class DeathFlowTests
         float progress, float strongest, string look, bool sighs)
     {
         using var run = FlowRun.In();
-        var (camera, sound) = (run.Core.refs.CameraAnimator, run.Core.refs.CameraSource);
+        var (camera, sound, hum) = (run.Core.refs.CameraAnimator, run.Core.refs.CameraSource, run.Core.refs.GlitchSource);
         run.Core.GC.GlitchBitch(true, 0);
         run.Core.GC.SetGlitchKoef(strongest);
         run.Core.GC.SetGlitchKoef(strongest / 2);
+        Assert.True(hum.IsPlaying);
 
         run.Core.GC.GlitchBitch(false, progress);
+        Assert.False(hum.IsPlaying);
 
         var looks = new[] { "DeathTriggered", "DeathUntriggered", "Relax" }.Where(trigger => camera.GetFloat(trigger) > 0);
         Assert.Equal([look], looks);
