@@ -147,6 +147,21 @@ public sealed class DeathFlowTests
     }
 
     [Fact]
+    public void The_plain_game_over_shows_its_window_three_and_seven_tenths_seconds_after_the_level_is_cleared()
+    {
+        using var run = FlowRun.In();
+        var window = run.Core.UI.GetWindow<GameOverView>(Windows.GAME_OVER)!;
+        run.Cat.Lifes = 0;
+        run.Until(() => Stage.ActiveScene.Name == LevelsConstans.LEVEL_EMPTY);
+
+        var frames = 0;
+        for (; !window.Owner.ActiveSelf && frames < 300; frames++)
+            run.Frames(1);
+
+        Assert.InRange(frames, 221, 224);
+    }
+
+    [Fact]
     public void Game_over_puts_out_every_picture_of_the_level_but_the_interface()
     {
         using var run = FlowRun.In();
