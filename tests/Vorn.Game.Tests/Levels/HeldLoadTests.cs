@@ -69,14 +69,14 @@ public sealed class HeldLoadTests
     }
 
     [Fact]
-    public void A_run_forward_lasts_a_whole_number_of_seconds_up_to_nine_and_one_step_more()
+    public void A_run_forward_lasts_one_step_more_than_a_whole_number_of_seconds_from_none_to_nine()
     {
         using var run = new HeadlessGame();
         GameStart.BeginAsRun(FlowRun.FirstLevel);
         run.UntilPlaying();
         var counter = new SceneObject("Steps").Add(new StepCounter());
         List<int> lengths = [];
-        for (var start = 0; start < 6; start++)
+        for (var start = 0; start < 40; start++)
         {
             var (from, done) = (counter.Steps, false);
             run.Core.LM.GetRandomFrame(() =>
@@ -88,8 +88,7 @@ public sealed class HeldLoadTests
             run.Until(() => done);
         }
 
-        Assert.All(lengths, steps => Assert.True(steps % 60 == 1 && steps <= 541, $"{steps} steps"));
-        Assert.True(lengths.Distinct().Count() > 1);
+        Assert.Equal(Enumerable.Range(0, 10).Select(seconds => seconds * 60 + 1), lengths.Distinct().Order());
     }
 
     private sealed class StepCounter : Component
