@@ -7,15 +7,18 @@ public sealed class DeathFlowTests
     [InlineData(LevelDeathMecanics.LevelRestart, false, false, true, true)]
     [InlineData(LevelDeathMecanics.ResetPlayerPosition, true, false, false, false)]
     [InlineData(LevelDeathMecanics.ResetPlayerPosition, true, true, true, false)]
+    [InlineData(LevelDeathMecanics.ResetPlayerPosition, false, false, true, false, true)]
     public void A_death_costs_one_life_and_eases_the_level(
-        LevelDeathMecanics mecanics, bool inPlace, bool momental, bool backAtStart, bool reloaded)
+        LevelDeathMecanics mecanics, bool inPlace, bool momental, bool backAtStart, bool reloaded, bool inSlowTime = false)
     {
         using var run = FlowRun.In();
         run.Core.LM.CurrentLevel.steps = [new level_step { DeathMecanics = mecanics, InPlaceDeath = inPlace }];
         run.Core.EventsManager.OnLevelStart += () => Assert.Fail("A death started the level anew.");
         var scene = Stage.ActiveScene;
         run.Cat.Position = run.Cat.CollPosition = run.Cat.mouseDrag.cursorPosition = run.Cat.Position + Vector3.UnitX / 2;
-        run.Frames(1);
+        if (inSlowTime)
+            TimeUtils.SlowTime(0.3f, 0.01f, default);
+        run.Frames(5);
 
         run.Cat.KillPlayer(null, momental);
         Assert.Equal(backAtStart ? States.DEATH : States.GAME, run.State);
@@ -137,13 +140,15 @@ public sealed class DeathFlowTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_last_life_lost_ends_the_game_without_a_death_screen(bool inPlace)
+    [InlineData(false, 1, "GAME_OVER")]
+    [InlineData(true, 1, "GAME_OVER")]
+    [InlineData(false, 2, "DEATH GAME")]
+    [InlineData(true, 2, "")]
+    public void The_last_life_lost_ends_the_game_without_a_death_screen(bool inPlace, int lives, string states)
     {
         using var run = FlowRun.In();
         run.DieInPlace(inPlace);
-        run.Cat.Lifes = 1;
+        run.Cat.Lifes = lives;
         run.Cat.Position = run.Cat.CollPosition = run.Cat.mouseDrag.cursorPosition = run.Cat.Position + Vector3.UnitX / 2;
         run.Frames(1);
         List<States> seen = [];
@@ -152,7 +157,22 @@ public sealed class DeathFlowTests
         run.Cat.KillPlayer(null, false);
         run.Seconds(1);
 
-        Assert.Equal([States.GAME_OVER], seen);
+        Assert.Equal(states, string.Join(" ", seen));
+    }
+
+    [Fact]
+    public void The_plain_game_over_shows_its_window_three_and_seven_tenths_seconds_after_the_level_is_cleared()
+    {
+        using var run = FlowRun.In();
+        var window = run.Core.UI.GetWindow<GameOverView>(Windows.GAME_OVER)!;
+        run.Cat.Lifes = 0;
+        run.Until(() => Stage.ActiveScene.Name == LevelsConstans.LEVEL_EMPTY);
+
+        var frames = 0;
+        for (; !window.Owner.ActiveSelf && frames < 300; frames++)
+            run.Frames(1);
+
+        Assert.InRange(frames, 221, 224);
     }
 
     [Fact]
@@ -198,12 +218,14 @@ public sealed class DeathFlowTests
         float progress, float strongest, string look, bool sighs)
     {
         using var run = FlowRun.In();
-        var (camera, sound) = (run.Core.refs.CameraAnimator, run.Core.refs.CameraSource);
+        var (camera, sound, hum) = (run.Core.refs.CameraAnimator, run.Core.refs.CameraSource, run.Core.refs.GlitchSource);
         run.Core.GC.GlitchBitch(true, 0);
         run.Core.GC.SetGlitchKoef(strongest);
         run.Core.GC.SetGlitchKoef(strongest / 2);
+        Assert.True(hum.IsPlaying);
 
         run.Core.GC.GlitchBitch(false, progress);
+        Assert.False(hum.IsPlaying);
 
         var looks = new[] { "DeathTriggered", "DeathUntriggered", "Relax" }.Where(trigger => camera.GetFloat(trigger) > 0);
         Assert.Equal([look], looks);
@@ -263,11 +285,13 @@ public sealed class DeathFlowTests
         Assert.Equal([(true, false), (false, true)], seen);
     }
 
-    [Fact]
-    public void Broken_lives_show_their_screen_and_sound_at_the_first_death_in_place_and_again_only_once_broken_anew()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Broken_lives_show_their_screen_and_sound_at_the_first_death_and_again_only_once_broken_anew(bool inPlace)
     {
         using var run = FlowRun.In();
-        run.DieInPlace();
+        run.DieInPlace(inPlace);
         var screen = run.Core.UI.GetWindow<BrokenLivesPopupView>(Windows.LIVES_BROKEN)!;
         var shatter = screen.Require<AudioSource>();
         run.Cat.ImmortalTime = 0.1f;
@@ -280,6 +304,8 @@ public sealed class DeathFlowTests
 
         void Die()
         {
+            // Ten lives always die the ordinary way, so no roll ends the game here.
+            run.Cat.Lifes = 10;
             run.Cat.KillPlayer(null, false);
             var seen = false;
             for (var frame = 0; frame < 200; frame++)
@@ -289,6 +315,7 @@ public sealed class DeathFlowTests
             }
 
             shown.Add(seen);
+            Assert.Equal((States.GAME, true, true), (run.State, run.Core.GC.LevelStarted, run.Core.GC.canPause));
         }
 
         Break();

@@ -115,6 +115,12 @@ public sealed class LevelFlowTests
         run.Cat.KillPlayer(null, false);
         run.PressOnTo(States.GAME);
         Assert.Equal(new Vector2(3, 2), run.Cat.Position.XY);
+
+        // Even a point that outlives its level is forgotten when the next one starts.
+        point.Owner.KeepAcrossLoads();
+        run.Core.GC.FinishLevel();
+        run.PressOnTo(States.GAME);
+        Assert.Equal(run.Core.LM.CurrentLevel.PlayerStartPosition.WithZ(-2), run.Core.GC.GetPlayerStartPosition());
     }
 
     [Theory]

@@ -69,7 +69,39 @@ public sealed class HeldLoadTests
     }
 
     [Fact]
-    public void A_start_that_completes_at_once_during_a_run_forward_leaves_that_run_nothing_to_call()
+    public void A_run_forward_lasts_one_step_more_than_a_whole_number_of_seconds_from_none_to_nine()
+    {
+        using var run = new HeadlessGame();
+        GameStart.BeginAsRun(FlowRun.FirstLevel);
+        run.UntilPlaying();
+        var counter = new SceneObject("Steps").Add(new StepCounter());
+        List<int> lengths = [];
+        for (var start = 0; start < 40; start++)
+        {
+            var (from, done) = (counter.Steps, false);
+            run.Core.LM.GetRandomFrame(() =>
+            {
+                // The counter came after the level manager, so it has not yet seen the step that completes.
+                done = true;
+                lengths.Add(counter.Steps - from + 1);
+            });
+            run.Until(() => done);
+        }
+
+        Assert.Equal(Enumerable.Range(0, 10).Select(seconds => seconds * 60 + 1), lengths.Distinct().Order());
+    }
+
+    private sealed class StepCounter : Component
+    {
+        public int Steps { get; private set; }
+
+        protected override void PhysicsStep() => Steps++;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_start_asked_for_during_a_run_forward_takes_its_call_and_the_pace_comes_back_once_it_ends(bool atOnce)
     {
         using var run = FlowRun.In();
         run.Core.GC.FinishLevel();
@@ -79,9 +111,10 @@ public sealed class HeldLoadTests
         var called = "";
 
         levels.GetRandomFrame(() => called += "first ");
-        levels.CurrentLevel.steps[levels.LevelStep].DeathMecanics = LevelDeathMecanics.LevelRestart;
+        if (atOnce)
+            levels.CurrentLevel.steps[levels.LevelStep].DeathMecanics = LevelDeathMecanics.LevelRestart;
         levels.GetRandomFrame(() => called += "second ");
-        Assert.Equal("second ", called);
+        Assert.Equal(atOnce ? "second " : "", called);
 
         run.Seconds(0.2f);
         Assert.Equal(("second ", scale), (called, Time.Scale));
