@@ -67,6 +67,8 @@ public sealed class CutsceneTests : IDisposable
           - target: Prop
             clips:
               - {class: SingleInGameEventPA, at: 0.5, inGameEvent: {class: PauseAllTurretsEvent}}
+              - {class: SingleInGameEventPA, at: 0.5, inGameEvent: {class: HideUIWindowEvent, window: GAME}}
+              - {class: SingleInGameEventPA, at: 1, inGameEvent: {class: ShowUIWindowEvent, window: GAME}}
               - {class: SingleInGameEventPA, at: 1, inGameEvent: {class: ResumeAllTurretsEvent}}
               - {class: SingleInGameEventPA, at: 2, inGameEvent: {class: DestroyAllTurretsEvent}}
         """;
@@ -256,7 +258,7 @@ public sealed class CutsceneTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_resumes_only_the_turrets_that_it_paused_and_may_take_them_all_away()
+    public void A_scene_resumes_only_the_turrets_that_it_paused_may_take_them_all_away_and_hides_a_window_at_once()
     {
         List<Turret> turrets = [Assets.Get<Template>("Levels/Kit/Turret").Spawn().Require<Turret>()];
         turrets[0].Init(activateAfterInit: true);
@@ -265,7 +267,8 @@ public sealed class CutsceneTests : IDisposable
         foreach (var wait in (float[])[0.75f, 0.5f, 1])
         {
             _run.Seconds(wait);
-            seen.Add(string.Join(' ', turrets.Select(turret => !turret.Exists ? "gone" : turret.turret_active ? "firing" : "still")));
+            seen.Add(string.Join(' ', turrets.Select(turret => !turret.Exists ? "gone" : turret.turret_active ? "firing" : "still"))
+                + (_run.Core.UI.GetWindow<UIWindowBase>(Windows.GAME)!.IsVisible() ? ", HUD" : ""));
 
             // One that was never paused, and is off.
             if (turrets.Count == 1)
@@ -276,7 +279,7 @@ public sealed class CutsceneTests : IDisposable
             }
         }
 
-        Assert.Equal(["still", "firing still", "gone gone"], seen);
+        Assert.Equal(["still", "firing still, HUD", "gone gone, HUD"], seen);
     }
 
     [Fact]
