@@ -35,4 +35,32 @@ public sealed class StrikeSceneTests : IDisposable
         // Two seconds of it, rising at 22 a second from the fifth tap on, a sixth of a second in.
         Assert.InRange(scene.AttackPower, 22 * 1.75f, 22 * 1.9f);
     }
+
+    // After the last tap the power still rises while five taps lie within the last second, holds on the last four,
+    // and falls 44 a second, to nothing and no lower, once the last has aged a second; the hint shows only then.
+    [Fact]
+    public void ThePowerHoldsOnAFewTapsAndFallsWithoutAny()
+    {
+        _run.TalkThrough();
+        var scene = Stage.Find<IcarSceneHandler>()!;
+        _run.Until(() => scene.TakesTaps);
+        for (var tap = 0; tap < 30; tap++)
+            _run.Tap();
+
+        var power = new List<float>();
+        var hinted = new List<bool>();
+        for (var frame = 1; frame <= 150; frame++)
+        {
+            _run.Frames();
+            power.Add(scene.AttackPower);
+            hinted.Add(scene.MouseClickIcon.ActiveSelf);
+        }
+
+        float Rise(int from, int to) => power[to - 1] - power[from - 1];
+        Assert.Equal(22 * 0.25f, Rise(30, 45), 0.01f);
+        Assert.Equal(0, Rise(54, 59));
+        Assert.Equal(-44 * 0.5f, Rise(63, 93), 0.01f);
+        Assert.Equal(0, power[^1]);
+        Assert.Equal((false, true), (hinted[58], hinted[62]));
+    }
 }
