@@ -39,7 +39,7 @@ public sealed class StrikeSceneTests : IDisposable
     // After the last tap the power still rises while five taps lie within the last second, holds on the last four,
     // and falls 44 a second, to nothing and no lower, once the last has aged a second; the hint shows only then.
     [Fact]
-    public void ThePowerHoldsOnAFewTapsAndFallsWithoutAny()
+    public void ThePowerHoldsOnAFewTapsFallsWithoutAnyAndStopsAtItsCeiling()
     {
         _run.TalkThrough();
         var scene = Stage.Find<IcarSceneHandler>()!;
@@ -62,5 +62,11 @@ public sealed class StrikeSceneTests : IDisposable
         Assert.Equal(-44 * 0.5f, Rise(63, 93), 0.01f);
         Assert.Equal(0, power[^1]);
         Assert.Equal((false, true), (hinted[58], hinted[62]));
+
+        // However quick the tapping, the bar is full at 400.
+        scene.PowerIncreaseAmount = 6000;
+        for (var tap = 0; tap < 20; tap++)
+            _run.Tap();
+        Assert.Equal((400, 1), (scene.AttackPower, scene.PowHandler.slider.FillAmount));
     }
 }
