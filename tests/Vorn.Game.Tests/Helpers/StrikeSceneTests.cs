@@ -63,8 +63,8 @@ public sealed class StrikeSceneTests : IDisposable
         Assert.Equal(0, power[^1]);
         Assert.Equal((false, true), (hinted[58], hinted[62]));
 
-        // However quick the tapping, the bar is full at 400.
-        scene.PowerIncreaseAmount = 6000;
+        // However quick the tapping, the bar is full at 400; and taps count to the last second and within it.
+        (scene.PowerIncreaseAmount, scene.AttackTime) = (6000, 1);
         for (var tap = 0; tap < 20; tap++)
             _run.Tap();
         Assert.Equal((400, 1), (scene.AttackPower, scene.PowHandler.slider.FillAmount));
