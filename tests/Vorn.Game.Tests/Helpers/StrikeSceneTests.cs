@@ -36,6 +36,41 @@ public sealed class StrikeSceneTests : IDisposable
         Assert.InRange(scene.AttackPower, 22 * 1.75f, 22 * 1.9f);
     }
 
+    // Under one power the blow is feeble and the scene ends a second later; up to half the ceiling the first finishing
+    // timeline plays, above it the second, and each ends the scene.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(300, 2)]
+    [InlineData(6000, 3)]
+    public void TheFinalPowerChoosesTheBlowAndItsEnd(float rise, int result)
+    {
+        _run.TalkThrough();
+        var scene = Stage.Find<IcarSceneHandler>()!;
+        _run.Until(() => scene.TakesTaps);
+        (scene.PowerIncreaseAmount, scene.AttackTime) = (rise, 0.75f);
+        var finished = (-1f, -1);
+        scene.OnSceneFinished = (power, blow) => finished = (power, blow);
+        for (var tap = 0; rise > 0 && tap < 20; tap++)
+            _run.Tap();
+        _run.Until(() => !scene.TakesTaps);
+        _run.Frames(2);
+
+        var director = scene.Require<Director>();
+        Timeline?[] ends = [null, scene.IcarusPowerTimelines[0], scene.IcarusPowerTimelines[1]];
+        if (result > 1)
+            Assert.Same(ends[result - 1], director.Timeline);
+        var frames = 0;
+        for (; finished.Item2 < 0; frames++)
+            _run.Frames();
+
+        Assert.Equal(result, finished.Item2);
+        Assert.Equal(result, IcarSceneHandler.ResultOf(finished.Item1, 400));
+        if (result == 1)
+            Assert.InRange(frames, 57, 61);
+        else
+            Assert.InRange(frames / 60f, director.Duration - 0.1f, director.Duration + 0.1f);
+    }
+
     // After the last tap the power still rises while five taps lie within the last second, holds on the last four,
     // and falls 44 a second, to nothing and no lower, once the last has aged a second; the hint shows only then.
     [Fact]
