@@ -11,7 +11,8 @@ public sealed class StrikeSceneTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    // Back-to-back taps come thirty a second, faster than a slap is over, and every one of them builds the power.
+    // Back-to-back taps come thirty a second, faster than a slap is over, and every one of them builds the power. Each
+    // slap makes Icarus reel, to the side it came from, with a tear and a cry.
     [Fact]
     public void ThePawsSlapInTurnOneAtATimeAndEveryTapStillCounts()
     {
@@ -20,10 +21,15 @@ public sealed class StrikeSceneTests : IDisposable
         _run.Until(() => scene.TakesTaps);
         var paws = scene.AttackPaws.Animator;
         var (sides, slaps, last) = ("", 0, paws.StateName());
+        var reel = scene.SceneRoot.Child("Fighter/Reel")!.Require<Animator>();
+        var (reels, cries, tears) = (new HashSet<string>(), 0, 0);
         scene.AttackPaws.OnAttack += () => slaps++;
         for (var tap = 0; tap < 60; tap++)
         {
             _run.Tap();
+            reels.Add(reel.StateName());
+            cries += scene.IcarusSource.IsPlaying ? 1 : 0;
+            tears += scene.ClicksSource.IsPlaying ? 1 : 0;
             if (paws.StateName() != last && (last = paws.StateName()) != "Guard")
                 sides += last.StartsWith("Left", StringComparison.Ordinal) ? 'L' : 'R';
         }
@@ -31,6 +37,8 @@ public sealed class StrikeSceneTests : IDisposable
         Assert.Equal(slaps, sides.Length);
         Assert.InRange(slaps, 6, 20);
         Assert.Equal(string.Concat(Enumerable.Repeat("LR", slaps)).Remove(slaps), sides);
+        Assert.Equal(["FromLeft", "FromRight"], reels.Order());
+        Assert.True(cries > 0 && tears > 0);
 
         // Two seconds of it, rising at 22 a second from the fifth tap on, a sixth of a second in.
         Assert.InRange(scene.AttackPower, 22 * 1.75f, 22 * 1.9f);
