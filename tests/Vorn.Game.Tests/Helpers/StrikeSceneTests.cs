@@ -16,9 +16,7 @@ public sealed class StrikeSceneTests : IDisposable
     [Fact]
     public void ThePawsSlapInTurnOneAtATimeAndEveryTapStillCounts()
     {
-        _run.TalkThrough();
-        var scene = Stage.Find<IcarSceneHandler>()!;
-        _run.Until(() => scene.TakesTaps);
+        var scene = Accept();
         var paws = scene.AttackPaws.Animator;
         var (sides, slaps, last) = ("", 0, paws.StateName());
         var reel = scene.SceneRoot.Child("Fighter/Reel")!.Require<Animator>();
@@ -52,9 +50,7 @@ public sealed class StrikeSceneTests : IDisposable
     [InlineData(6000, 3)]
     public void TheFinalPowerChoosesTheBlowAndItsEnd(float rise, int result)
     {
-        _run.TalkThrough();
-        var scene = Stage.Find<IcarSceneHandler>()!;
-        _run.Until(() => scene.TakesTaps);
+        var scene = Accept();
         (scene.PowerIncreaseAmount, scene.AttackTime) = (rise, 0.75f);
         var finished = (-1f, -1);
         scene.OnSceneFinished = (power, blow) => finished = (power, blow);
@@ -84,9 +80,7 @@ public sealed class StrikeSceneTests : IDisposable
     [Fact]
     public void ThePowerHoldsOnAFewTapsFallsWithoutAnyAndStopsAtItsCeiling()
     {
-        _run.TalkThrough();
-        var scene = Stage.Find<IcarSceneHandler>()!;
-        _run.Until(() => scene.TakesTaps);
+        var scene = Accept();
         for (var tap = 0; tap < 30; tap++)
             _run.Tap();
 
@@ -111,5 +105,17 @@ public sealed class StrikeSceneTests : IDisposable
         for (var tap = 0; tap < 20; tap++)
             _run.Tap();
         Assert.Equal((400, 1), (scene.AttackPower, scene.PowHandler.slider.FillAmount));
+    }
+
+    // The slapping begins half a second after the offer is taken.
+    private IcarSceneHandler Accept()
+    {
+        var taken = float.NaN;
+        _run.Runtime.Logged += (_, line) => taken = line.EndsWith("DialogAction:IcarUseDialogAction Executed", StringComparison.Ordinal) ? Time.RealNow : taken;
+        _run.TalkThrough();
+        var scene = Stage.Find<IcarSceneHandler>()!;
+        _run.Until(() => scene.TakesTaps);
+        Assert.InRange(Time.RealNow - taken, 0.45f, 0.55f);
+        return scene;
     }
 }
