@@ -43,7 +43,7 @@ public sealed class StrikeSceneTests : IDisposable
     }
 
     // Under one power the blow is feeble and the scene ends a second later; up to half the ceiling the first finishing
-    // timeline plays, above it the second, and each ends the scene.
+    // timeline plays, above it the second, and each ends the scene. The boss of the world is shown struck in each case.
     [Theory]
     [InlineData(0, 1)]
     [InlineData(300, 2)]
@@ -51,6 +51,8 @@ public sealed class StrikeSceneTests : IDisposable
     public void TheFinalPowerChoosesTheBlowAndItsEnd(float rise, int result)
     {
         var scene = Accept();
+        var target = scene.SceneRoot.Child("Target")!;
+        Assert.False(target.ActiveSelf);
         (scene.PowerIncreaseAmount, scene.AttackTime) = (rise, 0.75f);
         var finished = (-1f, -1);
         scene.OnSceneFinished = (power, blow) => finished = (power, blow);
@@ -59,6 +61,7 @@ public sealed class StrikeSceneTests : IDisposable
         _run.Until(() => !scene.TakesTaps);
         _run.Frames(2);
 
+        Assert.Equal((true, 1), (target.ActiveSelf, target.Children.Count));
         var director = scene.Require<Director>();
         Timeline?[] ends = [null, scene.IcarusPowerTimelines[0], scene.IcarusPowerTimelines[1]];
         if (result > 1)
