@@ -16,11 +16,13 @@ public sealed class SkinTests
         }
 
         Assert.Equal(["Milk", "Milk"], [Wear(1), Wear(99)]);
+        Assert.Equal([true, false, false], new[] { 0, 1, 99 }.Select(skins.IsSkinUnlocked));
         GameServices.Client.ReportAchievement(skins.GetSkinDataById(1)!.requiredAchievement!.AchievementId, 100);
         game.Core.Social.Achievements.UpdateStoreAchievements(null);
         game.Run(10);
 
         Assert.Equal("Soot", Wear(1));
+        Assert.True(skins.IsSkinUnlocked(1));
         Assert.Equal(["Milk", "Mystery", "Soot"], Enumerable.Range(0, 40).Select(_ => Wear(6)).Distinct().Order());
         Assert.Equal(6, game.Core.Saves.SavesData.Player.SkinId);
     }
@@ -65,6 +67,11 @@ public sealed class SkinTests
         Assert.Equal(
             ["Skin with Name: Nobody not found!", "Skin with ID: 3 not unlocked!", "Skin with ID: 2 not unlocked!", "Skin with ID: 1 not unlocked!"],
             log.Where(line => line.StartsWith("Skin with")));
+
+        // A reset of the progress puts the first skin back on.
+        skins.SetNewSkinByName("Ninja");
+        skins.ResetSkinToDefault();
+        Assert.Equal(("Milk", 0), (game.Cat.player_sprite.Material!.Name, game.Core.Saves.SavesData.Player.SkinId));
     }
 
     [Fact]

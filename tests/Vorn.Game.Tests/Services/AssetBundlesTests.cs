@@ -29,6 +29,10 @@ public sealed class AssetBundlesTests : IDisposable
         Assert.Equal(["hello", "bye"], bundles.LoadAll<string>("NOTES/"));
         Assert.Empty(bundles.LoadAll<Sprite>());
         Assert.Equal(["first", "second"], bundles.GetLoadedBundles().Select(bundle => bundle.Name).Order());
+        List<string[]?> each = [];
+        bundles.LoadAsyncAll<string>(each.Add);
+        Assert.True(game.Await(() => each.Count == 2));
+        Assert.Equal(["bye", "hello"], each.SelectMany(texts => texts!).Order());
 
         List<string?> answers = [];
         bundles.LoadAsync<string>("hello", answers.Add);
@@ -38,6 +42,13 @@ public sealed class AssetBundlesTests : IDisposable
         Assert.True(game.Await(() => answers.Count > 0));
         Assert.Equal(["bye"], answers);
         Assert.Null(bundles.Load<string>("bye"));
+
+        List<string> log = [];
+        game.Runtime.Logged += (_, line) => log.Add(line);
+        bundles.UnloadBundle("second");
+        bundles.UnloadBundle("first");
+        Assert.Equal(["Bundle: second is not loaded"], log);
+        Assert.Empty(bundles.GetLoadedBundles());
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Vorn.Tools;
 using Vorn.Views;
 using Vorn.Views.Menu;
 using Vorn.Views.Menu.Boards;
+using Vorn.Views.Menu.Options;
 
 namespace Vorn.Game.Tests.Views.Menu;
 
@@ -51,6 +52,40 @@ public sealed class MenuTests : IDisposable
             Assert.Equal(0.75f, Core.refs.Grayscale.material.GetFloat("_HUE"), 0.01f);
             Assert.NotEqual(0, Core.Saves.SavesData.Player.SkinId);
         }
+    }
+
+    // The skin row counts the unlocked skins alone, and its arrows stop at the first and the last of them; a skin worn
+    // but not unlocked stands at none, and either arrow leads from it to the first.
+    [Fact]
+    public void TheSkinRowStepsThroughTheUnlockedSkinsAlone()
+    {
+        OpenMenu(() =>
+        {
+            foreach (var id in new[] { 1, 4 })
+                GameServices.Client.ReportAchievement(PlayerSkinsManager.Instance.GetSkinDataById(id)!.requiredAchievement!.AchievementId, 100);
+            Core.Social.Achievements.UpdateStoreAchievements(null);
+            _game.Seconds(0.2f);
+            Core.Settings.GetOption(SettingsType.SKIN).selectedValue = 6;
+        });
+        var row = Part(Options + "Skin");
+        string Shown() => $"{Core.Saves.SavesData.Player.SkinId}:{row.Child("Value")!.Require<Text>().Value}";
+        List<string> seen = [Shown()];
+        foreach (var arrow in "+----+")
+        {
+            Click(Options + (arrow == '+' ? "Skin/Max" : "Skin/Min"));
+            seen.Add(Shown());
+        }
+
+        foreach (var arrow in "+-")
+        {
+            PlayerSkinsManager.Instance.SetNewSkinByName("Ninja");
+            row.Require<SkinsOptionView>().UpdateOption();
+            seen.Add(Shown());
+            Click(Options + (arrow == '+' ? "Skin/Max" : "Skin/Min"));
+            seen.Add(Shown());
+        }
+
+        Assert.Equal(["6:4/4", "6:4/4", "4:3/4", "1:2/4", "0:1/4", "0:1/4", "1:2/4", "2:0/4", "0:1/4", "2:0/4", "0:1/4"], seen);
     }
 
     [Fact]
