@@ -82,6 +82,17 @@ public sealed class RunnerTests : IDisposable
         Assert.All(after, lives => Assert.True(lives is (1, false) or (2, true)));
     }
 
+    // The runner's lives are shown at once as it starts, never counted up from what the HUD showed before.
+    [Fact]
+    public void TheRunnerShowsItsLivesAtOnceAsItStarts()
+    {
+        var hud = _run.Core.UI.GetWindow<GameView>(Windows.GAME)!;
+        hud.SetLifes(2, true);
+        _run.Cat.Lifes = 6;
+        _run.Core.GC.StartLevel();
+        Assert.Equal("6", hud.Owner.Child("Lives/Number")!.Require<Text>().Value);
+    }
+
     [Fact]
     public void TheHubIsLoadedInTheDarkWhichThenLifts()
     {
