@@ -444,14 +444,7 @@ public sealed class BestCreationTests : IDisposable
     [Fact]
     public void TheFistsClapOnlyBetweenTheZonesThatReachFourUnitsPastTheirRanges()
     {
-        EnterBattle();
-        Boss.FinishCurrentState();
-        var (fists, cat) = (Boss.fists, _game.Cat);
-        foreach (var fist in (BestCreationFistObserver[])[fists.l_fist, fists.r_fist])
-        {
-            fist.anim.Enabled = false;
-            fist.anim.Get<PausedWithLevel>()?.Enabled = false;
-        }
+        var (fists, cat) = (HoldFists(), _game.Cat);
 
         fists.switchTime = 0;
         var (left, right) = (fists.l_fist.border_x.Y, fists.r_fist.border_x.X);
@@ -502,14 +495,7 @@ public sealed class BestCreationTests : IDisposable
     [Fact]
     public void TheFistsStrikeAfterTheirReactionTimesAndSoonerWhenHeIsFrantic()
     {
-        EnterBattle();
-        Boss.FinishCurrentState();
-        var (fists, cat) = (Boss.fists, _game.Cat);
-        foreach (var fist in (BestCreationFistObserver[])[fists.l_fist, fists.r_fist])
-        {
-            fist.anim.Enabled = false;
-            fist.anim.Get<PausedWithLevel>()?.Enabled = false;
-        }
+        var (fists, cat) = (HoldFists(), _game.Cat);
 
         var readies = 2;
         List<float> Strikes(int count, float x, bool readyAgain, float switchTime = 0)
@@ -603,6 +589,21 @@ public sealed class BestCreationTests : IDisposable
         Assert.Equal(lives, cat.Lifes);
         _game.Seconds(0.8f);
         Assert.Equal(lives - 1, cat.Lifes);
+    }
+
+    // In the battle with his first state done, and the fists' clips held, so that a test reports them ready itself.
+    private BestCreationFists HoldFists()
+    {
+        EnterBattle();
+        Boss.FinishCurrentState();
+        var fists = Boss.fists;
+        foreach (var fist in (BestCreationFistObserver[])[fists.l_fist, fists.r_fist])
+        {
+            fist.anim.Enabled = false;
+            fist.anim.Get<PausedWithLevel>()?.Enabled = false;
+        }
+
+        return fists;
     }
 
     private void EnterBattle()
