@@ -230,10 +230,8 @@ public sealed class MothershipTests : IDisposable
     [Fact]
     public void ShotsThatMissComeBackToTheGun()
     {
-        StartBattle(firing: true);
-        Mother.walls.Owner.SetActive(false);
-        _game.Cat.Position = _game.Cat.Position.WithX(20);
-        _game.Cat.ResetPlayer(false);
+        StartFiringInTheOpen();
+        PutCatAt(20);
         _game.Seconds(5);
 
         Assert.Contains(Stage.FindAll<SpaceShipBullet>(), shot => shot.Transform.Position.Y < 5);
@@ -382,10 +380,8 @@ public sealed class MothershipTests : IDisposable
     [Fact]
     public void TheGunFiresFourShotsASecondThatFlyFiftyUnitsASecondAndTheCameraLeansAgainstTheShip()
     {
-        StartBattle(firing: true);
-        Mother.walls.Owner.SetActive(false);
-        _game.Cat.Position = _game.Cat.Position.WithX(10);
-        _game.Cat.ResetPlayer(false);
+        StartFiringInTheOpen();
+        PutCatAt(10);
         _game.Seconds(1);
         Assert.Equal(-1, _game.Core.refs.GeneralCamera.Transform.Position.X, 0.001f);
 
@@ -533,14 +529,12 @@ public sealed class MothershipTests : IDisposable
     [Fact]
     public void TheShipsShotsWearDownOnlyTheCoreAboveIt()
     {
-        StartBattle(firing: true);
-        Mother.walls.Owner.SetActive(false);
+        StartFiringInTheOpen();
         Mother.soldiers.DestroyAllSoldiers();
         List<string> worn = [];
         foreach (var x in (float[])[-6.4f, 11.6f])
         {
-            _game.Cat.Position = _game.Cat.Position.WithX(x);
-            _game.Cat.ResetPlayer(false);
+            PutCatAt(x);
             _game.Seconds(1);
             var cores = Mother.coresList.Select(core => core.hp).ToList();
             _game.Seconds(2);
@@ -646,6 +640,19 @@ public sealed class MothershipTests : IDisposable
         }
 
         Assert.Equal([(4, 190f, 1.5f), (3, 150f, 1.25f)], seen);
+    }
+
+    // The battle with the ship's gun firing and no walls in the way of its shots.
+    private void StartFiringInTheOpen()
+    {
+        StartBattle(firing: true);
+        Mother.walls.Owner.SetActive(false);
+    }
+
+    private void PutCatAt(float x)
+    {
+        _game.Cat.Position = _game.Cat.Position.WithX(x);
+        _game.Cat.ResetPlayer(false);
     }
 
     private void StartBattle(bool firing = false)

@@ -99,6 +99,10 @@ public sealed class CutsceneTests : IDisposable
         _content.Dispose();
     }
 
+    // Plays one of the test's timelines as a level's scene would, with the director's ordinary settings.
+    private void PlayScene(string name, Action? finished = null) => _theatre.Require<PlayableDirectorController>().Play(
+        Assets.Get<Timeline>("Test/" + name), PlayableDirectorController.PlayParams.GetDefaultParams(), finished);
+
     [Fact]
     public void A_cut_scene_locks_the_game_waits_for_its_dialogue_and_gives_the_game_back()
     {
@@ -111,8 +115,7 @@ public sealed class CutsceneTests : IDisposable
         var effect = _run.Core.refs.Grayscale;
         effect.screenShake = 0.5f;
         effect.material.SetFloat(MaterialConstants.FADE_IN_ID, 1);
-        _theatre.Require<PlayableDirectorController>().Play(
-            Assets.Get<Timeline>("Test/Act"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
+        PlayScene("Act", () => finished++);
         Assert.False(turret.turret_active || _run.Cat.mouseDrag.Enabled);
         Assert.Equal((0f, 0f), (effect.screenShake, effect.material.GetFloat(MaterialConstants.FADE_IN_ID)));
 
@@ -138,8 +141,7 @@ public sealed class CutsceneTests : IDisposable
         var (finished, hud) = (0, _run.Core.UI.GetWindow<GameView>(Windows.GAME)!);
         hud.SetGroupAlpha(0.2f, 0);
         _theatre.Require<Director>().UpdateMode = mode;
-        _theatre.Require<PlayableDirectorController>().Play(
-            Assets.Get<Timeline>("Test/Pause"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
+        PlayScene("Pause", () => finished++);
         _run.Seconds(0.5f);
 
         Time.Scale = 0;
@@ -156,7 +158,7 @@ public sealed class CutsceneTests : IDisposable
     {
         var (controller, watched, finished) = (_theatre.Require<PlayableDirectorController>(), 0, 0);
         controller.OnDirectorPlayingEvent += () => watched++;
-        controller.Play(Assets.Get<Timeline>("Test/Pause"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
+        PlayScene("Pause", () => finished++);
         _run.Seconds(0.5f);
 
         controller.Pause();
@@ -199,11 +201,11 @@ public sealed class CutsceneTests : IDisposable
     [Fact]
     public void A_shake_dies_away_at_its_rate_and_starts_afresh_when_the_scene_is_played_again()
     {
-        var (controller, effect) = (_theatre.Require<PlayableDirectorController>(), _run.Core.refs.Grayscale);
+        var effect = _run.Core.refs.Grayscale;
         List<float> seen = [];
         for (var play = 0; play < 2; play++)
         {
-            controller.Play(Assets.Get<Timeline>("Test/Shake"), PlayableDirectorController.PlayParams.GetDefaultParams(), null);
+            PlayScene("Shake");
             _run.Seconds(0.5f);
             seen.Add(effect.screenShake);
             _run.Seconds(0.5f);
@@ -221,8 +223,7 @@ public sealed class CutsceneTests : IDisposable
     {
         var source = _theatre.Child("Prop")!.Require<AudioSource>();
         source.Volume = 0;
-        _theatre.Require<PlayableDirectorController>().Play(
-            Assets.Get<Timeline>("Test/Swell"), PlayableDirectorController.PlayParams.GetDefaultParams(), null);
+        PlayScene("Swell");
         _run.Seconds(0.5f);
         Assert.Equal(0.5f, source.Volume, 0.05f);
         _run.Seconds(0.75f);
@@ -235,8 +236,7 @@ public sealed class CutsceneTests : IDisposable
     {
         var effect = _run.Core.refs.Grayscale;
         effect.material.SetFloat(MaterialConstants.FADE_IN_ID, 1);
-        _theatre.Require<PlayableDirectorController>().Play(
-            Assets.Get<Timeline>("Test/Fades"), PlayableDirectorController.PlayParams.GetDefaultParams(), null);
+        PlayScene("Fades");
         List<float> seen = [];
         foreach (var wait in (float[])[0.9f, 0.3f, 0.4f, 2, 0.3f])
         {
@@ -287,7 +287,7 @@ public sealed class CutsceneTests : IDisposable
     {
         var (controller, finished, told) = (_theatre.Require<PlayableDirectorController>(), 0, 0);
         controller.OnDirectorFinishPlayingEvent += () => told++;
-        controller.Play(Assets.Get<Timeline>("Test/Pause"), PlayableDirectorController.PlayParams.GetDefaultParams(), () => finished++);
+        PlayScene("Pause", () => finished++);
         _run.Seconds(0.5f);
 
         controller.Stop();
