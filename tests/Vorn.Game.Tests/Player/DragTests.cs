@@ -146,6 +146,34 @@ public sealed class DragTests
         Assert.InRange(game.Cat.Position.X, 11, 13);
     }
 
+    // The wall crosses the cat's middle and one of its sides, and the flick ends clear of it.
+    [Theory]
+    [InlineData(0.35f, "")]
+    [InlineData(-0.35f, "")]
+    [InlineData(0.35f, "Boss")]
+    [InlineData(-0.35f, "Boss")]
+    public void AThinWallOnTheWayOfAFlickHoldsTheCatOrKillsItWhenItIsTheBoss(float side, string tag)
+    {
+        using var game = new Playground();
+        game.PutCatAt(new Vector2(-3, 1));
+        game.Block(0, 1 + side, 0.04f, 0.8f, tag == "" ? "Wall" : tag, tag);
+        bool? momental = null;
+        game.Cat.OnDeathAction += (_, kill) => momental = kill;
+
+        game.Drag(6, 0);
+
+        if (tag == "")
+        {
+            Assert.True(game.Cat.Collision);
+            Assert.InRange(game.Cat.Position.X, -0.7f, -0.6f);
+        }
+        else
+        {
+            Assert.False(momental);
+            Assert.True(game.Cat.IsPlayerUnvisible);
+        }
+    }
+
     [Fact]
     public void DyingAgainstAWallDoesNotCarryTheCatToItsFarSide()
     {
