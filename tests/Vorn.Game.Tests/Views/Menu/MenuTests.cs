@@ -336,9 +336,12 @@ public sealed class MenuTests : IDisposable
         Click("Front/Top/SettingsButton");
         Assert.DoesNotContain(content.Children, child => child.Get<AchievementsItem>() == null);
 
-        // Shown again, the rows still to win come first.
+        // Shown again, the rows still to win come first, under a tally of those won.
         Click("Front/Top/AchievementsButton");
         Assert.Equal(("SIT. STAY.", 1), (Name(Rows().Last()), Rows().Count(row => Look(row).Item1 == Color.White)));
+        var count = Core.Social.Achievements.Achievements.Count(model => !model.Definition.Disabled);
+        Assert.Equal(($"1/{count}", 1f / count),
+            (Part("Front/AchievementsPage/Panel/Tally").Require<Text>().Value, Part("Front/AchievementsPage/Panel/Bar").Require<Image>().FillAmount));
 
         Core.Social.Achievements.Achievements.Single(model => model.isAchieved).Definition.Disabled = true;
         Click("Front/Top/SettingsButton");
@@ -459,6 +462,7 @@ public sealed class MenuTests : IDisposable
         OpenMenu();
         Click(Options + "Language/Min");
         Assert.Contains("DEUTSCH", Texts("Front/SettingsPage"));
+        Assert.Equal("TON", Part(Options + "Sound/Name").Require<Text>().Value);
         Assert.Contains("WELT 1 - 1", Texts("Front/SettingsPage"));
 
         OpenMenu();
