@@ -189,6 +189,7 @@ public sealed class PlayWindowsTests : WindowTest
         Core.PlayerController.RemoveLives(Lives);
         game.Until(() => view.IsRunning);
         Assert.InRange(white(), 0.98f, 1);
+        Assert.Equal("SCORE: 0000000", Part<Text>(view, "Score").Value);
         game.Seconds(1);
         Assert.InRange(white(), 0.45f, 0.55f);
         game.Until(() => view.TakesKeys);
