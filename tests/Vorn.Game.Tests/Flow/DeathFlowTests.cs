@@ -315,7 +315,7 @@ public sealed class DeathFlowTests
             }
 
             shown.Add(seen);
-            Assert.Equal((States.GAME, true, true), (run.State, run.Core.GC.LevelStarted, run.Core.GC.canPause));
+            Assert.Equal((States.GAME, true, true, false), (run.State, run.Core.GC.LevelStarted, run.Core.GC.canPause, screen.Owner.ActiveSelf));
         }
 
         Break();

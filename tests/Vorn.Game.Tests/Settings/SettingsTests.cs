@@ -1,5 +1,7 @@
 using Vorn.Game.Tests.Services;
 using Vorn.Settings;
+using Vorn.Views;
+using Vorn.Views.Menu;
 using static Vorn.Settings.SettingsType;
 
 namespace Vorn.Game.Tests.Settings;
@@ -86,14 +88,16 @@ public sealed class SettingsTests : IDisposable
         var (sound, music) = (Core.Settings.GetOption(SOUND), Core.Settings.GetOption(MUSIC));
         (sound.selectedValue, music.selectedValue) = (5, 5);
         game.Seconds(2.1f);
-        List<string> seen = [];
+        var bar = Core.UI.GetWindow<AjustView>(Windows.AJUST)!;
+        List<(int, int, float)> seen = [];
         foreach (var key in new[] { Key.Digit2, Key.Digit2, Key.Digit4, Key.Digit4, Key.Digit1 })
         {
             game.Tap(key);
-            seen.Add($"{sound.selectedValue} {music.selectedValue}");
+            seen.Add((sound.selectedValue, music.selectedValue, bar.RootGroup.Alpha));
         }
 
-        Assert.Equal(["5 5", "6 5", "6 6", "6 7", "5 7"], seen);
+        // The bar counts its presses anew for the other option, so it comes half seen though the value moved.
+        Assert.Equal([(5, 5, 0.6f), (6, 5, 1f), (6, 6, 0.6f), (6, 7, 1f), (5, 7, 0.6f)], seen);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Vorn.Bosses;
 using Vorn.Flow.GameStates;
+using Vorn.Flow.Names;
 using Vorn.Sound;
 using Vorn.Views;
 
@@ -122,7 +123,7 @@ public sealed class PlayWindowsTests : WindowTest
         game.Seconds(0.9f);
         Assert.True(Core.GC.IsPaused);
         game.Seconds(0.2f);
-        Assert.False(Core.GC.IsPaused);
+        Assert.Equal((false, 0), (Core.GC.IsPaused, Core.UI.GetWindow<PauseView>(Windows.PAUSE)!.RootGroup.Alpha));
     }
 
     [Fact]
@@ -171,21 +172,30 @@ public sealed class PlayWindowsTests : WindowTest
         Assert.NotEqual($"SCORE: {Core.Score.TotalPlayerScore:D7}", Part<Text>(view, "Score").Value);
     }
 
-    [Fact]
-    public void TheGameOverMarksTheSlotWhereTheRunEndedAndCountsUpToTheTotalInASecondAndAHalf()
+    // The ending whitens the screen, and the window clears it again over two seconds as it comes.
+    [Theory]
+    [InlineData(0, -176)]
+    [InlineData(4, -20)]
+    public void TheGameOverMarksTheSlotWhereTheRunEndedClearsTheScreenAndCountsUpToTheTotalInASecondAndAHalf(int slot, float x)
     {
         using var game = Play();
         var view = Core.UI.GetWindow<GameOverView>(Windows.GAME_OVER)!;
+        var white = () => Core.refs.Grayscale.material.GetFloat(MaterialConstants.FADE_IN_ID);
         Core.Score.LevelCompleted(() => { });
         var total = Core.Score.TotalPlayerScore;
         Assert.True(total >= 100);
-        Core.LR.GetLevel(4);
+        Core.LR.GetLevel(slot);
 
         Core.PlayerController.RemoveLives(Lives);
+        game.Until(() => view.IsRunning);
+        Assert.InRange(white(), 0.98f, 1);
+        Assert.Equal("SCORE: 0000000", Part<Text>(view, "Score").Value);
+        game.Seconds(1);
+        Assert.InRange(white(), 0.45f, 0.55f);
         game.Until(() => view.TakesKeys);
-        Assert.Equal(-20, view.Owner.Child("Chain/Blood")!.Transform.LocalPosition.X);
+        Assert.Equal(x, view.Owner.Child("Chain/Blood")!.Transform.LocalPosition.X);
         game.Seconds(0.75f);
-        Assert.False(view.IsSkiped);
+        Assert.Equal((false, 0), (view.IsSkiped, white()));
         Assert.InRange(int.Parse(Part<Text>(view, "Score").Value["SCORE: ".Length..]), total * 0.45, total * 0.55);
         game.Seconds(0.8f);
 

@@ -37,6 +37,7 @@ public sealed class MenuTests : IDisposable
         Click(Options + "Colors/Max");
         Click(Options + "Colors/Hue", offset: 40);
         Assert.Equal(0, Part(Options + "Music/Slider").Require<Slider>().Value);
+        Assert.Equal("75", Part(Options + "Colors/HueValue").Require<Text>().Value);
         AssertChanged();
 
         _pc.Play();
@@ -126,9 +127,15 @@ public sealed class MenuTests : IDisposable
         OpenMenu();
         List<string> log = [];
         _game.Runtime.Logged += (_, line) => log.Add(line);
+
+        // A slider shows its value only while it moves; the language's name is always there.
+        var lit = () => (Part(Options + "Mouse/Over").ActiveSelf, Part(Options + "Mouse/Name").Require<Text>().Color);
+        Assert.Equal((false, true), (Part(Options + "Mouse/Value").Require<Text>().Enabled, Part(Options + "Language/Value").Require<Text>().Enabled));
+        Assert.Equal((false, Color.Parse("89d7ff")), lit());
         _game.Input.PointAt(Part(Options + "Mouse").Require<RectTransform>().ScreenCenter);
         _game.Seconds(0.2f);
         Assert.Equal("SENSITIVITY", Part("Front/Bottom/Description").Require<Text>().Value);
+        Assert.Equal((true, Color.Parse("cfeeff")), lit());
 
         Click(Options + "Language/Max");
         var line = Assert.Single(log, line => line.StartsWith("OnLanguageSwitch to:", StringComparison.Ordinal));
@@ -317,7 +324,9 @@ public sealed class MenuTests : IDisposable
         OpenMenu();
         Click("Front/Top/AchievementsButton");
         var content = Part("Front/AchievementsPage/Panel/List/Content");
-        Assert.Equal(20, content.Children.Count(child => child.Get<AchievementsItem>() == null));
+        var plaques = content.Children.Where(child => child.Get<AchievementsItem>() == null).ToList();
+        var dark = new Color(0, 0.03137255f, 0.6509804f);
+        Assert.Equal(Enumerable.Range(0, 20).Select(index => index % 2 == 1), plaques.Select(plaque => plaque.Children[0].Require<Image>().Color == dark));
         Assert.Equal([(NotWon, "0 %")], Rows().Select(Look).Distinct());
 
         Core.Saves.SavesData.Worlds.AddFinishedWorld("WORLD 1");
@@ -327,9 +336,12 @@ public sealed class MenuTests : IDisposable
         Click("Front/Top/SettingsButton");
         Assert.DoesNotContain(content.Children, child => child.Get<AchievementsItem>() == null);
 
-        // Shown again, the rows still to win come first.
+        // Shown again, the rows still to win come first, under a tally of those won.
         Click("Front/Top/AchievementsButton");
         Assert.Equal(("SIT. STAY.", 1), (Name(Rows().Last()), Rows().Count(row => Look(row).Item1 == Color.White)));
+        var count = Core.Social.Achievements.Achievements.Count(model => !model.Definition.Disabled);
+        Assert.Equal(($"1/{count}", 1f / count),
+            (Part("Front/AchievementsPage/Panel/Tally").Require<Text>().Value, Part("Front/AchievementsPage/Panel/Bar").Require<Image>().FillAmount));
 
         Core.Social.Achievements.Achievements.Single(model => model.isAchieved).Definition.Disabled = true;
         Click("Front/Top/SettingsButton");
@@ -423,18 +435,25 @@ public sealed class MenuTests : IDisposable
         _game.Seconds(0.4f);
         Assert.True(value.Enabled);
         _game.Seconds(0.2f);
-
         Assert.False(value.Enabled);
+
+        var sound = Core.Settings.GetOption(SettingsType.SOUND);
+        Assert.Equal(["1", "9"], new[] { 1, 9 }.Select(level => { sound.selectedValue = level; return value.Value; }));
     }
 
     [Fact]
-    public void TheLanguageRowStopsAtTheLastLanguage()
+    public void TheLanguageRowStepsOneLanguageAPressAndStopsAtTheLastLanguage()
     {
         OpenMenu();
-        for (var click = 0; click < 5; click++)
-            Click(Options + "Language/Max");
+        List<LanguageCode> seen = [];
+        foreach (var arrow in new[] { "Max", "Max", "Max", "Max", "Min" })
+        {
+            Click(Options + "Language/" + arrow);
+            seen.Add(Language.CurrentLanguage());
+        }
 
-        Assert.Equal((LanguageCode.RU, 3), (Language.CurrentLanguage(), Core.Settings.GetOption(SettingsType.LANGUAGE).selectedValue));
+        Assert.Equal([LanguageCode.JA, LanguageCode.RU, LanguageCode.RU, LanguageCode.RU, LanguageCode.JA], seen);
+        Assert.Equal(2, Core.Settings.GetOption(SettingsType.LANGUAGE).selectedValue);
     }
 
     [Fact]
@@ -443,6 +462,7 @@ public sealed class MenuTests : IDisposable
         OpenMenu();
         Click(Options + "Language/Min");
         Assert.Contains("DEUTSCH", Texts("Front/SettingsPage"));
+        Assert.Equal("TON", Part(Options + "Sound/Name").Require<Text>().Value);
         Assert.Contains("WELT 1 - 1", Texts("Front/SettingsPage"));
 
         OpenMenu();
