@@ -12,6 +12,7 @@ public sealed class AchievementLocalModel : Asset
     [Authored] public string AchievementId = null!;
     [Authored] public string localizationId = null!;
     [Authored] public Sprite openedIcon = null!;
+    /// <summary>Listed on the achievements page while still to win. The others are kept secret until they are won.</summary>
     public bool hidden;
     public bool Disabled;
 

@@ -301,15 +301,22 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
-    public void HiddenAchievementsAreListedOnceWonAndANewRecordIsOnTheBoard()
+    public void SecretAchievementsAreListedOnceWonAndANewRecordIsOnTheBoard()
     {
         OpenMenu();
-        var all = Core.Social.Achievements.Achievements;
+        var all = Core.Social.Achievements.Achievements.Where(model => !model.Definition.Disabled).ToList();
         Click("Front/Top/AchievementsButton");
-        Assert.Equal(all.Count(model => !model.Definition.hidden), Stage.FindAll<AchievementsItem>().Count());
+        var rows = Stage.FindAll<AchievementsItem>(includeInactive: true);
+        Assert.Equal(all.Count, rows.Count);
+        var listed = rows.Where(row => row.Owner.ActiveSelf).ToList();
+        Assert.Equal(all.Count(model => model.IsHiden), listed.Count);
+        var list = Part("Front/AchievementsPage/Panel/List").Require<RowList>();
+        Assert.Equal(listed.Select((_, index) => list.PlaceOf(index)), listed.Select(row => row.Owner.Transform.LocalPosition));
 
+        // Won while the page is up, a secret one shows at the next rebuild.
         _pc.Now = _pc.Now.AddHours(1);
         Core.EventsManager.OnGameLevelFinish!(Core.LM.CurrentLevel);
+        Assert.DoesNotContain(Texts("Front/AchievementsPage"), text => text == "CATNAP");
         Click("Front/Top/AchievementsButton");
         Assert.Contains(Texts("Front/AchievementsPage"), text => text == "CATNAP");
 

@@ -25,9 +25,12 @@ public sealed class AchievementsItem : Component
         model.OnIconFetched += SetIcon;
     }
 
-    /// <summary>A secret achievement still to win has no row, so the row of one not won is always shown.</summary>
+    /// <summary>A row still to win is shown only for an achievement listed before it is won; a win shows its row at the next rebuild.</summary>
     public void SetAchieved(bool isAchieved)
     {
+        if (!isAchieved)
+            Owner.SetActive(_data?.IsHiden ?? false);
+
         _achievemetName.Color = _achievemetDescription.Color = _achievemetProgress.Color = isAchieved ? Color.White : NotAchieved;
         _achievemetIcon.Color = isAchieved ? Color.White : _lockedTint;
         _wonLook.SetActive(isAchieved);

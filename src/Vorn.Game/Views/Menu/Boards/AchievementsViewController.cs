@@ -37,7 +37,7 @@ public sealed class AchievementsViewController : Component, IUITabs
         var won = all.Count(model => model.isAchieved);
         _tally.Value = $"{won}/{all.Count}";
         _tallyBar.FillAmount = all.Count == 0 ? 0 : won / (float)all.Count;
-        foreach (var model in all.Where(model => model.isAchieved || !model.IsHiden).OrderBy(model => model.isAchieved))
+        foreach (var model in all.OrderBy(model => model.isAchieved))
             _container.Add(_row).Require<AchievementsItem>().Init(model);
     }
 

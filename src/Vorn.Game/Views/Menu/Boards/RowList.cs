@@ -31,16 +31,24 @@ public sealed class RowList : Component
 
     public SceneObject Add(Template template)
     {
-        var line = _rows.Count / columns;
         var row = template.Spawn(_content.Owner);
-        row.Transform.LocalPosition = PlaceOf(_rows.Count);
         _rows.Add(row);
-        _content.Size = _content.Size with { Y = (line + 1) * step.Y };
+        Lay();
         return row;
+    }
+
+    // A row switched off leaves no gap: the rows after it move up.
+    private void Lay()
+    {
+        var shown = 0;
+        foreach (var row in _rows.Where(row => row.ActiveSelf))
+            row.Transform.LocalPosition = PlaceOf(shown++);
+        _content.Size = _content.Size with { Y = (shown + columns - 1) / columns * step.Y };
     }
 
     protected override void LateUpdate()
     {
+        Lay();
         var share = ViewHeight / Math.Max(_content.Size.Y, ViewHeight);
         _thumb.Owner.SetActive(share < 1);
         _thumb.Size = _thumb.Size with { Y = ViewHeight * share };
