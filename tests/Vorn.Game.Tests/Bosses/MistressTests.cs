@@ -127,6 +127,49 @@ public sealed class MistressTests : IDisposable
     }
 
     [Fact]
+    public void TheRoadComesAfterTheLastOfThreeWavesOfTheWallAndTheWalksPicturesGoSixSecondsLater()
+    {
+        Assert.Equal(3, _level.blocks.Count);
+        _level.SwitchLevelStep((int)Step.Battle);
+        var (frames, road, gone) = (0, -1, -1);
+        _game.Until(() =>
+        {
+            frames++;
+            road = road < 0 && Road.Count > 0 ? frames : road;
+            gone = gone < 0 && !_level.lvlGraphics.Owner.Exists ? frames : gone;
+            return gone > 0;
+        }, 8);
+
+        // In frames, each within one of its mark: three pauses of a tenth of a second, then six seconds.
+        Assert.InRange(road, 17, 19);
+        Assert.InRange(gone - road, 359, 361);
+    }
+
+    [Fact]
+    public void AfterASwitchTheRoadGoesOnWithTheNewStageAndTheFinishRoomIsLaidNextAndLast()
+    {
+        StartBattle();
+        var pool = _level.roomManager.Pool;
+        var (waitingOfOne, two) = (pool.stageOneRoadSegments.Count, pool.stageTwoRoadSegments.ToList());
+        _level.roomManager.ResetPoolOnStage2();
+        var last = Road[^1];
+        _game.Until(() => Road[^1] != last, 30);
+
+        Assert.Contains(Road[^1], two);
+        Assert.Equal(waitingOfOne, pool.stageOneRoadSegments.Count);
+
+        var end = Road[^1].endPoint.Position.X;
+        _level.roomManager.Finish();
+        Assert.Same(pool.stateFinishRoom, Road[^1]);
+        Assert.Equal(end, pool.stateFinishRoom.stratPoint.Position.X, 0.01f);
+        Assert.Empty(pool.stageTwoRoadSegments);
+
+        var laid = Road.Count;
+        _game.Until(() => Road.Count < laid, 30);
+        Assert.Same(pool.stateFinishRoom, Road[^1]);
+    }
+
+    [Fact]
     public void SheRushesAfterTenToThirtyIdleLoops()
     {
         StartBattle();
@@ -237,6 +280,32 @@ public sealed class MistressTests : IDisposable
         }
 
         Assert.Equal(before - 2 * 25, Boss.HealthController.CurrentHp);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARocketThatMeetsTheCatBurstsAndKillsItUnlessItIsImmortal(bool immortal)
+    {
+        StartBattle();
+        Boss.turret.Owner.SetActive(false);
+        Put(new Vector2(13, 0));
+        KeepDying();
+        var deaths = 0;
+        Cat.OnDeathAction += (_, _) => deaths++;
+        var root = _level.RocketRoots[0];
+        root.Activate();
+        var rocket = root.ChildRockets[0];
+        var frames = 0;
+        while (rocket.Owner.ActiveSelf && frames++ < 60)
+        {
+            Cat.IsPlayerUnvisible = immortal;
+            root.Transform.Position += Cat.Position.XY.WithZ(0) - rocket.Transform.Position.XY.WithZ(0);
+            _game.Frames(1);
+        }
+
+        Assert.False(rocket.Owner.ActiveSelf);
+        Assert.Equal(immortal ? 0 : 1, deaths);
     }
 
     [Fact]
