@@ -104,6 +104,26 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
+    public void AfterEachTurnTheCrystalRestsASecondWindsUpHalfASecondAndFiresFromTheOtherList()
+    {
+        StartBattle();
+        var guns = ((HorsemenAnimationHandler)_level.bossBase!).turretsController;
+        _game.Until(() => guns.currentShot is not null, 10);
+        Assert.Contains(guns.currentShot, guns.topPressets);
+        foreach (var (stop, next) in new (Action, List<FeskShotCtrl>)[] { (guns.StopFireTop, guns.centrPressets), (guns.StopFireCenter, guns.topPressets) })
+        {
+            var fired = guns.currentShot!;
+            stop();
+            Assert.False(fired.shooting);
+            var waited = 0f;
+            _game.Until(() => guns.currentShot != fired || (waited += Time.Delta) < 0, 3);
+
+            Assert.InRange(waited, 1.49f, 1.54f);
+            Assert.Contains(guns.currentShot, next);
+        }
+    }
+
+    [Fact]
     public void TheCrystalHangsStillWhileAPictureLeavesIt()
     {
         StartBattle();
