@@ -127,6 +127,43 @@ public sealed class PriestessTests : IDisposable
     }
 
     [Fact]
+    public void HerMouthsOpenOneAfterAnotherTheSameTimeApartAndEachSpitsTwoToFourTimes()
+    {
+        Boss.animator.Enabled = false;
+        var mouths = Boss.cultistsHandler;
+
+        // Quicker volleys, that fifteen summons may pass in half a minute; how many there are is still drawn.
+        mouths.minTimeBetweenSpawn = mouths.maxTimeBetweenSpawn = 0.1f;
+        var guns = mouths.mouthes.Select(mouth => mouth.Owner.GetInChildren<FeskShotCtrl>(includeInactive: true)!).ToList();
+        var (counts, gaps) = (new HashSet<int>(), new List<float>());
+        for (var summon = 0; summon < 15; summon++)
+        {
+            var (shots, first, clock) = (new int[guns.Count], new float[guns.Count], 0f);
+            mouths.SummonCultists();
+            for (var frame = 0; frame < 130; frame++)
+            {
+                foreach (var (i, gun) in guns.Index().Where(pair => pair.Item.shooting))
+                {
+                    first[i] = shots[i]++ == 0 ? clock : first[i];
+                    gun.StopShotRoutine();
+                }
+
+                _game.Frames(1);
+                clock += Time.Delta;
+            }
+
+            counts.UnionWith(shots);
+            var apart = first.Zip(first.Skip(1), (one, next) => next - one).ToList();
+            Assert.True(apart.Max() - apart.Min() < 0.02f, string.Join(", ", apart));
+            gaps.AddRange(apart);
+        }
+
+        Assert.Equal([2, 3, 4], counts.Order());
+        Assert.InRange(gaps.Min(), 0.23f, 0.3f);
+        Assert.InRange(gaps.Max(), 0.3f, 0.37f);
+    }
+
+    [Fact]
     public void ASpikeStrikesOnceAndOnlyWhileSheDrifts()
     {
         var spike = Boss.spikesHandler.Spikes[0];
