@@ -127,21 +127,30 @@ public sealed class MistressTests : IDisposable
     }
 
     [Fact]
-    public void TheRoadComesAfterTheLastOfThreeWavesOfTheWallAndTheWalksPicturesGoSixSecondsLater()
+    public void TheBattleTakesItsStepsOnTimeFromTheWallsBreakToTheWalksPicturesGoing()
     {
         Assert.Equal(3, _level.blocks.Count);
         _level.SwitchLevelStep((int)Step.Battle);
-        var (frames, road, gone) = (0, -1, -1);
+        var (frames, road, boss, music, gone) = (0, -1, -1, -1, -1);
         _game.Until(() =>
         {
             frames++;
             road = road < 0 && Road.Count > 0 ? frames : road;
+            boss = boss < 0 && Boss.isInitialized ? frames : boss;
+            if (music < 0 && _level.musicSource.Clip == _level.pursueBackgroundClip)
+                music = frames;
+            else if (music < 0)
+                Assert.Equal(0.1f, _level.fade.screenShake);
             gone = gone < 0 && !_level.lvlGraphics.Owner.Exists ? frames : gone;
             return gone > 0;
         }, 8);
 
-        // In frames, each within one of its mark: three pauses of a tenth of a second, then six seconds.
+        // In frames: three pauses of a tenth of a second for the road, half a second for her, one and a fifth for the
+        // chase's music and the end of the shake, and six seconds more for the walk.
+        Assert.Equal(0, _level.fade.screenShake);
         Assert.InRange(road, 17, 19);
+        Assert.InRange(boss, 29, 31);
+        Assert.InRange(music, 72, 75);
         Assert.InRange(gone - road, 359, 361);
     }
 
