@@ -318,6 +318,44 @@ public sealed class MistressTests : IDisposable
     }
 
     [Fact]
+    public void APadCallsForRocketsOnceEachTimeItsSegmentComesRound()
+    {
+        StartBattle();
+        var pad = _level.RocketActivateTriggers[0];
+        var calls = 0;
+        pad.OnTriggerEnter += () => calls++;
+        for (var visit = 0; visit < 2; visit++)
+        {
+            Visit(pad);
+            Put(new Vector2(13, 0));
+        }
+
+        Assert.Equal((1, true), (calls, pad.IsUsed));
+        pad.Owner.SetActive(false);
+        pad.Owner.SetActive(true);
+        Assert.False(pad.IsUsed);
+        Visit(pad);
+        Assert.Equal(2, calls);
+    }
+
+    [Fact]
+    public void ADeathClearsTheCentreBlockOfEverySegmentThatStartsWithinTwoHundredOfIt()
+    {
+        StartBattle();
+        _level.roomManager.speed = 0;
+        var blocked = Road.Where(segment => segment.centerBlock is { ActiveSelf: true }).ToList();
+        Put(new Vector2(blocked[0].stratPoint.Position.X - 190, 0));
+        bool Near(RoadSegment segment) => Vector2.Distance(segment.stratPoint.Position.XY, Cat.Position.XY) < 200;
+        Assert.Contains(blocked, Near);
+        Assert.Contains(blocked, segment => !Near(segment));
+        KeepDying();
+        Cat.KillPlayer(null, false);
+        _game.Frames(3);
+
+        Assert.All(blocked, segment => Assert.Equal(!Near(segment), segment.centerBlock!.ActiveSelf));
+    }
+
+    [Fact]
     public void AStoneBreaksOnceHoweverManyPartsOfHerItMeets()
     {
         StartBattle();
