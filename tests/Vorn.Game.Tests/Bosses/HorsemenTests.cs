@@ -110,6 +110,12 @@ public sealed class HorsemenTests : IDisposable
         var guns = ((HorsemenAnimationHandler)_level.bossBase!).turretsController;
         _game.Until(() => guns.currentShot is not null, 10);
         Assert.Contains(guns.currentShot, guns.topPressets);
+        FeskShotCtrl[] patterns =
+        [
+            guns.Spiral_Multi_Accel, guns.Spiral_4_Way, guns.Spiral_Multi_Double, guns.Spiral_Multi_Accel_Turn_Switch,
+            guns.Spiral_Mix, guns.Spread_7_Way_Lock_On, guns.Way_Random_Spread, guns.Homing,
+        ];
+        Assert.All(patterns.Concat(guns.topPressets).Concat(guns.centrPressets), pattern => Assert.True(pattern.Owner.ActiveInHierarchy));
         foreach (var (stop, next) in new (Action, List<FeskShotCtrl>)[] { (guns.StopFireTop, guns.centrPressets), (guns.StopFireCenter, guns.topPressets) })
         {
             var fired = guns.currentShot!;
@@ -120,6 +126,7 @@ public sealed class HorsemenTests : IDisposable
 
             Assert.InRange(waited, 1.49f, 1.54f);
             Assert.Contains(guns.currentShot, next);
+            Assert.True(guns.currentShot!.shooting);
         }
     }
 
