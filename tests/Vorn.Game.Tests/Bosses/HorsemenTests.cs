@@ -131,6 +131,37 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
+    public void EachRiderWhoFallsChangesBothListsByHisOwnRowAndAMissingPatternIsSkipped()
+    {
+        var guns = ((HorsemenAnimationHandler)_level.bossBase!).turretsController;
+        var (top, centre) = (guns.topPressets.ToList(), guns.centrPressets.ToList());
+        var (accel, fourWay, twice, lockOn, spread) =
+            (guns.Spiral_Multi_Accel, guns.Spiral_4_Way, guns.Spiral_Multi_Double, guns.Spread_7_Way_Lock_On, guns.Way_Random_Spread);
+        List<(List<FeskShotCtrl> Top, List<FeskShotCtrl> Centre)> rows =
+        [
+            ([top[0], .. top.Skip(2), accel, fourWay], [.. centre, lockOn]),
+            ([.. top.Skip(2), accel, fourWay, twice], [.. centre.Skip(1), lockOn, spread]),
+            ([.. top.Skip(2), accel, fourWay, twice, guns.Spiral_Multi_Accel_Turn_Switch, guns.Spiral_Mix],
+                [.. centre.Skip(2), lockOn, spread, guns.Homing]),
+        ];
+        foreach (var (left, row) in rows.Index().Select(pair => (3 - pair.Index, pair.Item)))
+        {
+            guns.AddAttakPresets(left);
+            Assert.Equal(row.Top, guns.topPressets);
+            Assert.Equal(row.Centre, guns.centrPressets);
+        }
+
+        guns.AddAttakPresets(0);
+        Assert.Equal(rows[^1].Top, guns.topPressets);
+        Assert.Equal(rows[^1].Centre, guns.centrPressets);
+        guns.topPressets.Clear();
+        guns.centrPressets.Clear();
+        guns.AddAttakPresets(2);
+        Assert.Equal([twice], guns.topPressets);
+        Assert.Equal([spread], guns.centrPressets);
+    }
+
+    [Fact]
     public void TheCrystalHangsStillWhileAPictureLeavesIt()
     {
         StartBattle();
