@@ -104,7 +104,7 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
-    public void AfterEachTurnTheCrystalRestsASecondWindsUpHalfASecondAndFiresFromTheOtherList()
+    public void AfterEachTurnTheCrystalRestsASecondWindsUpHalfASecondAndFiresFromTheOtherListIfItHoldsAny()
     {
         StartBattle();
         var guns = ((HorsemenAnimationHandler)_level.bossBase!).turretsController;
@@ -128,6 +128,11 @@ public sealed class HorsemenTests : IDisposable
             Assert.Contains(guns.currentShot, next);
             Assert.True(guns.currentShot!.shooting);
         }
+
+        guns.centrPressets.Clear();
+        guns.StopFireTop();
+        _game.Seconds(1.6f);
+        Assert.Null(guns.currentShot);
     }
 
     [Fact]
