@@ -294,14 +294,14 @@ public sealed class MistressTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ARocketThatMeetsTheCatBurstsAndKillsItUnlessItIsImmortal(bool immortal)
+    public void ARocketThatMeetsTheCatBurstsAndKillsItOutrightUnlessItIsImmortal(bool immortal)
     {
         StartBattle();
         Boss.turret.Owner.SetActive(false);
         Put(new Vector2(13, 0));
         KeepDying();
-        var deaths = 0;
-        Cat.OnDeathAction += (_, _) => deaths++;
+        var (deaths, momental) = (0, false);
+        Cat.OnDeathAction += (_, now) => (deaths, momental) = (deaths + 1, momental || now);
         var root = _level.RocketRoots[0];
         root.Activate();
         var rocket = root.ChildRockets[0];
@@ -314,7 +314,7 @@ public sealed class MistressTests : IDisposable
         }
 
         Assert.False(rocket.Owner.ActiveSelf);
-        Assert.Equal(immortal ? 0 : 1, deaths);
+        Assert.Equal((immortal ? 0 : 1, false), (deaths, momental));
     }
 
     [Fact]
