@@ -369,11 +369,17 @@ public sealed class MothershipTests : IDisposable
         Mother.Enter(MothershipState.Spawn);
         Watch(26);
 
-        // Walls that stay closed are not closed again.
+        // Closed walls are tried five times, a second apart here, and then left closed; nor are they closed again.
+        (_level.WallsExpandChance, _level.WallsExpandDelay) = (0, 1);
+        Watch(34.5f);
+        _level.WallsExpandChance = 1;
+        Watch(40.5f);
         _level.WallsExpandChance = 0;
-        Watch(41);
+        Watch(45.5f);
+        _level.WallsExpandChance = 1;
+        Watch(51);
 
-        Assert.Equal([("Closing", 20.0), ("Opening", 25.0), ("Closing", 30.0)], moves);
+        Assert.Equal([("Closing", 20.0), ("Opening", 25.0), ("Closing", 30.0), ("Opening", 35.0), ("Closing", 40.0)], moves);
         Assert.Equal(0, _level.sceneAnimator.GetFloat(AnimatorConstants.SHRINK_HASH));
     }
 
