@@ -626,6 +626,24 @@ public sealed class MothershipTests : IDisposable
 
         Assert.Equal([0, 1, 2], dropped);
         Assert.All(Stage.FindAll<ChronihornBonusRoot>(), clock => Assert.InRange(clock.Transform.Position.X, -3, 3));
+
+        // None falls once the cores are gone.
+        var fallen = Stage.FindAll<ChronihornBonusRoot>().ToHashSet();
+        Mother.ApplyDamage(new IcarDamage(100));
+        for (var frame = 0; frame < 150; frame++)
+        {
+            _game.Frames();
+            Assert.Subset(fallen, Stage.FindAll<ChronihornBonusRoot>().ToHashSet());
+        }
+    }
+
+    [Fact]
+    public void NoSlowTimeClockFallsInALevelWithoutABonusPace()
+    {
+        _game.Core.LM.CurrentLevel.bonusTimeSeconds = 0;
+        StartBattle();
+        _game.Seconds(1);
+        Assert.Empty(Stage.FindAll<ChronihornBonusRoot>());
     }
 
     [Fact]
