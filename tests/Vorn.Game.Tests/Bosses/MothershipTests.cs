@@ -478,6 +478,16 @@ public sealed class MothershipTests : IDisposable
         Assert.Equal(Enumerable.Range(0, starts.Count).Reverse(), starts.Select(start => start.Item1));
         Assert.All(starts.Zip(starts.Skip(1)), pair => Assert.Contains(MathF.Round(pair.Second.Item2 - pair.First.Item2, 1), (float[])[2, 3, 4, 5]));
         Assert.Equal(10, Time.Now - ended, 0.05f);
+
+        // A wave starts with its last wall, so the first wall out tells its length.
+        var lengths = Enumerable.Range(0, 60).Select(_ =>
+        {
+            walls.ResetWalls();
+            walls.walls.ForEach(wall => wall.Owner.SetActive(false));
+            walls.StartWaves();
+            return walls.walls.FindLastIndex(wall => wall.Owner.ActiveSelf) + 1;
+        });
+        Assert.Equal([2, 3, 4, 5], lengths.ToHashSet().Order());
     }
 
     [Fact]
