@@ -192,6 +192,19 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
+    public void WithFourSoldiersOutAndNoCoreToHealSheIdlesBehindHerWallsAndWatchesTheCat()
+    {
+        StartBattle();
+        for (var spawn = 0; spawn < 4; spawn++)
+            Mother.soldiers.SpawnSoldier();
+        Mother.isTrackPlayer = false;
+        Mother.OnSoldierSpawnFinishedAction!();
+
+        Assert.Equal(MothershipState.Walls, Mother.State);
+        Assert.True(Mother.isTrackPlayer);
+    }
+
+    [Fact]
     public void HerChoicesSplitSeventyToThirtyAtTheirBounds()
     {
         (bool Room, bool Heal, int Roll, bool Spawn)[] walls =
