@@ -607,7 +607,7 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
-    public void HerEyeFiresOneOrTwoVolleysAndHerLaserBurnsOneToThreeLoops()
+    public void HerEyeFiresOneOrTwoVolleysAndHerLaserBurnsOneToThreeLoopsAndThenLetsARollDecide()
     {
         StartBattle();
         int LoopsUntilOff(MothershipState attack, string off)
@@ -624,10 +624,20 @@ public sealed class MothershipTests : IDisposable
             return loops;
         }
 
+        // A laser that ran its course unhit, while the walls rest, gives way to her brood or her eye.
+        HashSet<MothershipState?> afterLaser = [];
         var eye = Enumerable.Range(0, 60).Select(_ => LoopsUntilOff(MothershipState.Eye, AnimatorConstants.EYE_SHOT_OFF_HASH)).ToHashSet();
-        var laser = Enumerable.Range(0, 60).Select(_ => LoopsUntilOff(MothershipState.Laser, AnimatorConstants.LASER_OFF_HASH)).ToHashSet();
+        var laser = Enumerable.Range(0, 60).Select(_ =>
+        {
+            var loops = LoopsUntilOff(MothershipState.Laser, AnimatorConstants.LASER_OFF_HASH);
+            Mother.OnAnimationFinished();
+            afterLaser.Add(Mother.State);
+            return loops;
+        }).ToHashSet();
         Assert.Equal([1, 2], eye.Order());
         Assert.Equal([1, 2, 3], laser.Order());
+        Assert.False(Mother.walls.isWallsReadyToSpawn);
+        Assert.Equal([MothershipState.Spawn, MothershipState.Eye], afterLaser.Order());
     }
 
     [Fact]
