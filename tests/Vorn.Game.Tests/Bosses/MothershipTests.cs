@@ -607,6 +607,34 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
+    public void SheNeverWincesThroughHerEyeNorAsHerLaserIsCutShortButDoesOnceHerEyeCloses()
+    {
+        StartBattle();
+        var core = Mother.coresList[0];
+        List<string> looks = [];
+        void HitAndLook()
+        {
+            Mother.HitCore(core);
+            _game.Frames(2);
+            looks.Add(Mother.animator.StateName(1) is "Shy" or "Start" or "Shudder" ? "Wince" : Mother.animator.StateName(1));
+        }
+
+        Mother.Enter(MothershipState.Eye);
+        HitAndLook();
+        Mother.OnAnimationFinished();
+        HitAndLook();
+        _game.Until(() => Mother.isHurtComplete && Mother.animator.StateName(1) == "Well");
+
+        // Her wince at the laser turns it off, and the rest of it passes without another.
+        Mother.Enter(MothershipState.Laser);
+        HitAndLook();
+        _game.Until(() => Mother.animator.StateName(1) == "Well");
+        HitAndLook();
+
+        Assert.Equal(["Well", "Wince", "Wince", "Well"], looks);
+    }
+
+    [Fact]
     public void HerEyeFiresOneOrTwoVolleysAndHerLaserBurnsOneToThreeLoopsAndThenLetsARollDecide()
     {
         StartBattle();
