@@ -607,7 +607,7 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
-    public void SheNeverWincesThroughHerEyeNorAsHerLaserIsCutShortButDoesOnceHerEyeCloses()
+    public void SheNeverWincesThroughHerEyeNorAsHerLaserIsCutShortButDoesOnceEitherIsOver()
     {
         StartBattle();
         var core = Mother.coresList[0];
@@ -631,7 +631,19 @@ public sealed class MothershipTests : IDisposable
         _game.Until(() => Mother.animator.StateName(1) == "Well");
         HitAndLook();
 
-        Assert.Equal(["Well", "Wince", "Wince", "Well"], looks);
+        // A laser that has run its course leaves her free to wince again, in her brood as anywhere.
+        do
+        {
+            Mother.Enter(MothershipState.Laser);
+            Mother.animator.ResetTrigger(AnimatorConstants.LASER_OFF_HASH);
+            for (var loop = 0; loop < 3 && Mother.animator.GetFloat(AnimatorConstants.LASER_OFF_HASH) == 0; loop++)
+                Mother.AnimCompleteOnce();
+            Mother.OnAnimationFinished();
+        }
+        while (Mother.State != MothershipState.Spawn);
+        HitAndLook();
+
+        Assert.Equal(["Well", "Wince", "Wince", "Well", "Wince"], looks);
     }
 
     [Fact]
