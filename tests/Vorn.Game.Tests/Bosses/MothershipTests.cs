@@ -681,6 +681,32 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
+    public void InTheChaseSheClosesOnAPointTenUnitsBelowTheCursorByOneAndAHalfTimesTheFrameTime()
+    {
+        StartBattle();
+        Mother.ApplyDamage(new IcarDamage(100));
+        _game.Until(() => Mother.State == MothershipState.Follow, seconds: 15);
+        var target = new Vector2(4, -8);
+        void Chase(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                _game.Cat.mouseDrag.cursorPosition = new Vector3(4, 2, 0);
+                _game.Frames();
+            }
+        }
+
+        // She closes a share of the gap each frame, so after half a second a known part of it is left.
+        Mother.TR.Position = new Vector3(-6, 10, 0);
+        var gap = Mother.TR.Position.XY.Length() - target.Length();
+        Chase(30);
+        Assert.Equal(MathF.Pow(1 - 1.5f / 60, 30), (Mother.TR.Position.XY.Length() - target.Length()) / gap, 0.01f);
+        Chase(600);
+        Assert.Equal(0, Vector2.Distance(target, Mother.TR.Position.XY), 0.01f);
+        Assert.Equal(0, Mother.TR.Position.Z);
+    }
+
+    [Fact]
     public void SlowTimeClocksDropAtTheLevelsBonusPaceWithinItsBorders()
     {
         var level = _game.Core.LM.CurrentLevel;
