@@ -365,6 +365,38 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
+    public void ThePowBarCallsItselfAlmostFullAtTheSeventhPickUpAndFullAtTheEighth()
+    {
+        var (bar, anim) = (Dog.powBarHandler, Dog.powBarHandler.anim);
+        var calls = Enumerable.Range(1, 8).Select(count =>
+        {
+            anim.ResetTrigger(AnimatorConstants.ALMOST_FILL_HASH);
+            anim.ResetTrigger(AnimatorConstants.FILL_HASH);
+            bar.SetPowBar(count);
+            return anim.GetFloat(AnimatorConstants.ALMOST_FILL_HASH) == 1 ? "almost" : anim.GetFloat(AnimatorConstants.FILL_HASH) == 1 ? "full" : "";
+        });
+
+        Assert.Equal(["", "", "", "", "", "", "almost", "full"], calls);
+    }
+
+    [Fact]
+    public void HisBarShowsHisHealthAsAShareOfHisFullAndNoBonusComesWhileHeIsKicked()
+    {
+        var (fill, full) = (Dog.healthBarHandler.barSlider, Dog.HealthController.GetDefaultHp());
+        List<string> seen = [];
+        void Look() => seen.Add($"{fill.FillAmount * full:0.##} {Dog.CanChronihornHelp()} {Dog.CanPrincessHelp()}");
+
+        Look();
+        Dog.ApplyDamage(new IcarDamage(25));
+        Look();
+        EnterKickPhase();
+        Kick(times: 1);
+        Look();
+
+        Assert.Equal([$"{full:0.##} True True", $"{full * 0.75f:0.##} True True", $"{full * 0.75f - 3:0.##} False False"], seen);
+    }
+
+    [Fact]
     public void TheCrowdAndTheShakeFollowTheKicksOfEachSecondAndTheHintComesAQuarterSecondAfterTheLast()
     {
         Dog.HealthController.CurrentHp = 1000;
