@@ -205,6 +205,27 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
+    public void InHerSpawnSheTopsUpToThreeSoldiersThenHealsACoreAtHalfAndOnlyThenAttacks()
+    {
+        StartBattle();
+        var (soldiers, animator) = (Mother.soldiers, Mother.animator);
+        string Next(int standing, float hp)
+        {
+            while (soldiers.SoldiersCount < standing)
+                soldiers.SpawnSoldier();
+            Mother.coresList[0].hp = hp;
+            animator.ResetTrigger(AnimatorConstants.SPAWN_INVADER_HASH);
+            animator.ResetTrigger(AnimatorConstants.HEAL_START_HASH);
+            Mother.Enter(MothershipState.Spawn);
+            return animator.GetFloat(AnimatorConstants.SPAWN_INVADER_HASH) == 1 ? "spawn"
+                : animator.GetFloat(AnimatorConstants.HEAL_START_HASH) == 1 ? "heal"
+                : Mother.State is MothershipState.Laser or MothershipState.Eye ? "attack" : $"{Mother.State}";
+        }
+
+        Assert.Equal(["spawn", "heal", "attack"], (string[])[Next(2, 20), Next(3, 20), Next(3, 20.1f)]);
+    }
+
+    [Fact]
     public void HerChoicesSplitSeventyToThirtyAtTheirBounds()
     {
         (bool Room, bool Heal, int Roll, bool Spawn)[] walls =
