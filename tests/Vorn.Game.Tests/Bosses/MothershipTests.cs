@@ -728,6 +728,22 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
+    public void TheLevelStartsAgainHalfASecondIntoTheBattle()
+    {
+        _game.Cat.IgnoreDamage = true;
+        _level.SwitchLevelStep((int)MothershipHandler.Step.Battle);
+        _game.Until(() => _level.InBossBattleState);
+        List<bool> started = [_game.Core.GC.LevelStarted];
+        foreach (var seconds in (float[])[0.45f, 0.1f])
+        {
+            _game.Seconds(seconds);
+            started.Add(_game.Core.GC.LevelStarted);
+        }
+
+        Assert.Equal([false, false, true], started);
+    }
+
+    [Fact]
     public void SlowTimeClocksDropAtTheLevelsBonusPaceWithinItsBorders()
     {
         var level = _game.Core.LM.CurrentLevel;
