@@ -257,6 +257,10 @@ public sealed class CerberusTests : IDisposable
         Dog.ResetToIdleState();
         Dog.KillBoss();
         Assert.Equal(CerberState.Kill, Dog.State);
+        Assert.NotEmpty(Dog.turretsEye);
+        Assert.All(Dog.turretsEye, eye => Assert.False(eye.Enabled));
+        Assert.Equal((false, false, 1f), (Dog.healthBarHandler.Owner.ActiveSelf, Dog.powBarHandler.Owner.ActiveSelf,
+            Dog.animator.GetFloat(AnimatorConstants.KILL_HASH)));
         _game.Seconds(15);
         Assert.Equal(1, kills);
         Assert.Equal([true], finishes);
