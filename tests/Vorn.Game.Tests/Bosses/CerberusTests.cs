@@ -282,6 +282,11 @@ public sealed class CerberusTests : IDisposable
             _level.SetPowFrequency(row.Hp);
             return (row.Hp, launcher.shootFrequencyMin, launcher.shootFrequencyMax);
         }));
+
+        // A lone step is in force from the first.
+        _level.powFrequency = [new() { minHP = 50, frequencyMin = 7, frequencyMax = 8 }];
+        _level.SetPowFrequency(10);
+        Assert.Equal((7f, 8f), (launcher.shootFrequencyMin, launcher.shootFrequencyMax));
     }
 
     [Fact]
@@ -394,6 +399,7 @@ public sealed class CerberusTests : IDisposable
         Dog.ApplyDamage(new IcarDamage(25));
         Look();
         EnterKickPhase();
+        Assert.Equal(0, Dog.gameView.RootGroup.Alpha);
         Kick(times: 1);
         Look();
 
