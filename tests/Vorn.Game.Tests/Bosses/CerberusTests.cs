@@ -251,6 +251,8 @@ public sealed class CerberusTests : IDisposable
         {
             EnterKickPhase();
             Kick(times: 40);
+            _game.Seconds(3);
+            Assert.True(_level.outroGO.ActiveSelf);
         }
 
         Dog.ApplyDamage(new IcarDamage(30));
@@ -471,6 +473,7 @@ public sealed class CerberusTests : IDisposable
             }
 
             went.Add(MathF.Round(Dog.TR.Position.X - from, 3));
+            Assert.Equal(Vector3.Zero, Dog.TR.Position.WithX(0));
         }
 
         Assert.Equal([1, 0.5f], went);
