@@ -161,6 +161,37 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
+    public void BothRingsBurnTwoOrThreeLoopsBeforeTheyGoOut()
+    {
+        var names = Enum.GetNames<MegaformState>();
+        string? Shown(Action step)
+        {
+            foreach (var name in names)
+                Dog.animator.ResetTrigger(name);
+            step();
+            return names.FirstOrDefault(name => Dog.animator.GetFloat(name) == 1);
+        }
+
+        HashSet<int> burns = [];
+        for (var run = 0; run < 300; run++)
+        {
+            Dog.SetCurrentState((int)CerberState.Megaform);
+            var shown = "";
+            for (var loop = 0; loop < 10 && shown is not (nameof(inner_charge_outer) or nameof(outer_charge_inner) or nameof(inner_off_outer_off)); loop++)
+                shown = Shown(Dog.AnimCompleteOnce) ?? "";
+            if (shown == nameof(inner_off_outer_off) || Shown(Dog.OnAnimationFinished) != nameof(inner_on_outer_on))
+                continue;
+
+            var loops = 1;
+            while (Shown(Dog.AnimCompleteOnce) != nameof(inner_off_outer_off) && loops < 10)
+                loops++;
+            burns.Add(loops);
+        }
+
+        Assert.Equal([2, 3], burns.Order());
+    }
+
+    [Fact]
     public void TheDogIdlesOneToTwentyFiveLoopsAndFollowsOneToFiveOrCutelyOneToTwo()
     {
         int LoopsUntil(CerberState state, Func<bool> ended)
