@@ -25,7 +25,7 @@ public sealed class DeathFlowTests
         run.Seconds(1.5f);
 
         Assert.Equal((States.GAME, 9), (run.State, run.Cat.Lifes));
-        Assert.True(run.Core.GC is { LevelStarted: true, canPause: true } && run.Core.refs.GeneralCamera.Enabled);
+        Assert.True(run.Core.GC is { LevelStarted: true, canPause: true } && run.Core.refs is { GeneralCamera.Enabled: true, OverlayCamera.Enabled: false });
         Assert.Equal(backAtStart, run.Core.LM.CurrentLevel.PlayerStartPositions.Any(start => start.XY == run.Cat.Position.XY));
         Assert.Equal(reloaded, Stage.ActiveScene != scene);
         Assert.Equal(0.98f, Time.Scale, 0.0001f);
@@ -50,7 +50,9 @@ public sealed class DeathFlowTests
         {
             run.Frames(1);
             frames++;
-            shown += picture.IsVisible() ? 1 : 0;
+            // The picture stands alone: the level's camera is out while the overlay shows it.
+            var cameras = run.Core.refs;
+            shown += picture.IsVisible() && !cameras.GeneralCamera.Enabled && cameras.OverlayCamera.Enabled ? 1 : 0;
             paused |= Dying() && run.Core.GC.canPause;
         }
 
