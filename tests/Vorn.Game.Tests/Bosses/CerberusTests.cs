@@ -161,6 +161,37 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
+    public void BothRingsBurnTwoOrThreeLoopsBeforeTheyGoOut()
+    {
+        var names = Enum.GetNames<MegaformState>();
+        string? Shown(Action step)
+        {
+            foreach (var name in names)
+                Dog.animator.ResetTrigger(name);
+            step();
+            return names.FirstOrDefault(name => Dog.animator.GetFloat(name) == 1);
+        }
+
+        HashSet<int> burns = [];
+        for (var run = 0; run < 300; run++)
+        {
+            Dog.SetCurrentState((int)CerberState.Megaform);
+            var shown = "";
+            for (var loop = 0; loop < 10 && shown is not (nameof(inner_charge_outer) or nameof(outer_charge_inner) or nameof(inner_off_outer_off)); loop++)
+                shown = Shown(Dog.AnimCompleteOnce) ?? "";
+            if (shown == nameof(inner_off_outer_off) || Shown(Dog.OnAnimationFinished) != nameof(inner_on_outer_on))
+                continue;
+
+            var loops = 1;
+            while (Shown(Dog.AnimCompleteOnce) != nameof(inner_off_outer_off) && loops < 10)
+                loops++;
+            burns.Add(loops);
+        }
+
+        Assert.Equal([2, 3], burns.Order());
+    }
+
+    [Fact]
     public void TheDogIdlesOneToTwentyFiveLoopsAndFollowsOneToFiveOrCutelyOneToTwo()
     {
         int LoopsUntil(CerberState state, Func<bool> ended)
@@ -251,12 +282,18 @@ public sealed class CerberusTests : IDisposable
         {
             EnterKickPhase();
             Kick(times: 40);
+            _game.Seconds(3);
+            Assert.True(_level.outroGO.ActiveSelf);
         }
 
         Dog.ApplyDamage(new IcarDamage(30));
         Dog.ResetToIdleState();
         Dog.KillBoss();
         Assert.Equal(CerberState.Kill, Dog.State);
+        Assert.NotEmpty(Dog.turretsEye);
+        Assert.All(Dog.turretsEye, eye => Assert.False(eye.Enabled));
+        Assert.Equal((false, false, 1f), (Dog.healthBarHandler.Owner.ActiveSelf, Dog.powBarHandler.Owner.ActiveSelf,
+            Dog.animator.GetFloat(AnimatorConstants.KILL_HASH)));
         _game.Seconds(15);
         Assert.Equal(1, kills);
         Assert.Equal([true], finishes);
@@ -278,6 +315,11 @@ public sealed class CerberusTests : IDisposable
             _level.SetPowFrequency(row.Hp);
             return (row.Hp, launcher.shootFrequencyMin, launcher.shootFrequencyMax);
         }));
+
+        // A lone step is in force from the first.
+        _level.powFrequency = [new() { minHP = 50, frequencyMin = 7, frequencyMax = 8 }];
+        _level.SetPowFrequency(10);
+        Assert.Equal((7f, 8f), (launcher.shootFrequencyMin, launcher.shootFrequencyMax));
     }
 
     [Fact]
@@ -365,6 +407,39 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
+    public void ThePowBarCallsItselfAlmostFullAtTheSeventhPickUpAndFullAtTheEighth()
+    {
+        var (bar, anim) = (Dog.powBarHandler, Dog.powBarHandler.anim);
+        var calls = Enumerable.Range(1, 8).Select(count =>
+        {
+            anim.ResetTrigger(AnimatorConstants.ALMOST_FILL_HASH);
+            anim.ResetTrigger(AnimatorConstants.FILL_HASH);
+            bar.SetPowBar(count);
+            return anim.GetFloat(AnimatorConstants.ALMOST_FILL_HASH) == 1 ? "almost" : anim.GetFloat(AnimatorConstants.FILL_HASH) == 1 ? "full" : "";
+        });
+
+        Assert.Equal(["", "", "", "", "", "", "almost", "full"], calls);
+    }
+
+    [Fact]
+    public void HisBarShowsHisHealthAsAShareOfHisFullAndNoBonusComesWhileHeIsKicked()
+    {
+        var (fill, full) = (Dog.healthBarHandler.barSlider, Dog.HealthController.GetDefaultHp());
+        List<string> seen = [];
+        void Look() => seen.Add($"{fill.FillAmount * full:0.##} {Dog.CanChronihornHelp()} {Dog.CanPrincessHelp()}");
+
+        Look();
+        Dog.ApplyDamage(new IcarDamage(25));
+        Look();
+        EnterKickPhase();
+        Assert.Equal(0, Dog.gameView.RootGroup.Alpha);
+        Kick(times: 1);
+        Look();
+
+        Assert.Equal([$"{full:0.##} True True", $"{full * 0.75f:0.##} True True", $"{full * 0.75f - 3:0.##} False False"], seen);
+    }
+
+    [Fact]
     public void TheCrowdAndTheShakeFollowTheKicksOfEachSecondAndTheHintComesAQuarterSecondAfterTheLast()
     {
         Dog.HealthController.CurrentHp = 1000;
@@ -429,6 +504,7 @@ public sealed class CerberusTests : IDisposable
             }
 
             went.Add(MathF.Round(Dog.TR.Position.X - from, 3));
+            Assert.Equal(Vector3.Zero, Dog.TR.Position.WithX(0));
         }
 
         Assert.Equal([1, 0.5f], went);

@@ -104,6 +104,69 @@ public sealed class HorsemenTests : IDisposable
     }
 
     [Fact]
+    public void AfterEachTurnTheCrystalRestsASecondWindsUpHalfASecondAndFiresFromTheOtherListIfItHoldsAny()
+    {
+        StartBattle();
+        var guns = ((HorsemenAnimationHandler)_level.bossBase!).turretsController;
+        _game.Until(() => guns.currentShot is not null, 10);
+        Assert.Contains(guns.currentShot, guns.topPressets);
+        FeskShotCtrl[] patterns =
+        [
+            guns.Spiral_Multi_Accel, guns.Spiral_4_Way, guns.Spiral_Multi_Double, guns.Spiral_Multi_Accel_Turn_Switch,
+            guns.Spiral_Mix, guns.Spread_7_Way_Lock_On, guns.Way_Random_Spread, guns.Homing,
+        ];
+        Assert.All(patterns.Concat(guns.topPressets).Concat(guns.centrPressets), pattern => Assert.True(pattern.Owner.ActiveInHierarchy));
+        foreach (var (stop, next) in new (Action, List<FeskShotCtrl>)[] { (guns.StopFireTop, guns.centrPressets), (guns.StopFireCenter, guns.topPressets) })
+        {
+            var fired = guns.currentShot!;
+            stop();
+            Assert.False(fired.shooting);
+            var waited = 0f;
+            _game.Until(() => guns.currentShot != fired || (waited += Time.Delta) < 0, 3);
+
+            Assert.InRange(waited, 1.49f, 1.54f);
+            Assert.Contains(guns.currentShot, next);
+            Assert.True(guns.currentShot!.shooting);
+        }
+
+        guns.centrPressets.Clear();
+        guns.StopFireTop();
+        _game.Seconds(1.6f);
+        Assert.Null(guns.currentShot);
+    }
+
+    [Fact]
+    public void EachRiderWhoFallsChangesBothListsByHisOwnRowAndAMissingPatternIsSkipped()
+    {
+        var guns = ((HorsemenAnimationHandler)_level.bossBase!).turretsController;
+        var (top, centre) = (guns.topPressets.ToList(), guns.centrPressets.ToList());
+        var (accel, fourWay, twice, lockOn, spread) =
+            (guns.Spiral_Multi_Accel, guns.Spiral_4_Way, guns.Spiral_Multi_Double, guns.Spread_7_Way_Lock_On, guns.Way_Random_Spread);
+        List<(List<FeskShotCtrl> Top, List<FeskShotCtrl> Centre)> rows =
+        [
+            ([top[0], .. top.Skip(2), accel, fourWay], [.. centre, lockOn]),
+            ([.. top.Skip(2), accel, fourWay, twice], [.. centre.Skip(1), lockOn, spread]),
+            ([.. top.Skip(2), accel, fourWay, twice, guns.Spiral_Multi_Accel_Turn_Switch, guns.Spiral_Mix],
+                [.. centre.Skip(2), lockOn, spread, guns.Homing]),
+        ];
+        foreach (var (left, row) in rows.Index().Select(pair => (3 - pair.Index, pair.Item)))
+        {
+            guns.AddAttakPresets(left);
+            Assert.Equal(row.Top, guns.topPressets);
+            Assert.Equal(row.Centre, guns.centrPressets);
+        }
+
+        guns.AddAttakPresets(0);
+        Assert.Equal(rows[^1].Top, guns.topPressets);
+        Assert.Equal(rows[^1].Centre, guns.centrPressets);
+        guns.topPressets.Clear();
+        guns.centrPressets.Clear();
+        guns.AddAttakPresets(2);
+        Assert.Equal([twice], guns.topPressets);
+        Assert.Equal([spread], guns.centrPressets);
+    }
+
+    [Fact]
     public void TheCrystalHangsStillWhileAPictureLeavesIt()
     {
         StartBattle();

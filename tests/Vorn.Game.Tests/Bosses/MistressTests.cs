@@ -127,6 +127,58 @@ public sealed class MistressTests : IDisposable
     }
 
     [Fact]
+    public void TheBattleTakesItsStepsOnTimeFromTheWallsBreakToTheWalksPicturesGoing()
+    {
+        Assert.Equal(3, _level.blocks.Count);
+        _level.SwitchLevelStep((int)Step.Battle);
+        var (frames, road, boss, music, gone) = (0, -1, -1, -1, -1);
+        _game.Until(() =>
+        {
+            frames++;
+            road = road < 0 && Road.Count > 0 ? frames : road;
+            boss = boss < 0 && Boss.isInitialized ? frames : boss;
+            if (music < 0 && _level.musicSource.Clip == _level.pursueBackgroundClip)
+                music = frames;
+            else if (music < 0)
+                Assert.Equal(0.1f, _level.fade.screenShake);
+            gone = gone < 0 && !_level.lvlGraphics.Owner.Exists ? frames : gone;
+            return gone > 0;
+        }, 8);
+
+        // In frames: three pauses of a tenth of a second for the road, half a second for her, one and a fifth for the
+        // chase's music and the end of the shake, and six seconds more for the walk.
+        Assert.Equal(0, _level.fade.screenShake);
+        Assert.InRange(road, 17, 19);
+        Assert.InRange(boss, 29, 31);
+        Assert.InRange(music, 72, 75);
+        Assert.InRange(gone - road, 359, 361);
+    }
+
+    [Fact]
+    public void AfterASwitchTheRoadGoesOnWithTheNewStageAndTheFinishRoomIsLaidNextAndLast()
+    {
+        StartBattle();
+        var pool = _level.roomManager.Pool;
+        var (waitingOfOne, two) = (pool.stageOneRoadSegments.Count, pool.stageTwoRoadSegments.ToList());
+        _level.roomManager.ResetPoolOnStage2();
+        var last = Road[^1];
+        _game.Until(() => Road[^1] != last, 30);
+
+        Assert.Contains(Road[^1], two);
+        Assert.Equal(waitingOfOne, pool.stageOneRoadSegments.Count);
+
+        var end = Road[^1].endPoint.Position.X;
+        _level.roomManager.Finish();
+        Assert.Same(pool.stateFinishRoom, Road[^1]);
+        Assert.Equal(end, pool.stateFinishRoom.stratPoint.Position.X, 0.01f);
+        Assert.Empty(pool.stageTwoRoadSegments);
+
+        var laid = Road.Count;
+        _game.Until(() => Road.Count < laid, 30);
+        Assert.Same(pool.stateFinishRoom, Road[^1]);
+    }
+
+    [Fact]
     public void SheRushesAfterTenToThirtyIdleLoops()
     {
         StartBattle();
@@ -237,6 +289,70 @@ public sealed class MistressTests : IDisposable
         }
 
         Assert.Equal(before - 2 * 25, Boss.HealthController.CurrentHp);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARocketThatMeetsTheCatBurstsAndKillsItOutrightUnlessItIsImmortal(bool immortal)
+    {
+        StartBattle();
+        Boss.turret.Owner.SetActive(false);
+        Put(new Vector2(13, 0));
+        KeepDying();
+        var (deaths, momental) = (0, false);
+        Cat.OnDeathAction += (_, now) => (deaths, momental) = (deaths + 1, momental || now);
+        var root = _level.RocketRoots[0];
+        root.Activate();
+        var rocket = root.ChildRockets[0];
+        var frames = 0;
+        while (rocket.Owner.ActiveSelf && frames++ < 60)
+        {
+            Cat.IsPlayerUnvisible = immortal;
+            root.Transform.Position += Cat.Position.XY.WithZ(0) - rocket.Transform.Position.XY.WithZ(0);
+            _game.Frames(1);
+        }
+
+        Assert.False(rocket.Owner.ActiveSelf);
+        Assert.Equal((immortal ? 0 : 1, false), (deaths, momental));
+    }
+
+    [Fact]
+    public void APadCallsForRocketsOnceEachTimeItsSegmentComesRound()
+    {
+        StartBattle();
+        var pad = _level.RocketActivateTriggers[0];
+        var calls = 0;
+        pad.OnTriggerEnter += () => calls++;
+        for (var visit = 0; visit < 2; visit++)
+        {
+            Visit(pad);
+            Put(new Vector2(13, 0));
+        }
+
+        Assert.Equal((1, true), (calls, pad.IsUsed));
+        pad.Owner.SetActive(false);
+        pad.Owner.SetActive(true);
+        Assert.False(pad.IsUsed);
+        Visit(pad);
+        Assert.Equal(2, calls);
+    }
+
+    [Fact]
+    public void ADeathClearsTheCentreBlockOfEverySegmentThatStartsWithinTwoHundredOfIt()
+    {
+        StartBattle();
+        _level.roomManager.speed = 0;
+        var blocked = Road.Where(segment => segment.centerBlock is { ActiveSelf: true }).ToList();
+        Put(new Vector2(blocked[0].stratPoint.Position.X - 190, 0));
+        bool Near(RoadSegment segment) => Vector2.Distance(segment.stratPoint.Position.XY, Cat.Position.XY) < 200;
+        Assert.Contains(blocked, Near);
+        Assert.Contains(blocked, segment => !Near(segment));
+        KeepDying();
+        Cat.KillPlayer(null, false);
+        _game.Frames(3);
+
+        Assert.All(blocked, segment => Assert.Equal(!Near(segment), segment.centerBlock!.ActiveSelf));
     }
 
     [Fact]

@@ -192,6 +192,40 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
+    public void WithFourSoldiersOutAndNoCoreToHealSheIdlesBehindHerWallsAndWatchesTheCat()
+    {
+        StartBattle();
+        for (var spawn = 0; spawn < 4; spawn++)
+            Mother.soldiers.SpawnSoldier();
+        Mother.isTrackPlayer = false;
+        Mother.OnSoldierSpawnFinishedAction!();
+
+        Assert.Equal(MothershipState.Walls, Mother.State);
+        Assert.True(Mother.isTrackPlayer);
+    }
+
+    [Fact]
+    public void InHerSpawnSheTopsUpToThreeSoldiersThenHealsACoreAtHalfAndOnlyThenAttacks()
+    {
+        StartBattle();
+        var (soldiers, animator) = (Mother.soldiers, Mother.animator);
+        string Next(int standing, float hp)
+        {
+            while (soldiers.SoldiersCount < standing)
+                soldiers.SpawnSoldier();
+            Mother.coresList[0].hp = hp;
+            animator.ResetTrigger(AnimatorConstants.SPAWN_INVADER_HASH);
+            animator.ResetTrigger(AnimatorConstants.HEAL_START_HASH);
+            Mother.Enter(MothershipState.Spawn);
+            return animator.GetFloat(AnimatorConstants.SPAWN_INVADER_HASH) == 1 ? "spawn"
+                : animator.GetFloat(AnimatorConstants.HEAL_START_HASH) == 1 ? "heal"
+                : Mother.State is MothershipState.Laser or MothershipState.Eye ? "attack" : $"{Mother.State}";
+        }
+
+        Assert.Equal(["spawn", "heal", "attack"], (string[])[Next(2, 20), Next(3, 20), Next(3, 20.1f)]);
+    }
+
+    [Fact]
     public void HerChoicesSplitSeventyToThirtyAtTheirBounds()
     {
         (bool Room, bool Heal, int Roll, bool Spawn)[] walls =
@@ -369,11 +403,17 @@ public sealed class MothershipTests : IDisposable
         Mother.Enter(MothershipState.Spawn);
         Watch(26);
 
-        // Walls that stay closed are not closed again.
+        // Closed walls are tried five times, a second apart here, and then left closed; nor are they closed again.
+        (_level.WallsExpandChance, _level.WallsExpandDelay) = (0, 1);
+        Watch(34.5f);
+        _level.WallsExpandChance = 1;
+        Watch(40.5f);
         _level.WallsExpandChance = 0;
-        Watch(41);
+        Watch(45.5f);
+        _level.WallsExpandChance = 1;
+        Watch(51);
 
-        Assert.Equal([("Closing", 20.0), ("Opening", 25.0), ("Closing", 30.0)], moves);
+        Assert.Equal([("Closing", 20.0), ("Opening", 25.0), ("Closing", 30.0), ("Opening", 35.0), ("Closing", 40.0)], moves);
         Assert.Equal(0, _level.sceneAnimator.GetFloat(AnimatorConstants.SHRINK_HASH));
     }
 
@@ -472,6 +512,16 @@ public sealed class MothershipTests : IDisposable
         Assert.Equal(Enumerable.Range(0, starts.Count).Reverse(), starts.Select(start => start.Item1));
         Assert.All(starts.Zip(starts.Skip(1)), pair => Assert.Contains(MathF.Round(pair.Second.Item2 - pair.First.Item2, 1), (float[])[2, 3, 4, 5]));
         Assert.Equal(10, Time.Now - ended, 0.05f);
+
+        // A wave starts with its last wall, so the first wall out tells its length.
+        var lengths = Enumerable.Range(0, 60).Select(_ =>
+        {
+            walls.ResetWalls();
+            walls.walls.ForEach(wall => wall.Owner.SetActive(false));
+            walls.StartWaves();
+            return walls.walls.FindLastIndex(wall => wall.Owner.ActiveSelf) + 1;
+        });
+        Assert.Equal([2, 3, 4, 5], lengths.ToHashSet().Order());
     }
 
     [Fact]
@@ -578,7 +628,47 @@ public sealed class MothershipTests : IDisposable
     }
 
     [Fact]
-    public void HerEyeFiresOneOrTwoVolleysAndHerLaserBurnsOneToThreeLoops()
+    public void SheNeverWincesThroughHerEyeNorAsHerLaserIsCutShortButDoesOnceEitherIsOver()
+    {
+        StartBattle();
+        var core = Mother.coresList[0];
+        List<string> looks = [];
+        void HitAndLook()
+        {
+            Mother.HitCore(core);
+            _game.Frames(2);
+            looks.Add(Mother.animator.StateName(1) is "Shy" or "Start" or "Shudder" ? "Wince" : Mother.animator.StateName(1));
+        }
+
+        Mother.Enter(MothershipState.Eye);
+        HitAndLook();
+        Mother.OnAnimationFinished();
+        HitAndLook();
+        _game.Until(() => Mother.isHurtComplete && Mother.animator.StateName(1) == "Well");
+
+        // Her wince at the laser turns it off, and the rest of it passes without another.
+        Mother.Enter(MothershipState.Laser);
+        HitAndLook();
+        _game.Until(() => Mother.animator.StateName(1) == "Well");
+        HitAndLook();
+
+        // A laser that has run its course leaves her free to wince again, in her brood as anywhere.
+        do
+        {
+            Mother.Enter(MothershipState.Laser);
+            Mother.animator.ResetTrigger(AnimatorConstants.LASER_OFF_HASH);
+            for (var loop = 0; loop < 3 && Mother.animator.GetFloat(AnimatorConstants.LASER_OFF_HASH) == 0; loop++)
+                Mother.AnimCompleteOnce();
+            Mother.OnAnimationFinished();
+        }
+        while (Mother.State != MothershipState.Spawn);
+        HitAndLook();
+
+        Assert.Equal(["Well", "Wince", "Wince", "Well", "Wince"], looks);
+    }
+
+    [Fact]
+    public void HerEyeFiresOneOrTwoVolleysAndHerLaserBurnsOneToThreeLoopsAndThenLetsARollDecide()
     {
         StartBattle();
         int LoopsUntilOff(MothershipState attack, string off)
@@ -595,10 +685,62 @@ public sealed class MothershipTests : IDisposable
             return loops;
         }
 
+        // A laser that ran its course unhit, while the walls rest, gives way to her brood or her eye.
+        HashSet<MothershipState?> afterLaser = [];
         var eye = Enumerable.Range(0, 60).Select(_ => LoopsUntilOff(MothershipState.Eye, AnimatorConstants.EYE_SHOT_OFF_HASH)).ToHashSet();
-        var laser = Enumerable.Range(0, 60).Select(_ => LoopsUntilOff(MothershipState.Laser, AnimatorConstants.LASER_OFF_HASH)).ToHashSet();
+        var laser = Enumerable.Range(0, 60).Select(_ =>
+        {
+            var loops = LoopsUntilOff(MothershipState.Laser, AnimatorConstants.LASER_OFF_HASH);
+            Mother.OnAnimationFinished();
+            afterLaser.Add(Mother.State);
+            return loops;
+        }).ToHashSet();
         Assert.Equal([1, 2], eye.Order());
         Assert.Equal([1, 2, 3], laser.Order());
+        Assert.False(Mother.walls.isWallsReadyToSpawn);
+        Assert.Equal([MothershipState.Spawn, MothershipState.Eye], afterLaser.Order());
+    }
+
+    [Fact]
+    public void InTheChaseSheClosesOnAPointTenUnitsBelowTheCursorByOneAndAHalfTimesTheFrameTime()
+    {
+        StartBattle();
+        Mother.ApplyDamage(new IcarDamage(100));
+        _game.Until(() => Mother.State == MothershipState.Follow, seconds: 15);
+        var target = new Vector2(4, -8);
+        void Chase(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                _game.Cat.mouseDrag.cursorPosition = new Vector3(4, 2, 0);
+                _game.Frames();
+            }
+        }
+
+        // She closes a share of the gap each frame, so after half a second a known part of it is left.
+        Mother.TR.Position = new Vector3(-6, 10, 0);
+        var gap = Mother.TR.Position.XY.Length() - target.Length();
+        Chase(30);
+        Assert.Equal(MathF.Pow(1 - 1.5f / 60, 30), (Mother.TR.Position.XY.Length() - target.Length()) / gap, 0.01f);
+        Chase(600);
+        Assert.Equal(0, Vector2.Distance(target, Mother.TR.Position.XY), 0.01f);
+        Assert.Equal(0, Mother.TR.Position.Z);
+    }
+
+    [Fact]
+    public void TheLevelStartsAgainHalfASecondIntoTheBattle()
+    {
+        _game.Cat.IgnoreDamage = true;
+        _level.SwitchLevelStep((int)MothershipHandler.Step.Battle);
+        _game.Until(() => _level.InBossBattleState);
+        List<bool> started = [_game.Core.GC.LevelStarted];
+        foreach (var seconds in (float[])[0.45f, 0.1f])
+        {
+            _game.Seconds(seconds);
+            started.Add(_game.Core.GC.LevelStarted);
+        }
+
+        Assert.Equal([false, false, true], started);
     }
 
     [Fact]
@@ -620,6 +762,24 @@ public sealed class MothershipTests : IDisposable
 
         Assert.Equal([0, 1, 2], dropped);
         Assert.All(Stage.FindAll<ChronihornBonusRoot>(), clock => Assert.InRange(clock.Transform.Position.X, -3, 3));
+
+        // None falls once the cores are gone.
+        var fallen = Stage.FindAll<ChronihornBonusRoot>().ToHashSet();
+        Mother.ApplyDamage(new IcarDamage(100));
+        for (var frame = 0; frame < 150; frame++)
+        {
+            _game.Frames();
+            Assert.Subset(fallen, Stage.FindAll<ChronihornBonusRoot>().ToHashSet());
+        }
+    }
+
+    [Fact]
+    public void NoSlowTimeClockFallsInALevelWithoutABonusPace()
+    {
+        _game.Core.LM.CurrentLevel.bonusTimeSeconds = 0;
+        StartBattle();
+        _game.Seconds(1);
+        Assert.Empty(Stage.FindAll<ChronihornBonusRoot>());
     }
 
     [Fact]

@@ -127,6 +127,43 @@ public sealed class PriestessTests : IDisposable
     }
 
     [Fact]
+    public void HerMouthsOpenOneAfterAnotherTheSameTimeApartAndEachSpitsTwoToFourTimes()
+    {
+        Boss.animator.Enabled = false;
+        var mouths = Boss.cultistsHandler;
+
+        // Quicker volleys, that fifteen summons may pass in half a minute; how many there are is still drawn.
+        mouths.minTimeBetweenSpawn = mouths.maxTimeBetweenSpawn = 0.1f;
+        var guns = mouths.mouthes.Select(mouth => mouth.Owner.GetInChildren<FeskShotCtrl>(includeInactive: true)!).ToList();
+        var (counts, gaps) = (new HashSet<int>(), new List<float>());
+        for (var summon = 0; summon < 15; summon++)
+        {
+            var (shots, first, clock) = (new int[guns.Count], new float[guns.Count], 0f);
+            mouths.SummonCultists();
+            for (var frame = 0; frame < 130; frame++)
+            {
+                foreach (var (i, gun) in guns.Index().Where(pair => pair.Item.shooting))
+                {
+                    first[i] = shots[i]++ == 0 ? clock : first[i];
+                    gun.StopShotRoutine();
+                }
+
+                _game.Frames(1);
+                clock += Time.Delta;
+            }
+
+            counts.UnionWith(shots);
+            var apart = first.Zip(first.Skip(1), (one, next) => next - one).ToList();
+            Assert.True(apart.Max() - apart.Min() < 0.02f, string.Join(", ", apart));
+            gaps.AddRange(apart);
+        }
+
+        Assert.Equal([2, 3, 4], counts.Order());
+        Assert.InRange(gaps.Min(), 0.23f, 0.3f);
+        Assert.InRange(gaps.Max(), 0.3f, 0.37f);
+    }
+
+    [Fact]
     public void ASpikeStrikesOnceAndOnlyWhileSheDrifts()
     {
         var spike = Boss.spikesHandler.Spikes[0];
@@ -162,6 +199,9 @@ public sealed class PriestessTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 14).Select(column => (float)column), columns.Order());
         Assert.Equal(Enumerable.Range(0, 9).Select(row => (float)row), rows.Order());
 
+        // A show calls off the close that an earlier one left pending.
+        _game.Seconds(3);
+        spikes.ShowSpikes();
         var (frames, up) = (0, false);
         _game.Until(() =>
         {
@@ -230,6 +270,70 @@ public sealed class PriestessTests : IDisposable
         Assert.Equal(1, bar.FillAmount, 0.001f);
         Boss.ApplyDamage(new DefaultBossDamage(Boss.DefaultHp / 4));
         Assert.Equal(0.75f, bar.FillAmount, 0.001f);
+    }
+
+    [Fact]
+    public void HerBarBlinksTenTimesAtEachHitTheStrikeIncluded()
+    {
+        // Held still, so that the blinks stay set to be counted.
+        var bar = Boss.healthBarHandler.livesAnim;
+        bar.Enabled = false;
+        foreach (var damage in new IBossDamage[] { new DefaultBossDamage(1), new IcarDamage(1) })
+        {
+            Boss.ApplyDamage(damage);
+            var blinks = 0;
+            for (var frame = 0; frame < 60; frame++)
+            {
+                blinks += bar.GetFloat(AnimatorConstants.HURT_HASH) > 0 ? 1 : 0;
+                bar.ResetTrigger(AnimatorConstants.HURT_HASH);
+                _game.Frames(1);
+            }
+
+            Assert.Equal(10, blinks);
+        }
+    }
+
+    [Fact]
+    public void OnlyHerLoopsLoopHerLightSmashWaitsAFrameForABusyTrackAndHerVoiceFollowsHerSideToSide()
+    {
+        Boss.animator.Enabled = false;
+        var audio = Boss.audioHandler;
+        var track = audio.AudioSources[2];
+        var looped = Enum.GetValues<PriestssSoundType>().Where(type =>
+        {
+            audio.PlaySound(type, 2);
+            _game.Frames(2);
+            return track.Loop;
+        }).ToList();
+        Assert.Equal([PriestssSoundType.Idle, PriestssSoundType.Idle_Opened, PriestssSoundType.Spin, PriestssSoundType.Laser_Loop,
+            PriestssSoundType.StunLoop], looped);
+
+        int FramesToSmash()
+        {
+            audio.PlaySound(PriestssSoundType.SmashLight, 2);
+            var frames = 0;
+            while (track.Loop || !track.IsPlaying)
+            {
+                _game.Frames(1);
+                frames++;
+            }
+
+            return frames;
+        }
+
+        audio.StopSound(2);
+        track.Loop = true;
+        var idle = FramesToSmash();
+        audio.PlaySound(PriestssSoundType.Idle, 2);
+        _game.Frames(2);
+        Assert.Equal(idle + 1, FramesToSmash());
+
+        foreach (var side in new[] { 1, -1 })
+        {
+            audio.Transform.Position = new Vector3(side * 100, 0, audio.Transform.Position.Z);
+            _game.Frames(1);
+            Assert.All(audio.AudioSources, source => Assert.Equal(side, source.Pan));
+        }
     }
 
     [Fact]

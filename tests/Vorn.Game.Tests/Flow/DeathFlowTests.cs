@@ -25,7 +25,7 @@ public sealed class DeathFlowTests
         run.Seconds(1.5f);
 
         Assert.Equal((States.GAME, 9), (run.State, run.Cat.Lifes));
-        Assert.True(run.Core.GC is { LevelStarted: true, canPause: true } && run.Core.refs.GeneralCamera.Enabled);
+        Assert.True(run.Core.GC is { LevelStarted: true, canPause: true } && run.Core.refs is { GeneralCamera.Enabled: true, OverlayCamera.Enabled: false });
         Assert.Equal(backAtStart, run.Core.LM.CurrentLevel.PlayerStartPositions.Any(start => start.XY == run.Cat.Position.XY));
         Assert.Equal(reloaded, Stage.ActiveScene != scene);
         Assert.Equal(0.98f, Time.Scale, 0.0001f);
@@ -40,7 +40,8 @@ public sealed class DeathFlowTests
     {
         using var run = FlowRun.In();
         var picture = run.Core.UI.GetWindow<DeathPopupView>(Windows.DEATH)!;
-        var (frames, shown, paused) = (0, 0, false);
+        var (frames, shown, paused, dragged) = (0, 0, false, false);
+        var (hummed, hummedOverPicture, sighed) = (false, false, false);
         run.DieInPlace(inPlace);
         run.Cat.Position = run.Cat.CollPosition = run.Cat.mouseDrag.cursorPosition = run.Cat.Position + Vector3.UnitX / 2;
         run.Frames(1);
@@ -50,13 +51,23 @@ public sealed class DeathFlowTests
         {
             run.Frames(1);
             frames++;
-            shown += picture.IsVisible() ? 1 : 0;
+            // The picture stands alone: the level's camera is out while the overlay shows it.
+            var refs = run.Core.refs;
+            shown += picture.IsVisible() && !refs.GeneralCamera.Enabled && refs.OverlayCamera.Enabled ? 1 : 0;
             paused |= Dying() && run.Core.GC.canPause;
+            dragged |= run.State == States.DEATH && run.Cat.mouseDrag.canDrag;
+            hummed |= Dying() && refs.GlitchSource.IsPlaying;
+            hummedOverPicture |= picture.IsVisible() && refs.GlitchSource.IsPlaying;
+            sighed |= refs.CameraSource is { IsPlaying: true } sound && sound.Clip == refs.RelaxSound;
         }
 
         Assert.InRange(frames, dying - 1, dying + 2);
         Assert.InRange(shown, pictured - 1, pictured + 1);
         Assert.Equal(pausable, paused);
+
+        // The glitch hums until the picture cuts it off, with no sigh of relief after it, and the cat may not be taken up
+        // behind the death screen.
+        Assert.Equal((true, false, false, false), (hummed, hummedOverPicture, sighed, dragged));
     }
 
     [Fact]

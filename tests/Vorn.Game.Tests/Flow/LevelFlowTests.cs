@@ -16,10 +16,16 @@ public sealed class LevelFlowTests
         run.Core.EventsManager.OnStartPlay += fromLastLevel;
 
         run.Core.GC.FinishLevel();
+        var (chime, pausable) = (run.Core.refs.CameraSource, run.Core.GC.canPause);
+        var finishPitch = chime.Pitch;
         run.Core.GC.FinishLevel();
         run.Seconds(1);
         run.Core.GC.FinishLevel();
         Assert.Equal([States.SPLASH], finishedIn);
+
+        // The finish sounds a little higher or lower each time; the next level's chimes are in tune again.
+        Assert.InRange(finishPitch, 0.9f, 1.1f);
+        Assert.False(pausable);
         Assert.Equal(first.levelName, Assert.Single(run.Core.Saves.SavesData.Levels.FinishedLevels).LevelName);
 
         run.Core.EventsManager.OnWorldStart += _ => Assert.Fail("A world began again in its second level.");
@@ -28,9 +34,32 @@ public sealed class LevelFlowTests
         Assert.Equal(run.Core.LM.CurrentLevel.levelId, Stage.ActiveScene.Name);
         Assert.False(run.Core.UI.GetWindow<SplashView>(Windows.SPLASH)!.IsVisible());
         Assert.NotEqual(first, run.Core.LM.CurrentLevel);
+        Assert.Equal(1, chime.Pitch);
         Assert.DoesNotContain(fromLastLevel, run.Core.EventsManager.OnStartPlay?.GetInvocationList() ?? []);
         run.Core.GC.FinishLevel();
         Assert.Equal(2, finishedIn.Count);
+    }
+
+    // The cat may be at a wall, under a turret, with its cursor held, as it reaches the exit.
+    [Fact]
+    public void A_finish_hushes_both_glitches_stops_the_turrets_and_frees_the_cursor()
+    {
+        using var run = FlowRun.In();
+        var turret = Assets.Get<Template>("Levels/Kit/Turret").Spawn().Require<Turret>();
+        run.Frames(1);
+        var refs = run.Core.refs;
+        run.Core.GC.GlitchBitch(true, 0);
+        run.Core.GC.SetGlitchKoef(1);
+        run.Core.GC.ImmortalGlitch(true);
+        run.Cat.mouseDrag.IsDragLocked = true;
+        Assert.True(turret.turret_active && refs.GlitchSource.IsPlaying && refs.ImmortalGlitchSource.IsPlaying);
+
+        run.Core.GC.FinishLevel();
+
+        // Nor is the finish a close call survived: no sigh of relief.
+        var sighs = refs.CameraSource.IsPlaying && refs.CameraSource.Clip == refs.RelaxSound;
+        var hums = refs.GlitchSource.IsPlaying || refs.ImmortalGlitchSource.IsPlaying;
+        Assert.Equal((false, false, false, false), (turret.turret_active, hums, sighs, run.Cat.mouseDrag.IsDragLocked));
     }
 
     [Fact]

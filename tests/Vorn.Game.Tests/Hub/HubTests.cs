@@ -355,7 +355,10 @@ public sealed class HubTests : IDisposable
         var effect = Core.Instance.refs.Grayscale;
         effect.StartFadeIn("000000FF", 0.1f, 1, 0);
         _game.Seconds(0.2f);
+        Core.Instance.Wait(0.5f, () => Assert.Fail("A routine of the hub outlived it."));
+        var music = Stage.FindAll<AudioSource>().Single(source => source.Owner.Name == "Music");
         Core.Instance.GC.FinishLevel("INNERWORLD");
+        Assert.False(music is { Owner.ActiveInHierarchy: true, IsPlaying: true, Mute: false });
         var name = card.GetAllInChildren<UTextLocalize>().Single(text => text.Owner.Name == "Name").TextKey;
         var hud = ui.GetWindow<SealsView>(Windows.SEALS)!;
         Assert.Equal(("UI_INNERWORLD", true, false, false), (name, card.IsVisible(), corner.IsVisible(), hud.IsVisible()));
