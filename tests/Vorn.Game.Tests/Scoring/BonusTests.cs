@@ -17,9 +17,13 @@ public class BonusTests
         var levels = Core.Instance.Saves.SavesData.Levels;
         var (collected, clocks) = (levels.CollectedLives, levels.CollectedClocks);
         HeartBonus[] hearts = [Drop<HeartBonus>(run.Cat.Position), Drop<HeartBonus>(run.Cat.Position)];
+        hearts[0].PickUpClip = Assets.Get<AudioClip>("Helpers/OneUp");
+        var sounds = Core.Instance.refs.HelpersSfxSource;
+        sounds.Stop();
 
         run.Game.Frames(10);
 
+        Assert.True(sounds.IsPlaying);
         Assert.Equal(lives + 2, run.Cat.Lifes);
         Assert.Equal((collected + 2, clocks), (levels.CollectedLives, levels.CollectedClocks));
         Assert.All(hearts, heart => Assert.False(heart.Owner.ActiveSelf));
