@@ -93,6 +93,28 @@ public sealed class RunnerTests : IDisposable
         Assert.Equal("6", hud.Owner.Child("Lives/Number")!.Require<Text>().Value);
     }
 
+    // The run's music stops as the run ends, at the exit or at a crash, and stays silent while the screen goes dark.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMusicFallsSilentAsTheRunEnds(bool crash)
+    {
+        var music = Stage.ActiveScene.Objects.First(found => found.Name == "Sounds").Child("Music")!.Require<AudioSource>();
+        _run.Cat.IgnoreDamage = _run.Cat.IsPlayerUnvisible = !crash;
+        _run.Until(() => Road.MoveSpeed > 0);
+        Assert.False(music.Mute);
+
+        if (crash)
+            _run.Cat.KillPlayer(null, false);
+        else
+            _run.Core.GC.FinishLevel();
+        _run.Frames();
+        Assert.True(music.Mute);
+        _run.Until(() => _finishes == 1);
+        _run.Frames();
+        Assert.True(music.Mute);
+    }
+
     [Fact]
     public void TheHubIsLoadedInTheDarkWhichThenLifts()
     {
