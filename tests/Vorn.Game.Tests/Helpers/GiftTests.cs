@@ -138,7 +138,9 @@ public sealed class GiftTests
         run.Seconds(0.65f);
         Assert.Null(Stage.Find<JesusAngels>());
         run.Seconds(0.1f);
-        Assert.NotNull(Stage.Find<JesusAngels>());
+        var angels = Assert.IsType<JesusAngels>(Stage.Find<JesusAngels>());
+        Assert.Equal(run.Cat.Position + new Vector3(0, 0, 0.1f), angels.Transform.Position);
+        Assert.Equal(0, angels.Transform.Angle);
         Assert.Equal((30, true), (run.Cat.Lifes, run.Session.JesusShieldBroken));
 
         run.Seconds(3);
