@@ -145,8 +145,9 @@ public sealed class GiftTests
 
         run.Seconds(3);
         Assert.Null(Stage.Find<JesusAngels>());
-        run.Die();
-        Assert.Equal(29, run.Cat.Lifes);
+        run.Cat.KillPlayer(null, false);
+        run.Seconds(0.75f);
+        Assert.Equal((29, null), (run.Cat.Lifes, Stage.Find<JesusAngels>()));
     }
 
     [Theory]

@@ -93,11 +93,12 @@ public sealed class RunnerTests : IDisposable
         Assert.Equal("6", hud.Owner.Child("Lives/Number")!.Require<Text>().Value);
     }
 
-    // The run's music stops as the run ends, at the exit or at a crash, and stays silent while the screen goes dark.
+    // The run's music stops as the run ends, at the exit or at a crash, and stays silent while the screen goes dark; the
+    // road stands still from then on.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheMusicFallsSilentAsTheRunEnds(bool crash)
+    public void TheMusicFallsSilentAndTheRoadStopsAsTheRunEnds(bool crash)
     {
         var music = Stage.ActiveScene.Objects.First(found => found.Name == "Sounds").Child("Music")!.Require<AudioSource>();
         _run.Cat.IgnoreDamage = _run.Cat.IsPlayerUnvisible = !crash;
@@ -110,9 +111,10 @@ public sealed class RunnerTests : IDisposable
             _run.Core.GC.FinishLevel();
         _run.Frames();
         Assert.True(music.Mute);
+        var stopped = Road.Transform.Position.X;
         _run.Until(() => _finishes == 1);
         _run.Frames();
-        Assert.True(music.Mute);
+        Assert.Equal((true, stopped), (music.Mute, Road.Transform.Position.X));
     }
 
     [Fact]
