@@ -136,7 +136,7 @@ public sealed class RunnerTests : IDisposable
         _run.Until(() => Road.MoveSpeed > 0);
         var segments = Road.ActiveSegments;
         Assert.Equal(20, segments[0].Transform.Position.X - Road.LastDefaultSegment.EndPoint.Position.X, 0.01f);
-        Assert.Equal(0.02f, segments[0].Transform.Position.Y, 0.0001f);
+        Assert.Equal((0.02f, 0), (segments[0].Transform.Position.Y, segments[0].Transform.Position.Z));
         Assert.Equal(20, segments[1].Transform.Position.X - segments[0].EndPoint.Position.X, 0.01f);
 
         Road.IncreaseMoveSpeed = 100;
@@ -157,6 +157,7 @@ public sealed class RunnerTests : IDisposable
         var segments = Road.ActiveSegments;
         Assert.Equal(40, Road.MoveSpeed, 0.1f);
         Assert.Equal(10, segments.Count);
+        Assert.All(segments, segment => Assert.True(segment.EndPoint.Position.X >= Road.DestroySegmentPoint.Position.X));
         Assert.Equal(17.5f, segments[^1].Transform.Position.X - segments[^2].EndPoint.Position.X, 0.01f);
         Assert.Single(segments[^1].GetAllInChildren<RicHeartBonus>());
 
