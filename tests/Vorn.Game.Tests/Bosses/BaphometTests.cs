@@ -320,6 +320,60 @@ public sealed class BaphometTests : IDisposable
         Assert.Equal(before - 10, Level.Boss.HealthController.CurrentHp);
     }
 
+    // The cannon fires in its first aimed frame and then once a delay, from its muzzles in turn. Fired by presses, it
+    // counts down only in the frames in which the button goes down. A bolt flies its speed every frame, and goes when
+    // its time is up.
+    [Fact]
+    public void TheCannonFiresAtOnceThenAtItsPaceFromEachMuzzleInTurnAndByPressesOnlyWhenPressed()
+    {
+        var cannon = Stage.Find<BaphometBattleTransformationPhase>(includeInactive: true)!.Vornatron.Cannon;
+        (cannon.FireDelay, cannon.ProjectileSpeed, cannon.ProjectileDestroyDelay) = (0.09f, 0, 5);
+        HashSet<VornatronCannonProjectile> seen = [];
+        List<(int Frame, int Muzzle)> shots = [];
+        var frame = 0;
+        List<(int Frame, int Muzzle)> Run(int frames, bool pressing = false)
+        {
+            shots.Clear();
+            for (var end = frame + frames; frame < end; frame++)
+            {
+                if (pressing)
+                    _game.Input.SetButton(frame % 2 == 0);
+                _game.Frames();
+                foreach (var bolt in Stage.FindAll<VornatronCannonProjectile>().Where(seen.Add))
+                {
+                    var at = bolt.Transform.Position;
+                    shots.Add((frame, Array.IndexOf(cannon.FirePoints, cannon.FirePoints.MinBy(muzzle => Vector3.Distance(muzzle.Position, at)))));
+                }
+            }
+
+            return shots;
+        }
+
+        static int[] Gaps(List<(int Frame, int Muzzle)> shots) => [.. shots.Zip(shots.Skip(1), (a, b) => b.Frame - a.Frame).Distinct()];
+
+        _game.Input.PointAt(Screen.Size / 2);
+        Level.SwitchLevelStep((int)BaphometPhases.BattleTransformation);
+        Run(40);
+        Assert.InRange(shots[0].Frame, 5, 7);
+        Assert.Equal([6], Gaps(shots[1..]));
+        Assert.Equal(shots.Select((_, i) => i % 2), shots.Select(shot => shot.Muzzle));
+
+        cannon.HoldMouseForFire = true;
+        Assert.Empty(Run(60));
+        Run(120, pressing: true);
+        Assert.Equal([12], Gaps(shots));
+
+        var bolt = cannon.Projectile.Spawn(cannon.AimPoint.Position).Require<VornatronCannonProjectile>();
+        bolt.MoveToDirection(-cannon.AimPoint.Forward, 10, 5);
+        var from = bolt.Transform.Position;
+        _game.Frames(2);
+        Assert.Equal(20, Vector3.Distance(from, bolt.Transform.Position), 0.01f);
+        _game.Frames(296);
+        Assert.True(bolt.Exists);
+        _game.Frames(3);
+        Assert.False(bolt.Exists);
+    }
+
     [Fact]
     public void AStandingShieldIsNotRenewedAndItsBreakIsHeardOnce()
     {
@@ -432,6 +486,47 @@ public sealed class BaphometTests : IDisposable
         }
 
         Assert.Equal([2, 3, 4, 5, 6, 7], rounds.Order());
+    }
+
+    // The turrets that fire as the ring bursts are those set for the number of portals still standing; it drops one bomb
+    // and rests two and a half seconds before it goes.
+    [Fact]
+    public void ARingBurstFiresTheTurretsForThePortalsStandingDropsABombAndRestsBeforeItGoes()
+    {
+        Enter(BaphometPhases.BattlePortals);
+        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(BossBase.NoState);
+        var ring = Stage.Find<BaphometBattlePortalsPhase>()!.PentagramRing;
+        var observer = ring.Require<AnimationFinishEventObserver>();
+        var ends = 0;
+        ring.OnExplodeEvent += () => ends++;
+        List<(int Standing, bool FiresItsSet, int Bombs, bool Rests)> bursts = [];
+        foreach (var standing in (int[])[5, 1])
+        {
+            foreach (var portal in Portals.Skip(standing))
+            {
+                portal.Open();
+                portal.Hurt(1000);
+            }
+
+            foreach (var attack in ring.TurretsAttacks)
+                Array.ForEach(attack.Turrets, turret => turret.StopShotRoutine());
+            var bombs = Stage.FindAll<BaphometBomb>().Count;
+            (ends, ring.MinSpinAmount, ring.MaxSpinAmount) = (0, 1, 1);
+            ring.Appear();
+            observer.OnFinishedAction!();
+            while (observer.OnFinishedAction is { } spun)
+                spun();
+            _game.Frames(2);
+            var set = ring.TurretsAttacks.Single(attack => attack.MinDestoyedPortals == standing).Turrets;
+            var firing = ring.TurretsAttacks.SelectMany(attack => attack.Turrets).Distinct().Where(turret => turret.shooting).ToList();
+            var frames = 2;
+            for (; ends == 0 && frames < 400; frames++)
+                _game.Frames();
+            bursts.Add((standing, firing.Count == 1 && set.Contains(firing[0]), Stage.FindAll<BaphometBomb>().Count - bombs, Math.Abs(frames - 150) <= 1));
+            Assert.False(ring.Owner.ActiveSelf);
+        }
+
+        Assert.Equal([(5, true, 1, true), (1, true, 1, true)], bursts);
     }
 
     [Fact]
