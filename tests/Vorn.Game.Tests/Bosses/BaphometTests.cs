@@ -548,21 +548,71 @@ public sealed class BaphometTests : IDisposable
         Assert.DoesNotContain(fired.Zip(fired.Skip(1)), pair => pair.First == pair.Second);
     }
 
+    // Comets fall one by one down the six lanes, each a half to one and a half seconds after the last; five seconds
+    // after the pause that follows the last one, two bombs drop and the attack is over.
+    [Fact]
+    public void ACometAttackSendsItsCometsDownTheLanesAndEndsWithTwoBombsFiveSecondsAfterTheLastPause()
+    {
+        List<string> log = [];
+        _game.Runtime.Logged += (_, line) => log.Add(line);
+        Enter(BaphometPhases.BattlePortals);
+        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(BossBase.NoState);
+        var portals = Stage.Find<BaphometBattlePortalsPhase>()!;
+        var power = portals.PowerAttackPentagramsController;
+
+        // Nothing goes back to his schedule, which would start another attack.
+        (portals.PentagramRing.OnExplodeEvent, portals.PentagramHead.OnAttackCompleteEvent, power.OnAttackCompleteEvent) = (null, null, null);
+        (power.CometsAmount, power.MinCometsSpawnDelay, power.MaxCometsSpawnDelay, power.LastCometSpawnsBombsDelay) = (12, 0.5f, 1.5f, 5);
+        do
+        {
+            power.Stop();
+            log.Clear();
+            power.Appear();
+        }
+        while (!log.Contains("ActivateCometAttack"));
+
+        var (frame, end, bombs, dropped) = (0, 0, 0, 0);
+        power.OnAttackCompleteEvent += () => (end, dropped) = (frame, Stage.FindAll<BaphometBomb>().Count - bombs);
+        HashSet<BaphometComet> seen = [];
+        List<(int Frame, float X)> comets = [];
+        for (; end == 0 && frame < 60 * 30; frame++)
+        {
+            bombs = Stage.FindAll<BaphometBomb>().Count;
+            _game.Frames();
+            comets.AddRange(Stage.FindAll<BaphometComet>().Where(seen.Add).Select(comet => (frame, comet.Transform.LocalPosition.X)));
+        }
+
+        Assert.Equal(12, comets.Count);
+        Assert.Subset(new HashSet<float>([-16.5f, -10, -3.5f, 3.5f, 10, 16.5f]), comets.Select(comet => comet.X).ToHashSet());
+        Assert.All(comets.Zip(comets.Skip(1), (a, b) => b.Frame - a.Frame), gap => Assert.InRange(gap, 30, 91));
+        Assert.InRange(end - comets[^1].Frame, 5.5f * 60 - 1, 6.5f * 60 + 1);
+        Assert.Equal(2, dropped);
+    }
+
+    // One volley, and its two bombs as it ends.
     [Fact]
     public void TheMegaAttackGoesOnWhenTheHeadIsSwitchedOff()
     {
         Enter(BaphometPhases.BattlePortals);
         Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(BossBase.NoState);
         var head = Stage.Find<BaphometBattlePortalsPhase>()!.PentagramHead;
-        var completions = 0;
-        head.OnAttackCompleteEvent += () => completions++;
+        var (completions, bombs, dropped) = (0, 0, 0);
+        head.OnAttackCompleteEvent += () => (completions, dropped) = (completions + 1, Stage.FindAll<BaphometBomb>().Count - bombs);
         head.Attack();
         _game.Frames(2);
         var volley = Array.Find(head.AviableAttacks, volley => volley.Turret.shooting)!;
         head.Owner.SetActive(false);
-        _game.Seconds(volley.AttackDuration + 0.5f);
+        var frames = 2;
+        for (; completions == 0 && frames < 60 * 30; frames++)
+        {
+            bombs = Stage.FindAll<BaphometBomb>().Count;
+            _game.Frames();
+        }
 
-        Assert.Equal(1, completions);
+        _game.Seconds(volley.AttackDuration);
+
+        Assert.InRange(frames, volley.AttackDuration * 60 - 1, volley.AttackDuration * 60 + 2);
+        Assert.Equal((1, 2), (completions, dropped));
     }
 
     [Fact]
