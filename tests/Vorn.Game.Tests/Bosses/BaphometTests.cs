@@ -218,6 +218,12 @@ public sealed class BaphometTests : IDisposable
         Assert.False(Mouse.Locked);
         _game.Seconds(4);
         Assert.True(_game.Core.GC.canPause);
+
+        // A hit that he outlives angers him; the one that kills him, and any after, do not.
+        var looks = giant.BodyPartsController.Head.BodyRootAnimator;
+        giant.Hurt(10);
+        Assert.True(looks.GetFloat("T_Angry") > 0);
+        looks.ResetTrigger("T_Angry");
         if (byStrike)
             Level.Boss.ApplyDamage(new IcarDamage(100));
         else
@@ -226,6 +232,7 @@ public sealed class BaphometTests : IDisposable
         Assert.False(Stage.Find<BaphometHealthBarHandler>(includeInactive: true)!.Owner.ActiveSelf);
         giant.Hurt(10);
         Level.Boss.ApplyDamage(new IcarDamage(30));
+        Assert.Equal(0, looks.GetFloat("T_Angry"));
 
         _game.Until(() => _game.Core.UI.GetWindow<SplashView>(Windows.SPLASH)!.titles_layoutAnim.IsRunning);
         Assert.Null(Stage.Find<VornatronCrosshair>());
@@ -303,6 +310,37 @@ public sealed class BaphometTests : IDisposable
         Assert.Equal((lives - 1, seat), (_game.Cat.Lifes, _game.Cat.Position));
         Assert.False(Mouse.Locked || _game.Core.refs.GeneralCamera.Orthographic);
         Assert.NotNull(Stage.Find<VornatronCrosshair>());
+    }
+
+    // The mech's own bolts pass it by; a planet that reaches it takes a hundred, which with its 74 points blows it up,
+    // and costs the cat a life.
+    [Fact]
+    public void APlanetThatReachesTheMechBlowsUpAndCostsALifeButItsOwnBoltsDoNot()
+    {
+        Enter(BaphometPhases.BattleTransformation);
+        var phase = Stage.Find<BaphometBattleTransformationPhase>()!;
+        var mech = phase.Vornatron.Require<SphereCollider>();
+        phase.Vornatron.Cannon.Deactivate(true);
+        phase.ActivateState(BossBase.NoState);
+        _game.Cat.IgnoreDamage = false;
+        var lives = _game.Cat.Lifes;
+        var bolt = phase.Vornatron.Cannon.Projectile.Spawn(mech.Center).Require<VornatronCannonProjectile>();
+        bolt.MoveToDirection(new Vector3(0, 0, 1), 0.2f, 1);
+        _game.Frames(3);
+        Assert.Equal(lives, _game.Cat.Lifes);
+
+        var planets = Stage.Find<BaphometOverpowerPlanetsState>()!;
+        var planet = planets.PlanetsPrefs[0].Spawn(Vector3.Zero).GetInChildren<BaphometOverpowerPlanet>()!;
+        planet.Init(planets.PlanetsTotalHealth);
+        for (var frame = 0; frame < 3 && planet.Require<SphereCollider>().Enabled; frame++)
+        {
+            planet.Transform.Position = mech.Center;
+            _game.Frames();
+        }
+
+        Assert.False(planet.Require<SphereCollider>().Enabled);
+        _game.Frames(2);
+        Assert.Equal(lives - 1, _game.Cat.Lifes);
     }
 
     [Fact]
