@@ -495,6 +495,7 @@ public sealed class BaphometTests : IDisposable
         }));
     }
 
+    // With the least push, the bomb slides only a little way past the cat's reach: a nudge, where a drag throws it.
     [Fact]
     public void ACatStandingStillAgainstABombStillPushesIt()
     {
@@ -502,8 +503,10 @@ public sealed class BaphometTests : IDisposable
         var cat = _game.Cat.Position.XY;
         var bomb = Assets.Get<Template>("Bosses/Baphomet/Pit/Bomb").Spawn((cat + new Vector2(1, 0)).WithZ(0));
         _game.Seconds(0.5f);
-
         Assert.True(bomb.Transform.Position.X > cat.X + 1.5f);
+
+        _game.Seconds(1.5f);
+        Assert.InRange(bomb.Transform.Position.X - cat.X, 2.5f, 3.5f);
     }
 
     [Fact]
