@@ -429,6 +429,36 @@ public sealed class BaphometTests : IDisposable
         Assert.False(Stage.Find<BaphometShieldPrism>()!.Require<SphereCollider>().Enabled);
     }
 
+    // A raised shield holds him three seconds; fields and planets come one by one, seven seconds apart, and he moves on
+    // seven seconds after the last.
+    [Fact]
+    public void EachCannonAttackLastsItsDelayForEveryThingItSends()
+    {
+        List<string> log = [];
+        _game.Runtime.Logged += (_, line) => log.Add(line);
+        Enter(BaphometPhases.BattleTransformation);
+        var phase = Stage.Find<BaphometBattleTransformationPhase>()!;
+        var fields = Stage.Find<BaphometOverpowerAsteriodsState>()!;
+        var planets = Stage.Find<BaphometOverpowerPlanetsState>()!;
+        (Stage.Find<BaphometOverpowerShieldState>()!.AfterCreateShieldDelay, fields.CreateAsteroidsDelay, planets.AttacksDelay) = (3, 7, 7);
+        (BattleTransformationStates Attack, string Count, float Delay)[] attacks =
+        [
+            (BattleTransformationStates.Shield, "", 3),
+            (BattleTransformationStates.Asteroids, "[BAPHOMET] randFieldsAmount:", 7),
+            (BattleTransformationStates.Planets, "[BAPHOMET] OverpowerPlanetsState: randAttacksAmount - ", 7),
+        ];
+        foreach (var (attack, count, delay) in attacks)
+        {
+            log.Clear();
+            phase.ActivateState((int)attack);
+            var sent = count == "" ? 1 : int.Parse(log.Single(line => line.StartsWith(count))[count.Length..]);
+            var frames = 0;
+            for (; !log.Any(line => line.StartsWith("[BAPHOMET] Last Played State:")) && frames < 60 * 40; frames++)
+                _game.Frames();
+            Assert.InRange(frames, sent * delay * 60 - 2, sent * delay * 60 + 2);
+        }
+    }
+
     [Fact]
     public void TheNearestChanceWinsAndATableThatCannotGoOnIsRejected()
     {
