@@ -401,6 +401,19 @@ public sealed class BaphometTests : IDisposable
         Run(120, pressing: true);
         Assert.Equal([12], Gaps(shots));
 
+        // The crosshair turns yellow over what the cannon can hurt.
+        var head = Stage.Find<BaphometBattleTransformationPhase>()!.BaphometOverpowered.BodyPartsController.Head;
+        var crosshair = Stage.Find<VornatronCrosshair>()!.Require<Image>();
+        List<Color> looks = [];
+        foreach (var at in (Vector2[])[_game.Core.refs.GeneralCamera.WorldToScreen(head.Transform.Position).XY, new Vector2(5, 5)])
+        {
+            _game.Input.PointAt(at);
+            _game.Frames(3);
+            looks.Add(crosshair.Color);
+        }
+
+        Assert.Equal([Color.Parse("ffeb04"), Color.White], looks);
+
         var bolt = cannon.Projectile.Spawn(cannon.AimPoint.Position).Require<VornatronCannonProjectile>();
         bolt.MoveToDirection(-cannon.AimPoint.Forward, 10, 5);
         var from = bolt.Transform.Position;
