@@ -450,6 +450,9 @@ public sealed class BaphometTests : IDisposable
         List<string> log = [];
         _game.Runtime.Logged += (_, line) => log.Add(line);
         Enter(BaphometPhases.BattleTransformation);
+
+        // Asteroids always open the battle.
+        Assert.Equal((int)BattleTransformationStates.Asteroids, State);
         var phase = Stage.Find<BaphometBattleTransformationPhase>()!;
         var fields = Stage.Find<BaphometOverpowerAsteriodsState>()!;
         var planets = Stage.Find<BaphometOverpowerPlanetsState>()!;
