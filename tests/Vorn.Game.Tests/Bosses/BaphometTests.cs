@@ -676,6 +676,50 @@ public sealed class BaphometTests : IDisposable
         Assert.Equal(2, dropped);
     }
 
+    // The six big pentagrams show half a second apart; a tenth of a second after the last one has stood its half second,
+    // a left one and a right one fire together, three times a second apart, each pentagram once. Only when all six have
+    // hidden do the two bombs drop.
+    [Fact]
+    public void ThePairsFireASecondApartAndTheBombsWaitForAllSixToHide()
+    {
+        List<string> log = [];
+        _game.Runtime.Logged += (_, line) => log.Add(line);
+        Enter(BaphometPhases.BattlePortals);
+        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(BossBase.NoState);
+        var portals = Stage.Find<BaphometBattlePortalsPhase>()!;
+        var power = portals.PowerAttackPentagramsController;
+        (portals.PentagramRing.OnExplodeEvent, portals.PentagramHead.OnAttackCompleteEvent, power.OnAttackCompleteEvent) = (null, null, null);
+        var frame = 0;
+        for (var attack = 0; attack < 30 && !log.Contains("ActivatePairsAttack"); attack++)
+        {
+            power.Stop();
+            log.Clear();
+            power.Appear();
+            _game.Frames();
+            frame = 1;
+        }
+
+        var (end, bombs, dropped, standing) = (0, 0, 0, -1);
+        power.OnAttackCompleteEvent += () =>
+            (end, dropped, standing) = (frame, Stage.FindAll<BaphometBomb>().Count - bombs, power.ChildPentagrams.Count(pentagram => pentagram.IsActive()));
+        List<(int Frame, BaphometPentagram Pentagram)> fired = [];
+        for (; end == 0 && frame < 60 * 30; frame++)
+        {
+            bombs = Stage.FindAll<BaphometBomb>().Count;
+            _game.Frames();
+            fired.AddRange(power.ChildPentagrams.Where(pentagram => pentagram.Turrets[0].shooting && fired.All(shot => shot.Pentagram != pentagram))
+                .Select(pentagram => (frame, pentagram)));
+        }
+
+        var pairs = fired.GroupBy(shot => shot.Frame).Select(pair => (pair.Key, pair.Select(shot => shot.Pentagram.Side).Order().ToArray())).ToList();
+        Assert.Equal(3, pairs.Count);
+        Assert.All(pairs, pair => Assert.Equal([BaphometPentagram.PentagramSide.Left, BaphometPentagram.PentagramSide.Right], pair.Item2));
+        Assert.InRange(pairs[0].Key, 3.1f * 60 - 2, 3.1f * 60 + 2);
+        Assert.Equal([60, 60], pairs.Zip(pairs.Skip(1), (a, b) => b.Key - a.Key));
+        Assert.True(end > pairs[^1].Key);
+        Assert.Equal((2, 0), (dropped, standing));
+    }
+
     // One volley, and its two bombs as it ends.
     [Fact]
     public void TheMegaAttackGoesOnWhenTheHeadIsSwitchedOff()
