@@ -218,6 +218,12 @@ public sealed class BaphometTests : IDisposable
         Assert.False(Mouse.Locked);
         _game.Seconds(4);
         Assert.True(_game.Core.GC.canPause);
+
+        // A hit that he outlives angers him; the one that kills him, and any after, do not.
+        var looks = giant.BodyPartsController.Head.BodyRootAnimator;
+        giant.Hurt(10);
+        Assert.True(looks.GetFloat("T_Angry") > 0);
+        looks.ResetTrigger("T_Angry");
         if (byStrike)
             Level.Boss.ApplyDamage(new IcarDamage(100));
         else
@@ -226,6 +232,7 @@ public sealed class BaphometTests : IDisposable
         Assert.False(Stage.Find<BaphometHealthBarHandler>(includeInactive: true)!.Owner.ActiveSelf);
         giant.Hurt(10);
         Level.Boss.ApplyDamage(new IcarDamage(30));
+        Assert.Equal(0, looks.GetFloat("T_Angry"));
 
         _game.Until(() => _game.Core.UI.GetWindow<SplashView>(Windows.SPLASH)!.titles_layoutAnim.IsRunning);
         Assert.Null(Stage.Find<VornatronCrosshair>());
@@ -305,6 +312,37 @@ public sealed class BaphometTests : IDisposable
         Assert.NotNull(Stage.Find<VornatronCrosshair>());
     }
 
+    // The mech's own bolts pass it by; a planet that reaches it takes a hundred, which with its 74 points blows it up,
+    // and costs the cat a life.
+    [Fact]
+    public void APlanetThatReachesTheMechBlowsUpAndCostsALifeButItsOwnBoltsDoNot()
+    {
+        Enter(BaphometPhases.BattleTransformation);
+        var phase = Stage.Find<BaphometBattleTransformationPhase>()!;
+        var mech = phase.Vornatron.Require<SphereCollider>();
+        phase.Vornatron.Cannon.Deactivate(true);
+        phase.ActivateState(BossBase.NoState);
+        _game.Cat.IgnoreDamage = false;
+        var lives = _game.Cat.Lifes;
+        var bolt = phase.Vornatron.Cannon.Projectile.Spawn(mech.Center).Require<VornatronCannonProjectile>();
+        bolt.MoveToDirection(new Vector3(0, 0, 1), 0.2f, 1);
+        _game.Frames(3);
+        Assert.Equal(lives, _game.Cat.Lifes);
+
+        var planets = Stage.Find<BaphometOverpowerPlanetsState>()!;
+        var planet = planets.PlanetsPrefs[0].Spawn(Vector3.Zero).GetInChildren<BaphometOverpowerPlanet>()!;
+        planet.Init(planets.PlanetsTotalHealth);
+        for (var frame = 0; frame < 3 && planet.Require<SphereCollider>().Enabled; frame++)
+        {
+            planet.Transform.Position = mech.Center;
+            _game.Frames();
+        }
+
+        Assert.False(planet.Require<SphereCollider>().Enabled);
+        _game.Frames(2);
+        Assert.Equal(lives - 1, _game.Cat.Lifes);
+    }
+
     [Fact]
     public void ABoltTooFastToEverOverlapTheHeadStillHitsIt()
     {
@@ -318,6 +356,73 @@ public sealed class BaphometTests : IDisposable
         _game.Frames(5);
 
         Assert.Equal(before - 10, Level.Boss.HealthController.CurrentHp);
+    }
+
+    // The cannon fires in its first aimed frame and then once a delay, from its muzzles in turn. Fired by presses, it
+    // counts down only in the frames in which the button goes down. A bolt flies its speed every frame, and goes when
+    // its time is up.
+    [Fact]
+    public void TheCannonFiresAtOnceThenAtItsPaceFromEachMuzzleInTurnAndByPressesOnlyWhenPressed()
+    {
+        var cannon = Stage.Find<BaphometBattleTransformationPhase>(includeInactive: true)!.Vornatron.Cannon;
+        (cannon.FireDelay, cannon.ProjectileSpeed, cannon.ProjectileDestroyDelay) = (0.09f, 0, 5);
+        HashSet<VornatronCannonProjectile> seen = [];
+        List<(int Frame, int Muzzle)> shots = [];
+        var frame = 0;
+        List<(int Frame, int Muzzle)> Run(int frames, bool pressing = false)
+        {
+            shots.Clear();
+            for (var end = frame + frames; frame < end; frame++)
+            {
+                if (pressing)
+                    _game.Input.SetButton(frame % 2 == 0);
+                _game.Frames();
+                foreach (var bolt in Stage.FindAll<VornatronCannonProjectile>().Where(seen.Add))
+                {
+                    var at = bolt.Transform.Position;
+                    shots.Add((frame, Array.IndexOf(cannon.FirePoints, cannon.FirePoints.MinBy(muzzle => Vector3.Distance(muzzle.Position, at)))));
+                }
+            }
+
+            return shots;
+        }
+
+        static int[] Gaps(List<(int Frame, int Muzzle)> shots) => [.. shots.Zip(shots.Skip(1), (a, b) => b.Frame - a.Frame).Distinct()];
+
+        _game.Input.PointAt(Screen.Size / 2);
+        Level.SwitchLevelStep((int)BaphometPhases.BattleTransformation);
+        Run(40);
+        Assert.InRange(shots[0].Frame, 5, 7);
+        Assert.Equal([6], Gaps(shots[1..]));
+        Assert.Equal(shots.Select((_, i) => i % 2), shots.Select(shot => shot.Muzzle));
+
+        cannon.HoldMouseForFire = true;
+        Assert.Empty(Run(60));
+        Run(120, pressing: true);
+        Assert.Equal([12], Gaps(shots));
+
+        // The crosshair turns yellow over what the cannon can hurt.
+        var head = Stage.Find<BaphometBattleTransformationPhase>()!.BaphometOverpowered.BodyPartsController.Head;
+        var crosshair = Stage.Find<VornatronCrosshair>()!.Require<Image>();
+        List<Color> looks = [];
+        foreach (var at in (Vector2[])[_game.Core.refs.GeneralCamera.WorldToScreen(head.Transform.Position).XY, new Vector2(5, 5)])
+        {
+            _game.Input.PointAt(at);
+            _game.Frames(3);
+            looks.Add(crosshair.Color);
+        }
+
+        Assert.Equal([Color.Parse("ffeb04"), Color.White], looks);
+
+        var bolt = cannon.Projectile.Spawn(cannon.AimPoint.Position).Require<VornatronCannonProjectile>();
+        bolt.MoveToDirection(-cannon.AimPoint.Forward, 10, 5);
+        var from = bolt.Transform.Position;
+        _game.Frames(2);
+        Assert.Equal(20, Vector3.Distance(from, bolt.Transform.Position), 0.01f);
+        _game.Frames(296);
+        Assert.True(bolt.Exists);
+        _game.Frames(3);
+        Assert.False(bolt.Exists);
     }
 
     [Fact]
@@ -335,6 +440,39 @@ public sealed class BaphometTests : IDisposable
         Assert.All(locks, pentagram => Assert.Single(pentagram.OnBreakEvent!.GetInvocationList()));
         locks.ForEach(pentagram => pentagram.Hurt(1000));
         Assert.False(Stage.Find<BaphometShieldPrism>()!.Require<SphereCollider>().Enabled);
+    }
+
+    // A raised shield holds him three seconds; fields and planets come one by one, seven seconds apart, and he moves on
+    // seven seconds after the last.
+    [Fact]
+    public void EachCannonAttackLastsItsDelayForEveryThingItSends()
+    {
+        List<string> log = [];
+        _game.Runtime.Logged += (_, line) => log.Add(line);
+        Enter(BaphometPhases.BattleTransformation);
+
+        // Asteroids always open the battle.
+        Assert.Equal((int)BattleTransformationStates.Asteroids, State);
+        var phase = Stage.Find<BaphometBattleTransformationPhase>()!;
+        var fields = Stage.Find<BaphometOverpowerAsteriodsState>()!;
+        var planets = Stage.Find<BaphometOverpowerPlanetsState>()!;
+        (Stage.Find<BaphometOverpowerShieldState>()!.AfterCreateShieldDelay, fields.CreateAsteroidsDelay, planets.AttacksDelay) = (3, 7, 7);
+        (BattleTransformationStates Attack, string Count, float Delay)[] attacks =
+        [
+            (BattleTransformationStates.Shield, "", 3),
+            (BattleTransformationStates.Asteroids, "[BAPHOMET] randFieldsAmount:", 7),
+            (BattleTransformationStates.Planets, "[BAPHOMET] OverpowerPlanetsState: randAttacksAmount - ", 7),
+        ];
+        foreach (var (attack, count, delay) in attacks)
+        {
+            log.Clear();
+            phase.ActivateState((int)attack);
+            var sent = count == "" ? 1 : int.Parse(log.Single(line => line.StartsWith(count))[count.Length..]);
+            var frames = 0;
+            for (; !log.Any(line => line.StartsWith("[BAPHOMET] Last Played State:")) && frames < 60 * 40; frames++)
+                _game.Frames();
+            Assert.InRange(frames, sent * delay * 60 - 2, sent * delay * 60 + 2);
+        }
     }
 
     [Fact]
@@ -403,6 +541,7 @@ public sealed class BaphometTests : IDisposable
         }));
     }
 
+    // With the least push, the bomb slides only a little way past the cat's reach: a nudge, where a drag throws it.
     [Fact]
     public void ACatStandingStillAgainstABombStillPushesIt()
     {
@@ -410,8 +549,10 @@ public sealed class BaphometTests : IDisposable
         var cat = _game.Cat.Position.XY;
         var bomb = Assets.Get<Template>("Bosses/Baphomet/Pit/Bomb").Spawn((cat + new Vector2(1, 0)).WithZ(0));
         _game.Seconds(0.5f);
-
         Assert.True(bomb.Transform.Position.X > cat.X + 1.5f);
+
+        _game.Seconds(1.5f);
+        Assert.InRange(bomb.Transform.Position.X - cat.X, 2.5f, 3.5f);
     }
 
     [Fact]
@@ -434,6 +575,47 @@ public sealed class BaphometTests : IDisposable
         Assert.Equal([2, 3, 4, 5, 6, 7], rounds.Order());
     }
 
+    // The turrets that fire as the ring bursts are those set for the number of portals still standing; it drops one bomb
+    // and rests two and a half seconds before it goes.
+    [Fact]
+    public void ARingBurstFiresTheTurretsForThePortalsStandingDropsABombAndRestsBeforeItGoes()
+    {
+        Enter(BaphometPhases.BattlePortals);
+        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(BossBase.NoState);
+        var ring = Stage.Find<BaphometBattlePortalsPhase>()!.PentagramRing;
+        var observer = ring.Require<AnimationFinishEventObserver>();
+        var ends = 0;
+        ring.OnExplodeEvent += () => ends++;
+        List<(int Standing, bool FiresItsSet, int Bombs, bool Rests)> bursts = [];
+        foreach (var standing in (int[])[5, 1])
+        {
+            foreach (var portal in Portals.Skip(standing))
+            {
+                portal.Open();
+                portal.Hurt(1000);
+            }
+
+            foreach (var attack in ring.TurretsAttacks)
+                Array.ForEach(attack.Turrets, turret => turret.StopShotRoutine());
+            var bombs = Stage.FindAll<BaphometBomb>().Count;
+            (ends, ring.MinSpinAmount, ring.MaxSpinAmount) = (0, 1, 1);
+            ring.Appear();
+            observer.OnFinishedAction!();
+            while (observer.OnFinishedAction is { } spun)
+                spun();
+            _game.Frames(2);
+            var set = ring.TurretsAttacks.Single(attack => attack.MinDestoyedPortals == standing).Turrets;
+            var firing = ring.TurretsAttacks.SelectMany(attack => attack.Turrets).Distinct().Where(turret => turret.shooting).ToList();
+            var frames = 2;
+            for (; ends == 0 && frames < 400; frames++)
+                _game.Frames();
+            bursts.Add((standing, firing.Count == 1 && set.Contains(firing[0]), Stage.FindAll<BaphometBomb>().Count - bombs, Math.Abs(frames - 150) <= 1));
+            Assert.False(ring.Owner.ActiveSelf);
+        }
+
+        Assert.Equal([(5, true, 1, true), (1, true, 1, true)], bursts);
+    }
+
     [Fact]
     public void TheMegaAttackNeverFiresTheSameVolleyTwiceInARow()
     {
@@ -453,21 +635,115 @@ public sealed class BaphometTests : IDisposable
         Assert.DoesNotContain(fired.Zip(fired.Skip(1)), pair => pair.First == pair.Second);
     }
 
+    // Comets fall one by one down the six lanes, each a half to one and a half seconds after the last; five seconds
+    // after the pause that follows the last one, two bombs drop and the attack is over.
+    [Fact]
+    public void ACometAttackSendsItsCometsDownTheLanesAndEndsWithTwoBombsFiveSecondsAfterTheLastPause()
+    {
+        List<string> log = [];
+        _game.Runtime.Logged += (_, line) => log.Add(line);
+        Enter(BaphometPhases.BattlePortals);
+        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(BossBase.NoState);
+        var portals = Stage.Find<BaphometBattlePortalsPhase>()!;
+        var power = portals.PowerAttackPentagramsController;
+
+        // Nothing goes back to his schedule, which would start another attack.
+        (portals.PentagramRing.OnExplodeEvent, portals.PentagramHead.OnAttackCompleteEvent, power.OnAttackCompleteEvent) = (null, null, null);
+        (power.CometsAmount, power.MinCometsSpawnDelay, power.MaxCometsSpawnDelay, power.LastCometSpawnsBombsDelay) = (12, 0.5f, 1.5f, 5);
+        do
+        {
+            power.Stop();
+            log.Clear();
+            power.Appear();
+        }
+        while (!log.Contains("ActivateCometAttack"));
+
+        var (frame, end, bombs, dropped) = (0, 0, 0, 0);
+        power.OnAttackCompleteEvent += () => (end, dropped) = (frame, Stage.FindAll<BaphometBomb>().Count - bombs);
+        HashSet<BaphometComet> seen = [];
+        List<(int Frame, float X)> comets = [];
+        for (; end == 0 && frame < 60 * 30; frame++)
+        {
+            bombs = Stage.FindAll<BaphometBomb>().Count;
+            _game.Frames();
+            comets.AddRange(Stage.FindAll<BaphometComet>().Where(seen.Add).Select(comet => (frame, comet.Transform.LocalPosition.X)));
+        }
+
+        Assert.Equal(12, comets.Count);
+        Assert.Subset(new HashSet<float>([-16.5f, -10, -3.5f, 3.5f, 10, 16.5f]), comets.Select(comet => comet.X).ToHashSet());
+        Assert.All(comets.Zip(comets.Skip(1), (a, b) => b.Frame - a.Frame), gap => Assert.InRange(gap, 30, 91));
+        Assert.InRange(end - comets[^1].Frame, 5.5f * 60 - 1, 6.5f * 60 + 1);
+        Assert.Equal(2, dropped);
+    }
+
+    // The six big pentagrams show half a second apart; a tenth of a second after the last one has stood its half second,
+    // a left one and a right one fire together, three times a second apart, each pentagram once. Only when all six have
+    // hidden do the two bombs drop.
+    [Fact]
+    public void ThePairsFireASecondApartAndTheBombsWaitForAllSixToHide()
+    {
+        List<string> log = [];
+        _game.Runtime.Logged += (_, line) => log.Add(line);
+        Enter(BaphometPhases.BattlePortals);
+        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(BossBase.NoState);
+        var portals = Stage.Find<BaphometBattlePortalsPhase>()!;
+        var power = portals.PowerAttackPentagramsController;
+        (portals.PentagramRing.OnExplodeEvent, portals.PentagramHead.OnAttackCompleteEvent, power.OnAttackCompleteEvent) = (null, null, null);
+        var frame = 0;
+        for (var attack = 0; attack < 30 && !log.Contains("ActivatePairsAttack"); attack++)
+        {
+            power.Stop();
+            log.Clear();
+            power.Appear();
+            _game.Frames();
+            frame = 1;
+        }
+
+        var (end, bombs, dropped, standing) = (0, 0, 0, -1);
+        power.OnAttackCompleteEvent += () =>
+            (end, dropped, standing) = (frame, Stage.FindAll<BaphometBomb>().Count - bombs, power.ChildPentagrams.Count(pentagram => pentagram.IsActive()));
+        List<(int Frame, BaphometPentagram Pentagram)> fired = [];
+        for (; end == 0 && frame < 60 * 30; frame++)
+        {
+            bombs = Stage.FindAll<BaphometBomb>().Count;
+            _game.Frames();
+            fired.AddRange(power.ChildPentagrams.Where(pentagram => pentagram.Turrets[0].shooting && fired.All(shot => shot.Pentagram != pentagram))
+                .Select(pentagram => (frame, pentagram)));
+        }
+
+        var pairs = fired.GroupBy(shot => shot.Frame).Select(pair => (pair.Key, pair.Select(shot => shot.Pentagram.Side).Order().ToArray())).ToList();
+        Assert.Equal(3, pairs.Count);
+        Assert.All(pairs, pair => Assert.Equal([BaphometPentagram.PentagramSide.Left, BaphometPentagram.PentagramSide.Right], pair.Item2));
+        Assert.InRange(pairs[0].Key, 3.1f * 60 - 2, 3.1f * 60 + 2);
+        Assert.Equal([60, 60], pairs.Zip(pairs.Skip(1), (a, b) => b.Key - a.Key));
+        Assert.True(end > pairs[^1].Key);
+        Assert.Equal((2, 0), (dropped, standing));
+    }
+
+    // One volley, and its two bombs as it ends.
     [Fact]
     public void TheMegaAttackGoesOnWhenTheHeadIsSwitchedOff()
     {
         Enter(BaphometPhases.BattlePortals);
         Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(BossBase.NoState);
         var head = Stage.Find<BaphometBattlePortalsPhase>()!.PentagramHead;
-        var completions = 0;
-        head.OnAttackCompleteEvent += () => completions++;
+        var (completions, bombs, dropped) = (0, 0, 0);
+        head.OnAttackCompleteEvent += () => (completions, dropped) = (completions + 1, Stage.FindAll<BaphometBomb>().Count - bombs);
         head.Attack();
         _game.Frames(2);
         var volley = Array.Find(head.AviableAttacks, volley => volley.Turret.shooting)!;
         head.Owner.SetActive(false);
-        _game.Seconds(volley.AttackDuration + 0.5f);
+        var frames = 2;
+        for (; completions == 0 && frames < 60 * 30; frames++)
+        {
+            bombs = Stage.FindAll<BaphometBomb>().Count;
+            _game.Frames();
+        }
 
-        Assert.Equal(1, completions);
+        _game.Seconds(volley.AttackDuration);
+
+        Assert.InRange(frames, volley.AttackDuration * 60 - 1, volley.AttackDuration * 60 + 2);
+        Assert.Equal((1, 2), (completions, dropped));
     }
 
     [Fact]

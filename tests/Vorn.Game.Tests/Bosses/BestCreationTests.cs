@@ -83,7 +83,8 @@ public sealed class BestCreationTests : IDisposable
             (1, 0, Standing), (1, 49, Standing), (1, 50, Crossing), (1, 84, Crossing), (1, 85, Standing), (2, 99, Standing),
             (3, 85, Withdraw), (3, 84, Crossing), (6, 0, Standing), (7, 0, Withdraw), (7, 50, Withdraw),
         ];
-        Assert.Equal(volleys, volleys.Select(row => (row.Completed, row.Roll, BestCreationFullState.After(row.Completed, row.Roll, 2))));
+        Assert.Equal(volleys, volleys.Select(row =>
+            (row.Completed, row.Roll, BestCreationFullState.After(row.Completed, row.Roll, Boss.FullStateMaxFullShootCounts))));
 
         // Two to four picks, and the fists.
         var lengths = Enumerable.Range(0, 100).Select(_ =>

@@ -217,6 +217,15 @@ public sealed class FanArtTests : IDisposable
         Core.Instance.LM.RestartGame();
         preview.ApplyLevelFanArt();
         Assert.Equal((false, ""), (picture.Sprite is BitmapSprite, author.Value));
+
+        // Each of the ten pictures belongs to the slot of its place in the list, and slots past them have none.
+        foreach (var (slot, shown) in new[] { (0, true), (9, true), (10, false) })
+        {
+            Core.Instance.LM.CurrentLevelID = slot;
+            preview.ApplyLevelFanArt();
+            Assert.Equal((slot, shown), (slot, picture.Sprite is BitmapSprite));
+        }
+
         preview.ApplyRandomFanArt();
         Assert.Equal((true, true), (picture.Sprite is BitmapSprite, author.Value.Length > 0));
     }

@@ -138,13 +138,16 @@ public sealed class GiftTests
         run.Seconds(0.65f);
         Assert.Null(Stage.Find<JesusAngels>());
         run.Seconds(0.1f);
-        Assert.NotNull(Stage.Find<JesusAngels>());
+        var angels = Assert.IsType<JesusAngels>(Stage.Find<JesusAngels>());
+        Assert.Equal(run.Cat.Position + new Vector3(0, 0, 0.1f), angels.Transform.Position);
+        Assert.Equal(0, angels.Transform.Angle);
         Assert.Equal((30, true), (run.Cat.Lifes, run.Session.JesusShieldBroken));
 
         run.Seconds(3);
         Assert.Null(Stage.Find<JesusAngels>());
-        run.Die();
-        Assert.Equal(29, run.Cat.Lifes);
+        run.Cat.KillPlayer(null, false);
+        run.Seconds(0.75f);
+        Assert.Equal((29, null), (run.Cat.Lifes, Stage.Find<JesusAngels>()));
     }
 
     [Theory]

@@ -93,6 +93,30 @@ public sealed class RunnerTests : IDisposable
         Assert.Equal("6", hud.Owner.Child("Lives/Number")!.Require<Text>().Value);
     }
 
+    // The run's music stops as the run ends, at the exit or at a crash, and stays silent while the screen goes dark; the
+    // road stands still from then on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMusicFallsSilentAndTheRoadStopsAsTheRunEnds(bool crash)
+    {
+        var music = Stage.ActiveScene.Objects.First(found => found.Name == "Sounds").Child("Music")!.Require<AudioSource>();
+        _run.Cat.IgnoreDamage = _run.Cat.IsPlayerUnvisible = !crash;
+        _run.Until(() => Road.MoveSpeed > 0);
+        Assert.False(music.Mute);
+
+        if (crash)
+            _run.Cat.KillPlayer(null, false);
+        else
+            _run.Core.GC.FinishLevel();
+        _run.Frames();
+        Assert.True(music.Mute);
+        var stopped = Road.Transform.Position.X;
+        _run.Until(() => _finishes == 1);
+        _run.Frames();
+        Assert.Equal((true, stopped), (music.Mute, Road.Transform.Position.X));
+    }
+
     [Fact]
     public void TheHubIsLoadedInTheDarkWhichThenLifts()
     {
@@ -112,7 +136,7 @@ public sealed class RunnerTests : IDisposable
         _run.Until(() => Road.MoveSpeed > 0);
         var segments = Road.ActiveSegments;
         Assert.Equal(20, segments[0].Transform.Position.X - Road.LastDefaultSegment.EndPoint.Position.X, 0.01f);
-        Assert.Equal(0.02f, segments[0].Transform.Position.Y, 0.0001f);
+        Assert.Equal((0.02f, 0), (segments[0].Transform.Position.Y, segments[0].Transform.Position.Z));
         Assert.Equal(20, segments[1].Transform.Position.X - segments[0].EndPoint.Position.X, 0.01f);
 
         Road.IncreaseMoveSpeed = 100;
@@ -133,6 +157,7 @@ public sealed class RunnerTests : IDisposable
         var segments = Road.ActiveSegments;
         Assert.Equal(40, Road.MoveSpeed, 0.1f);
         Assert.Equal(10, segments.Count);
+        Assert.All(segments, segment => Assert.True(segment.EndPoint.Position.X >= Road.DestroySegmentPoint.Position.X));
         Assert.Equal(17.5f, segments[^1].Transform.Position.X - segments[^2].EndPoint.Position.X, 0.01f);
         Assert.Single(segments[^1].GetAllInChildren<RicHeartBonus>());
 

@@ -61,7 +61,7 @@ public sealed class StrikeSceneTests : IDisposable
         _run.Until(() => !scene.TakesTaps);
         _run.Frames(2);
 
-        Assert.Equal((true, 1), (target.ActiveSelf, target.Children.Count));
+        Assert.Equal((true, 1, false), (target.ActiveSelf, target.Children.Count, scene.MouseClickIcon.ActiveSelf));
         var director = scene.Require<Director>();
         Timeline?[] ends = [null, scene.IcarusPowerTimelines[0], scene.IcarusPowerTimelines[1]];
         if (result > 1)
