@@ -16,7 +16,7 @@ public sealed class HeadlessGame : IDisposable
     {
         dataFolder ??= _temporaryFolder = Directory.CreateTempSubdirectory("vorn-").FullName;
         _data = new DataFolder(dataFolder);
-        switch (_data.TryClaim())
+        switch (Claim(_data))
         {
             case FolderClaim.HeldElsewhere:
                 throw new ArgumentException($"Another game is using the data folder {_data.Path}.");
@@ -37,6 +37,20 @@ public sealed class HeadlessGame : IDisposable
     }
 
     public Runtime Runtime { get; }
+
+    // A run started again on the folder of one just ended can find the old lock still held for a moment: a program that
+    // another thread of this process is starting holds a copy of every open file until it has started.
+    private static FolderClaim Claim(DataFolder data)
+    {
+        var claim = data.TryClaim();
+        for (var wait = 0; claim == FolderClaim.HeldElsewhere && wait < 50; wait++)
+        {
+            Thread.Sleep(20);
+            claim = data.TryClaim();
+        }
+
+        return claim;
+    }
 
     public InputState Input => Runtime.Input;
 
