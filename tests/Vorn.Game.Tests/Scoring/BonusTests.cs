@@ -37,12 +37,14 @@ public class BonusTests
         run.Game.Frames(2);
         clock.Owner.Destroy();
         Time.Scale = clock.SlowTimeScale;
+        AudioMixer.SetFloat("MusicPitch", clock.SlowTimeScale);
         run.Game.Frames(2);
 
         run.Cat.KillPlayer(run.Cat.Owner, false);
         run.Game.Seconds(3);
 
         Assert.True(Time.Scale > 0.95f, $"The time scale is {Time.Scale}.");
+        Assert.True(AudioMixer.GetFloat("MusicPitch") > 0.95f, $"The music's pitch is {AudioMixer.GetFloat("MusicPitch")}.");
     }
 
     [Fact]
