@@ -75,13 +75,14 @@ public class BonusTests
         string Shown(string id, int points)
         {
             (row.bonusId, row.bonusScore) = (id, points);
+            row.Owner.SetActive(false);
             row.Init();
-            return row.bonusScoreLabel.Value;
+            return row.Owner.ActiveSelf ? row.bonusScoreLabel.Value : "hidden";
         }
 
         Assert.Equal(
-            ["3 UP", "", "50", "7"],
-            [Shown("Survive Bonus", 0), Shown("Flawless Run", 0), Shown("Complete world", 50), Shown("Survive Bonus", 7)]);
+            ["3 UP", "", "50", "7", "1"],
+            [Shown("Survive Bonus", 0), Shown("Flawless Run", 0), Shown("Complete world", 50), Shown("Survive Bonus", 7), Shown("Flawless Run", 1)]);
     }
 
     private static T Drop<T>(Vector3 place) where T : BaseBonus, new()
