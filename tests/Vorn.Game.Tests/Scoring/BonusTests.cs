@@ -85,6 +85,28 @@ public class BonusTests
             [Shown("Survive Bonus", 0), Shown("Flawless Run", 0), Shown("Complete world", 50), Shown("Survive Bonus", 7), Shown("Flawless Run", 1)]);
     }
 
+    [Fact]
+    public void TheHudsBonusTimerAppearsForItsLivesHoldsAtItsDrainAndIgnoresAShowWithoutLives()
+    {
+        using var run = new LevelRun("level_002");
+        var timer = Stage.FindAll<BonusTimerAnimationHandler>(includeInactive: true).Single();
+        var animator = timer.Require<Animator>();
+        string Look() => $"{animator.StateName()} {animator.NormalizedTime():0.##} {animator.Speed}";
+        List<string> seen = [];
+
+        timer.ShowTimer(2, null, null);
+        seen.Add(Look());
+        timer.SetBonusProgress(0.4f);
+        seen.Add(Look());
+        timer.ShowTimer(0, null, null);
+        timer.SetBonusProgress(0.6f);
+        seen.Add(Look());
+        timer.ShowTimer(1, null, null);
+        seen.Add(Look());
+
+        Assert.Equal(["Bonus_Timer_Appear_2 0 1", "Bonus_Timer_Drain_2 0.4 0", "Bonus_Timer_Drain_2 0.6 0", "Bonus_Timer_Appear_1 0 1"], seen);
+    }
+
     private static T Drop<T>(Vector3 place) where T : BaseBonus, new()
     {
         var bonus = new SceneObject("Bonus") { Layer = Layer.Named("Bonus") };
