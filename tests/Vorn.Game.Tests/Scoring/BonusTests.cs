@@ -103,8 +103,12 @@ public class BonusTests
         seen.Add(Look());
         timer.ShowTimer(1, null, null);
         seen.Add(Look());
+        timer.SetBonusProgress(0.5f);
+        seen.Add(Look());
 
-        Assert.Equal(["Bonus_Timer_Appear_2 0 1", "Bonus_Timer_Drain_2 0.4 0", "Bonus_Timer_Drain_2 0.6 0", "Bonus_Timer_Appear_1 0 1"], seen);
+        Assert.Equal(
+            ["Bonus_Timer_Appear_2 0 1", "Bonus_Timer_Drain_2 0.4 0", "Bonus_Timer_Drain_2 0.6 0", "Bonus_Timer_Appear_1 0 1", "Bonus_Timer_Drain_1 0.5 0"],
+            seen);
     }
 
     private static T Drop<T>(Vector3 place) where T : BaseBonus, new()
