@@ -105,9 +105,14 @@ public class BonusTests
         seen.Add(Look());
         timer.SetBonusProgress(0.5f);
         seen.Add(Look());
+        timer.Disappear();
+        seen.Add(Look());
 
         Assert.Equal(
-            ["Bonus_Timer_Appear_2 0 1", "Bonus_Timer_Drain_2 0.4 0", "Bonus_Timer_Drain_2 0.6 0", "Bonus_Timer_Appear_1 0 1", "Bonus_Timer_Drain_1 0.5 0"],
+            [
+                "Bonus_Timer_Appear_2 0 1", "Bonus_Timer_Drain_2 0.4 0", "Bonus_Timer_Drain_2 0.6 0", "Bonus_Timer_Appear_1 0 1",
+                "Bonus_Timer_Drain_1 0.5 0", "Bonus_Timer_Drain_1 0.5 1",
+            ],
             seen);
     }
 
