@@ -183,6 +183,7 @@ public sealed class LevelFlowTests
         {
             run.Until(() => Stage.Find<KeyLevelHandler>() is { } handler && handler != taken);
             recorded.Add($"{run.Core.Saves.SavesData.Worlds.IsWorldFinished(world)} {string.Join('+', session.FinishedWorlds)}");
+            Assert.False(run.Core.GC.canPause);
 
             taken = Stage.Find<KeyLevelHandler>()!;
             taken.CompleteKeyScene();
