@@ -184,6 +184,7 @@ public sealed class DeathFlowTests
             run.Frames(1);
 
         Assert.InRange(frames, 221, 224);
+        Assert.True(window.blackScreen.ActiveSelf);
     }
 
     [Fact]
