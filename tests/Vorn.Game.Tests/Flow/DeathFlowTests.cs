@@ -184,6 +184,7 @@ public sealed class DeathFlowTests
             run.Frames(1);
 
         Assert.InRange(frames, 221, 224);
+        Assert.True(window.blackScreen.ActiveSelf);
     }
 
     [Fact]
@@ -195,10 +196,25 @@ public sealed class DeathFlowTests
         var interfaceParts = Shown().FindAll(renderer => renderer.GetInParent<Canvas>() is not null);
         Assert.True(Shown().Count > interfaceParts.Count);
 
+        var hub = run.Core.Owner.Scene;
+        List<Renderer> Sparkling() => Stage.FindAll<Renderer>().FindAll(renderer => renderer is ParticleSystem { Enabled: true } && renderer.Owner.Scene == hub);
+        var sparkling = Sparkling();
+        var cat = run.Cat.GetAllInChildren<Renderer>();
+        var hubPictures = Stage.FindAll<Renderer>().FindAll(renderer => renderer.Enabled && renderer.Owner.Scene == hub && !sparkling.Contains(renderer) && !cat.Contains(renderer));
+        Assert.NotEmpty(sparkling);
+
         run.Cat.Lifes = 0;
         run.Core.GC.FinishLevel();
         Assert.Equal(States.GAME_OVER, run.State);
         Assert.Equal(interfaceParts, Shown());
+        Assert.Empty(Sparkling().Intersect(sparkling));
+        Assert.DoesNotContain(run.Cat.GetAllInChildren<Renderer>(), renderer => renderer.Enabled);
+        Assert.All(hubPictures, renderer => Assert.True(renderer.Owner.ActiveSelf, renderer.Owner.Name));
+
+        // The hub's own effects are only put away, and come back for the next game.
+        run.Core.GC.RestartGame();
+        run.PressOnTo(States.TUTORIAL);
+        Assert.Subset(Sparkling().ToHashSet(), sparkling.ToHashSet());
     }
 
     [Fact]

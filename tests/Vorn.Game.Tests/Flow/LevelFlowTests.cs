@@ -87,6 +87,25 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void A_worlds_boss_level_starts_as_a_boss_level()
+    {
+        using var run = FlowRun.In();
+        var log = "";
+        run.Core.EventsManager.OnBossLevelStart += level => log += $"boss {level.levelId}";
+        run.Core.EventsManager.OnGameLevelStart += level => log += $"ordinary {level.levelId}";
+        run.Core.GC.FinishLevel();
+        run.Core.LM.CurrentLevelID = LevelsConstans.BOSS_LEVEL_ID - 1;
+
+        run.Until(() =>
+        {
+            run.Input.SetKey(Key.Space, Time.Frame % 15 == 0);
+            return log != "";
+        }, 20);
+
+        Assert.Equal($"boss {run.Core.LR.GetLevel(LevelsConstans.BOSS_LEVEL_ID)}", log);
+    }
+
+    [Fact]
     public void The_tutorial_leads_through_the_card_to_the_first_level_with_its_events_in_order()
     {
         using var run = FlowRun.In(LevelsConstans.LEVEL_TUTORIAL);
@@ -183,6 +202,7 @@ public sealed class LevelFlowTests
         {
             run.Until(() => Stage.Find<KeyLevelHandler>() is { } handler && handler != taken);
             recorded.Add($"{run.Core.Saves.SavesData.Worlds.IsWorldFinished(world)} {string.Join('+', session.FinishedWorlds)}");
+            Assert.False(run.Core.GC.canPause);
 
             taken = Stage.Find<KeyLevelHandler>()!;
             taken.CompleteKeyScene();

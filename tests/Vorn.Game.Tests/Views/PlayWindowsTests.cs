@@ -212,7 +212,13 @@ public sealed class PlayWindowsTests : WindowTest
         Core.GC.BrokeLifes();
 
         Core.PlayerController.RemoveLives(Lives);
-        game.Until(() => video.VideoPlayer.IsPlaying);
+        game.Until(() => Stage.ActiveScene.Name == LevelsConstans.LEVEL_EMPTY);
+
+        // The scare waits half a second of game time once the level is gone.
+        var frames = 0;
+        for (; !video.VideoPlayer.IsPlaying && frames < 120; frames++)
+            game.Frames(1);
+        Assert.InRange(frames, 28, 31);
         Assert.False(view.IsRunning);
         game.Until(() => view.IsSkiped);
         Assert.False(video.IsRunning);
