@@ -42,7 +42,7 @@ public sealed class BootTests : IDisposable
 
         player.Play(clip, default, () => ended.Add("replaced"));
         _game.Seconds(1);
-        player.Play(clip, default, () => ended.Add("whole"));
+        player.Play(clip, VideoPlayerManager.PlayVideoParams.GetDefaultParams(), () => ended.Add("whole"));
         _game.Seconds(clip.Length - 0.1f);
         Assert.False(Core.Instance.GC.canPause);
         _game.Seconds(0.2f);
