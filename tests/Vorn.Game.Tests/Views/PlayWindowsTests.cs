@@ -127,6 +127,25 @@ public sealed class PlayWindowsTests : WindowTest
     }
 
     [Fact]
+    public void ACountDownShownAgainStartsOverAndEndsOnce()
+    {
+        using var game = Play();
+        var pause = Core.UI.GetWindow<PauseView>(Windows.PAUSE)!;
+        var ends = 0;
+        pause.OnTimerFinished += () => ends++;
+        game.Tap(Key.Escape);
+        game.Tap(Key.Escape);
+        game.Seconds(1.5f);
+
+        Core.UI.ShowWindow(Windows.PAUSE);
+        Assert.EndsWith(" 3", Part<Text>(pause, "Plate/Seconds").Value);
+        game.Seconds(2.9f);
+        Assert.Equal((true, 0), (Core.GC.IsPaused, ends));
+        game.Seconds(3.2f);
+        Assert.Equal((false, 1), (Core.GC.IsPaused, ends));
+    }
+
+    [Fact]
     public void AtGameOverOnePressSkipsTheCountAndTheNextRestarts()
     {
         using var game = Play();
