@@ -163,6 +163,11 @@ public sealed class PlayWindowsTests : WindowTest
         Assert.Equal(($"SCORE: {total:D7}", States.GAME_OVER), (Part<Text>(view, "Score").Value, Core.SM.CurrentId));
         Assert.StartsWith("BEST:   0", Part<Text>(view, "Best").Value);
         Assert.False(counting.IsPlaying);
+
+        // The skip brings up the best score and the prompt for the next key.
+        game.Frames(2);
+        Assert.Equal(1, view.Owner.Child("Best")!.Alpha);
+        Assert.InRange(view.Owner.Child("Prompt")!.Alpha, 0.5f, 1);
         game.Tap();
         Assert.False(view.source.IsPlaying || view.source.Loop);
         game.Until(() => Core.SM.CurrentId == States.TUTORIAL, 1);
