@@ -159,7 +159,16 @@ public sealed class PlayWindowsTests : WindowTest
         Core.PlayerController.RemoveLives(Lives);
         game.Until(() => view.TakesKeys);
         Assert.True(counting.IsPlaying && view.source is { IsPlaying: true, Loop: true });
-        game.Tap();
+
+        // A second key that goes down in the very next frame is taken for the same press.
+        game.Input.SetKey(Key.Space, true);
+        game.Frames();
+        game.Input.SetKey(Key.MouseLeft, true);
+        game.Frames();
+        game.Input.SetKey(Key.Space, false);
+        game.Input.SetKey(Key.MouseLeft, false);
+        game.Frames();
+        Assert.True(view.source.IsPlaying);
         Assert.Equal(($"SCORE: {total:D7}", States.GAME_OVER), (Part<Text>(view, "Score").Value, Core.SM.CurrentId));
         Assert.StartsWith("BEST:   0", Part<Text>(view, "Best").Value);
         Assert.False(counting.IsPlaying);
