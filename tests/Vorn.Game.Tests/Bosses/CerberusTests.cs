@@ -489,6 +489,26 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
+    public void TheFloorBurnsSevenToFifteenWholeSeconds()
+    {
+        List<float> lengths = [];
+        for (var fire = 0; fire < 14; fire++)
+        {
+            Dog.animator.ResetTrigger(AnimatorConstants.IDLE_HASH);
+            Dog.SetCurrentState((int)CerberState.Fire);
+            var state = (CerberFireState)Dog.CurrentState!;
+            _game.Seconds(2);
+            Dog.AnimCompleteOnce();
+            var lit = Time.Now;
+            _game.Until(() => !state.IsFloorLit, seconds: 20);
+            lengths.Add(MathF.Round(Time.Now - lit, 1));
+        }
+
+        Assert.Equal([7f, 15f], [lengths.Min(), lengths.Max()]);
+        Assert.All(lengths, length => Assert.Equal(MathF.Round(length), length));
+    }
+
+    [Fact]
     public void TheDogFollowsTheCursorAtFiveUnitsASecondButNoFartherOutThanFifteen()
     {
         var cursor = Core.Instance.PlayerController.mouseDrag;
