@@ -561,6 +561,29 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
+    public void ASweepAndTheRingsBeginOnEitherSide()
+    {
+        var names = Enum.GetNames<MegaformState>();
+        HashSet<(float, float)> sweeps = [];
+        HashSet<string> firstRings = [];
+        for (var run = 0; run < 40; run++)
+        {
+            Dog.SetCurrentState((int)CerberState.Lasers);
+            var lasers = (CerberLasersState)Dog.CurrentState!;
+            sweeps.Add((lasers.SweepStart, lasers.SweepVelocity));
+
+            foreach (var name in names)
+                Dog.animator.ResetTrigger(name);
+            Dog.SetCurrentState((int)CerberState.Megaform);
+            firstRings.Add(names.Single(name => Dog.animator.GetFloat(name) == 1));
+        }
+
+        // From the left end the sweep runs right, and from the right end left.
+        Assert.Equal([(Dog.MaxLeftMovePos, 4f), (Dog.MaxRightMovePos, -4f)], sweeps.Order());
+        Assert.Equal([nameof(inner_charge), nameof(outer_charge)], firstRings.Order());
+    }
+
+    [Fact]
     public void TheMegaformSwingsTenUnitsEachWay()
     {
         Dog.ApplyDamage(new IcarDamage(95));
