@@ -229,6 +229,7 @@ public sealed class CerberusTests : IDisposable
     {
         // Loops counted 4 and 15 jump by two; 4, 11 and 17 by three.
         HashSet<string> sputters = [];
+        HashSet<int> kinds = [];
         for (var sweep = 0; sweep < 12; sweep++)
         {
             Dog.SetCurrentState((int)CerberState.Lasers);
@@ -236,8 +237,13 @@ public sealed class CerberusTests : IDisposable
             for (var loop = 1; loop <= 25; loop++)
             {
                 Dog.LasersLoopCompleteOnce();
-                if (Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH) != 0)
+                var kind = Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH);
+                if (kind != 0)
+                {
                     at.Add(loop);
+                    kinds.Add(kind);
+                }
+
                 Dog.ResetLasersLag();
             }
 
@@ -245,6 +251,7 @@ public sealed class CerberusTests : IDisposable
         }
 
         Assert.Equal(["4 13", "4 8 11"], sputters.Order());
+        Assert.Equal([1, 2], kinds.Order());
     }
 
     [Fact]
