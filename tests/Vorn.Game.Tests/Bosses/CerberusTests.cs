@@ -229,6 +229,7 @@ public sealed class CerberusTests : IDisposable
     {
         // Loops counted 4 and 15 jump by two; 4, 11 and 17 by three.
         HashSet<string> sputters = [];
+        HashSet<int> kinds = [];
         for (var sweep = 0; sweep < 12; sweep++)
         {
             Dog.SetCurrentState((int)CerberState.Lasers);
@@ -236,8 +237,13 @@ public sealed class CerberusTests : IDisposable
             for (var loop = 1; loop <= 25; loop++)
             {
                 Dog.LasersLoopCompleteOnce();
-                if (Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH) != 0)
+                var kind = Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH);
+                if (kind != 0)
+                {
                     at.Add(loop);
+                    kinds.Add(kind);
+                }
+
                 Dog.ResetLasersLag();
             }
 
@@ -245,6 +251,7 @@ public sealed class CerberusTests : IDisposable
         }
 
         Assert.Equal(["4 13", "4 8 11"], sputters.Order());
+        Assert.Equal([1, 2], kinds.Order());
     }
 
     [Fact]
@@ -489,6 +496,26 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
+    public void TheFloorBurnsSevenToFifteenWholeSeconds()
+    {
+        List<float> lengths = [];
+        for (var fire = 0; fire < 14; fire++)
+        {
+            Dog.animator.ResetTrigger(AnimatorConstants.IDLE_HASH);
+            Dog.SetCurrentState((int)CerberState.Fire);
+            var state = (CerberFireState)Dog.CurrentState!;
+            _game.Seconds(2);
+            Dog.AnimCompleteOnce();
+            var lit = Time.Now;
+            _game.Until(() => !state.IsFloorLit, seconds: 20);
+            lengths.Add(MathF.Round(Time.Now - lit, 1));
+        }
+
+        Assert.Equal([7f, 15f], [lengths.Min(), lengths.Max()]);
+        Assert.All(lengths, length => Assert.Equal(MathF.Round(length), length));
+    }
+
+    [Fact]
     public void TheDogFollowsTheCursorAtFiveUnitsASecondButNoFartherOutThanFifteen()
     {
         var cursor = Core.Instance.PlayerController.mouseDrag;
@@ -538,6 +565,29 @@ public sealed class CerberusTests : IDisposable
 
         Assert.Equal([4f, 8f], paces.Order());
         Assert.Equal(end, far, 0.5f);
+    }
+
+    [Fact]
+    public void ASweepAndTheRingsBeginOnEitherSide()
+    {
+        var names = Enum.GetNames<MegaformState>();
+        HashSet<(float, float)> sweeps = [];
+        HashSet<string> firstRings = [];
+        for (var run = 0; run < 40; run++)
+        {
+            Dog.SetCurrentState((int)CerberState.Lasers);
+            var lasers = (CerberLasersState)Dog.CurrentState!;
+            sweeps.Add((lasers.SweepStart, lasers.SweepVelocity));
+
+            foreach (var name in names)
+                Dog.animator.ResetTrigger(name);
+            Dog.SetCurrentState((int)CerberState.Megaform);
+            firstRings.Add(names.Single(name => Dog.animator.GetFloat(name) == 1));
+        }
+
+        // From the left end the sweep runs right, and from the right end left.
+        Assert.Equal([(Dog.MaxLeftMovePos, 4f), (Dog.MaxRightMovePos, -4f)], sweeps.Order());
+        Assert.Equal([nameof(inner_charge), nameof(outer_charge)], firstRings.Order());
     }
 
     [Fact]

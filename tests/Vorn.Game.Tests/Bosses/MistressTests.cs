@@ -356,6 +356,22 @@ public sealed class MistressTests : IDisposable
     }
 
     [Fact]
+    public void ASegmentThatScrollsPastHasItsStonesBackAndItsCentreBlockOnceItIsLaidAgain()
+    {
+        StartBattle();
+        var cleared = Road.Take(5).First(segment => segment.centerBlock is not null);
+        var stony = Road.First(segment => segment.GetAllInChildren<RoadSegmentStone>().Count > 0);
+        var stones = stony.GetAllInChildren<RoadSegmentStone>();
+        stones.ForEach(stone => stone.SetStoneActive(false));
+        _game.Until(() => !Road.Contains(cleared) && !Road.Contains(stony), 60);
+
+        Assert.All(stones, stone => Assert.True(stone.Owner.ActiveSelf));
+        Assert.False(cleared.centerBlock!.ActiveSelf);
+        cleared.Activate(Road[^1].endPoint.Position, Road[^1].endPoint.Rotation);
+        Assert.True(cleared.centerBlock.ActiveSelf);
+    }
+
+    [Fact]
     public void AStoneBreaksOnceHoweverManyPartsOfHerItMeets()
     {
         StartBattle();

@@ -328,10 +328,16 @@ public sealed class MothershipTests : IDisposable
         _game.Until(() => Mother.soldiers.SoldiersCount > 0 && Stage.FindAll<TurretProjecticle>().Any());
         var turrets = Stage.FindAll<Turret>().ToList();
         turrets.ForEach(turret => turret.head.LocalAngle = 30);
+        Mother.StartEyeTurret();
+        _game.Until(() => Stage.FindAll<FeskBullet>().Any());
 
         Mother.Enter(MothershipState.Kill);
         Assert.Empty(Stage.FindAll<TurretProjecticle>());
         Assert.All(turrets, turret => Assert.Equal((false, 30f), (turret.turret_active, turret.head.LocalAngle)));
+
+        // Nor does a volley that was under way go on from beyond her death.
+        _game.Seconds(1);
+        Assert.Empty(Stage.FindAll<FeskBullet>());
     }
 
     [Fact]

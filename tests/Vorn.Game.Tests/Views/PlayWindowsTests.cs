@@ -127,6 +127,25 @@ public sealed class PlayWindowsTests : WindowTest
     }
 
     [Fact]
+    public void ACountDownShownAgainStartsOverAndEndsOnce()
+    {
+        using var game = Play();
+        var pause = Core.UI.GetWindow<PauseView>(Windows.PAUSE)!;
+        var ends = 0;
+        pause.OnTimerFinished += () => ends++;
+        game.Tap(Key.Escape);
+        game.Tap(Key.Escape);
+        game.Seconds(1.5f);
+
+        Core.UI.ShowWindow(Windows.PAUSE);
+        Assert.EndsWith(" 3", Part<Text>(pause, "Plate/Seconds").Value);
+        game.Seconds(2.9f);
+        Assert.Equal((true, 0), (Core.GC.IsPaused, ends));
+        game.Seconds(3.2f);
+        Assert.Equal((false, 1), (Core.GC.IsPaused, ends));
+    }
+
+    [Fact]
     public void AtGameOverOnePressSkipsTheCountAndTheNextRestarts()
     {
         using var game = Play();
@@ -140,10 +159,24 @@ public sealed class PlayWindowsTests : WindowTest
         Core.PlayerController.RemoveLives(Lives);
         game.Until(() => view.TakesKeys);
         Assert.True(counting.IsPlaying && view.source is { IsPlaying: true, Loop: true });
-        game.Tap();
+
+        // A second key that goes down in the very next frame is taken for the same press.
+        game.Input.SetKey(Key.Space, true);
+        game.Frames();
+        game.Input.SetKey(Key.MouseLeft, true);
+        game.Frames();
+        game.Input.SetKey(Key.Space, false);
+        game.Input.SetKey(Key.MouseLeft, false);
+        game.Frames();
+        Assert.True(view.source.IsPlaying);
         Assert.Equal(($"SCORE: {total:D7}", States.GAME_OVER), (Part<Text>(view, "Score").Value, Core.SM.CurrentId));
         Assert.StartsWith("BEST:   0", Part<Text>(view, "Best").Value);
         Assert.False(counting.IsPlaying);
+
+        // The skip brings up the best score and the prompt for the next key.
+        game.Frames(2);
+        Assert.Equal(1, view.Owner.Child("Best")!.Alpha);
+        Assert.InRange(view.Owner.Child("Prompt")!.Alpha, 0.5f, 1);
         game.Tap();
         Assert.False(view.source.IsPlaying || view.source.Loop);
         game.Until(() => Core.SM.CurrentId == States.TUTORIAL, 1);

@@ -340,6 +340,12 @@ public sealed class MenuTests : IDisposable
         Assert.Equal((Color.White, "100 %"), Look(Rows().Single(row => Name(row) == "SIT. STAY.")));
         Assert.Equal((NotWon, "0 %"), Look(Rows().First(row => Name(row) != "SIT. STAY.")));
 
+        // A picture that comes for an achievement later takes the place of the one its row shows.
+        var won = Core.Social.Achievements.Achievements.Single(model => model.isAchieved);
+        var other = Core.Social.Achievements.Achievements.First(model => model.Definition.openedIcon != won.icon).Definition.openedIcon;
+        won.icon = other;
+        Assert.Same(other, Rows().Single(row => Name(row) == "SIT. STAY.").Child("Icon")!.Require<Image>().Sprite);
+
         Click("Front/Top/SettingsButton");
         Assert.DoesNotContain(content.Children, child => child.Get<AchievementsItem>() == null);
 
