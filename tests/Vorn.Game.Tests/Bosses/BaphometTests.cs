@@ -640,15 +640,7 @@ public sealed class BaphometTests : IDisposable
     [Fact]
     public void ACometAttackSendsItsCometsDownTheLanesAndEndsWithTwoBombsFiveSecondsAfterTheLastPause()
     {
-        List<string> log = [];
-        _game.Runtime.Logged += (_, line) => log.Add(line);
-        Enter(BaphometPhases.BattlePortals);
-        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(BossBase.NoState);
-        var portals = Stage.Find<BaphometBattlePortalsPhase>()!;
-        var power = portals.PowerAttackPentagramsController;
-
-        // Nothing goes back to his schedule, which would start another attack.
-        (portals.PentagramRing.OnExplodeEvent, portals.PentagramHead.OnAttackCompleteEvent, power.OnAttackCompleteEvent) = (null, null, null);
+        var (power, log) = PowerPentagramsAlone();
         (power.CometsAmount, power.MinCometsSpawnDelay, power.MaxCometsSpawnDelay, power.LastCometSpawnsBombsDelay) = (12, 0.5f, 1.5f, 5);
         do
         {
@@ -682,13 +674,7 @@ public sealed class BaphometTests : IDisposable
     [Fact]
     public void ThePairsFireASecondApartAndTheBombsWaitForAllSixToHide()
     {
-        List<string> log = [];
-        _game.Runtime.Logged += (_, line) => log.Add(line);
-        Enter(BaphometPhases.BattlePortals);
-        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(BossBase.NoState);
-        var portals = Stage.Find<BaphometBattlePortalsPhase>()!;
-        var power = portals.PowerAttackPentagramsController;
-        (portals.PentagramRing.OnExplodeEvent, portals.PentagramHead.OnAttackCompleteEvent, power.OnAttackCompleteEvent) = (null, null, null);
+        var (power, log) = PowerPentagramsAlone();
         var frame = 0;
         for (var attack = 0; attack < 30 && !log.Contains("ActivatePairsAttack"); attack++)
         {
@@ -892,5 +878,19 @@ public sealed class BaphometTests : IDisposable
         Assert.True(_game.Cat.mouseDrag is { IsDragLocked: false, CanLockCursor: true });
         Assert.True(_game.Core.refs.GeneralCamera.Orthographic);
         Assert.True(Mouse.Locked);
+    }
+
+    // The portal battle at a standstill, with the log to tell which attack the power pentagrams chose. Nothing goes back
+    // to his schedule, which would start another attack.
+    private (BaphometPowerPentagramsController Power, List<string> Log) PowerPentagramsAlone()
+    {
+        List<string> log = [];
+        _game.Runtime.Logged += (_, line) => log.Add(line);
+        Enter(BaphometPhases.BattlePortals);
+        Level.Boss.PhasesManager.GetCurrentPhase()!.ActivateState(BossBase.NoState);
+        var portals = Stage.Find<BaphometBattlePortalsPhase>()!;
+        var power = portals.PowerAttackPentagramsController;
+        (portals.PentagramRing.OnExplodeEvent, portals.PentagramHead.OnAttackCompleteEvent, power.OnAttackCompleteEvent) = (null, null, null);
+        return (power, log);
     }
 }
