@@ -54,7 +54,7 @@ public sealed class LocalGameServices(Func<byte[], bool>? readable = null) : IGa
     public void LoadScores(string board, int rows, Action<ScorePage?> answer) => Request(answer, null, profile =>
     {
         var shown = HouseScores.Current.FriendsOf.GetValueOrDefault(board, board);
-        return HouseScores.Current.Rank(board, new LeaderboardItem(UserId, 0, UserName, PlayerSkinsManager.Instance?.GetCurrentSkinId() ?? 0, ScoreOf(profile, shown)), rows);
+        return HouseScores.Current.Rank(board, new LeaderboardItem(UserId, 0, UserName, 0, ScoreOf(profile, shown)), rows);
     });
 
     public void ReadSnapshot(string name, Action<byte[]?> answer) => Request(answer, null, _ => ReadSnapshot(name)?.Bytes);

@@ -30,7 +30,7 @@ public sealed class LeaderboardItemView : Component
         _position.Value = Place(item.position);
         _playerName.Value = $"{item.playerName}";
         _playerScores.Value = $"{item.playerScores}";
-        _playerCatSkin.Material = skins.GetSkinMaterialByID(item.playerCatSkin);
+        _playerCatSkin.Material = own ? skins.GetCurrentSkinMaterial() : skins.GetSkinMaterialByID(item.playerCatSkin);
         _playerCatSkin.Color = Color.White;
         _ownLook.SetActive(own);
     }
