@@ -5,12 +5,8 @@ using Vorn.Bosses.Baphomet.Phases;
 using Vorn.Bosses.Baphomet.Portals;
 using Vorn.Bosses.Baphomet.States.Default;
 using Vorn.Bosses.Baphomet.States.Overpower;
-using Vorn.Bosses.Baphomet.Targets;
-using Vorn.Bosses.Baphomet.Vornatron;
 using Vorn.Game.Tests.Flow;
-using Vorn.Tools;
 using static Vorn.Bosses.Baphomet.Phases.BaphometBattlePortalsPhase;
-using static Vorn.Bosses.Baphomet.Phases.BaphometBattleTransformationPhase;
 
 namespace Vorn.Game.Tests.Bosses;
 
