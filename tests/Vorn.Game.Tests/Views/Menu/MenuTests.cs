@@ -356,10 +356,14 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(($"1/{count}", 1f / count),
             (Part("Front/AchievementsPage/Panel/Tally").Require<Text>().Value, Part("Front/AchievementsPage/Panel/Bar").Require<Image>().FillAmount));
 
+        // A page built again also opens at its top, however far it was scrolled.
+        var scroll = Part("Front/AchievementsPage/Panel/List").Require<ScrollView>();
+        scroll.Offset = 100;
         Core.Social.Achievements.Achievements.Single(model => model.isAchieved).Definition.Disabled = true;
         Click("Front/Top/SettingsButton");
         Click("Front/Top/AchievementsButton");
         Assert.DoesNotContain("SIT. STAY.", Rows().Select(Name));
+        Assert.Equal(0, scroll.Offset);
 
         IEnumerable<SceneObject> Rows() => content.Children.Where(child => child.Get<AchievementsItem>() != null);
         static string Name(SceneObject row) => row.Child("Name")!.Require<Text>().Value;
