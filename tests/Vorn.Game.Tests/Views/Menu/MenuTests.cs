@@ -312,6 +312,7 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(all.Count(model => model.IsHiden), listed.Count);
         var list = Part("Front/AchievementsPage/Panel/List").Require<RowList>();
         Assert.Equal(listed.Select((_, index) => list.PlaceOf(index)), listed.Select(row => row.Owner.Transform.LocalPosition));
+        Assert.Equal((listed.Count + 1) / 2 * 88f, list.Content.Size.Y);
 
         // Won while the page is up, a secret one shows at the next rebuild.
         _pc.Now = _pc.Now.AddHours(1);
