@@ -375,7 +375,11 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void EveryoneHasAFullBoardAndTheDaysAndTheFriendsBoardsHoldThePlayerWithNoEmptyCard()
     {
-        OpenMenu(() => Core.Score.Score = 5234);
+        OpenMenu(() =>
+        {
+            Core.Score.Score = 5234;
+            PlayerSkinsManager.Instance.SetNewSkinByName(PlayerSkinsManager.Instance.GetSkinDataById(3)!.skinName);
+        });
         Click("Front/Top/LeaderboardButton");
         Assert.Equal(23, Stage.FindAll<LeaderboardItemView>().Count);
         bool Shown(string board) => Part("Front/LeaderboardPage/Leaderboard_Window_" + board).ActiveSelf;
@@ -385,7 +389,15 @@ public sealed class MenuTests : IDisposable
         // The first three places stand on the podium, every second row after them is tinted, and the player's own card
         // alone has its look.
         var cards = Stage.FindAll<LeaderboardItemView>().Select(card => card.Owner).ToList();
-        Assert.Equal("5234", Assert.Single(cards, card => card.Child("Own")!.ActiveSelf).Child("Score")!.Require<Text>().Value);
+        var ownCard = Assert.Single(cards, card => card.Child("Own")!.ActiveSelf);
+        Assert.Equal("5234", ownCard.Child("Score")!.Require<Text>().Value);
+
+        // Each card wears its entry's skin. The board keeps none for the player, so the player's own card wears the
+        // first skin, whatever the cat wears now.
+        var skins = PlayerSkinsManager.Instance;
+        Material Skin(SceneObject card) => card.Child("Cat")!.Require<Image>().Material!;
+        Assert.Equal(skins.GetSkinMaterialByID(0), Skin(ownCard));
+        Assert.Equal(skins.GetSkinMaterialByID(5), Skin(cards.Single(card => card.Child("Score")!.Require<Text>().Value == "666000")));
         var oddRow = new Color(0.33333334f, 0.45882353f, 0.9254902f);
         Assert.Equal(
             Enumerable.Range(0, 23).Select(index => (index < 3, index >= 3 && index % 2 == 1)),

@@ -26,11 +26,10 @@ public sealed class LeaderboardItemView : Component
     public void Init(LeaderboardItemModel item)
     {
         var own = item.id == Core.Instance.Social.UserStats.UserId;
-        var skins = PlayerSkinsManager.Instance;
         _position.Value = Place(item.position);
         _playerName.Value = $"{item.playerName}";
         _playerScores.Value = $"{item.playerScores}";
-        _playerCatSkin.Material = own ? skins.GetCurrentSkinMaterial() : skins.GetSkinMaterialByID(item.playerCatSkin);
+        _playerCatSkin.Material = PlayerSkinsManager.Instance.GetSkinMaterialByID(item.playerCatSkin);
         _playerCatSkin.Color = Color.White;
         _ownLook.SetActive(own);
     }
