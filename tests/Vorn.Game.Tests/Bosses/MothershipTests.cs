@@ -288,6 +288,21 @@ public sealed class MothershipTests : IDisposable
             _game.Seconds(0.3f);
             Assert.All(hit, invader => Assert.Equal(0, invader.Owner.Flash));
         }
+
+        // Flashes are put out on the tenths of a second: a hit in any frame of a tenth goes out within the tenth that
+        // follows its half second.
+        var row = wall.invaders.Where(invader => invader.IsRunning).Skip(2).Take(9).ToList();
+        var litFor = new int[row.Count];
+        for (var frame = 0; frame < row.Count + 45; frame++)
+        {
+            if (frame < row.Count)
+                wall.HitInvader(row[frame]);
+            _game.Frames();
+            for (var at = 0; at < row.Count && at <= frame; at++)
+                litFor[at] += row[at].Owner.Flash == 1 ? 1 : 0;
+        }
+
+        Assert.Equal([30, 31, 32, 33, 34, 35], litFor.Distinct().Order());
     }
 
     [Fact]
@@ -295,14 +310,24 @@ public sealed class MothershipTests : IDisposable
     {
         StartBattle();
         var wall = Mother.walls.walls[0];
+        wall.invaders.ForEach(invader => invader.Owner.Flash = 1);
         wall.StopWall();
         Assert.DoesNotContain(wall.invaders, invader => invader.IsRunning);
 
+        // It comes back unlit, whatever flash it left with, and each invader with seven points.
         wall.StartWall();
         _game.Seconds(0.05f);
         Assert.DoesNotContain(wall.invaders, invader => invader.IsRunning);
         _game.Seconds(0.1f);
         Assert.InRange(wall.invaders.Count(invader => invader.IsRunning), 16, 18);
+        Assert.All(wall.invaders.Where(invader => invader.IsRunning), invader => Assert.Equal(0, invader.Owner.Flash));
+
+        var invader = wall.invaders.First(candidate => candidate.IsRunning);
+        wall.decreaseInvaderHpPerCore = [.. wall.decreaseInvaderHpPerCore.Select(_ => 1f)];
+        var hits = 0;
+        for (; invader.IsRunning && hits < 10; hits++)
+            wall.HitInvader(invader);
+        Assert.Equal(7, hits);
     }
 
     [Fact]
@@ -753,14 +778,14 @@ public sealed class MothershipTests : IDisposable
     public void SlowTimeClocksDropAtTheLevelsBonusPaceWithinItsBorders()
     {
         var level = _game.Core.LM.CurrentLevel;
-        (level.bonusTimeSeconds, level.left_border, level.right_border) = (2, -3, 3);
+        (level.bonusTimeSeconds, level.left_border, level.right_border) = (1, -3, 3);
         _game.Cat.IgnoreDamage = true;
         Stage.Find<SpaceShipFirePool>(includeInactive: true)!.countBullet = 0;
         _level.SwitchLevelStep((int)MothershipHandler.Step.Battle);
         _game.Until(() => _level.InBossBattleState);
 
         List<int> dropped = [];
-        foreach (var seconds in (float[])[1.9f, 0.2f, 2f])
+        foreach (var seconds in (float[])[0.9f, 0.2f, 1f])
         {
             _game.Seconds(seconds);
             dropped.Add(Stage.FindAll<ChronihornBonusRoot>().Count());
@@ -770,6 +795,7 @@ public sealed class MothershipTests : IDisposable
         Assert.All(Stage.FindAll<ChronihornBonusRoot>(), clock => Assert.InRange(clock.Transform.Position.X, -3, 3));
 
         // None falls once the cores are gone.
+        _game.Until(() => Mother.State == MothershipState.Walls);
         var fallen = Stage.FindAll<ChronihornBonusRoot>().ToHashSet();
         Mother.ApplyDamage(new IcarDamage(100));
         for (var frame = 0; frame < 150; frame++)
