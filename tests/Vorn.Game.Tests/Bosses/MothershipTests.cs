@@ -739,12 +739,16 @@ public sealed class MothershipTests : IDisposable
         Mother.ApplyDamage(new IcarDamage(100));
         _game.Until(() => Mother.State == MothershipState.Follow, seconds: 15);
         var target = new Vector2(4, -8);
+        var (shooting, shots) = (false, new List<int>());
         void Chase(int frames)
         {
             for (var frame = 0; frame < frames; frame++)
             {
                 _game.Cat.mouseDrag.cursorPosition = new Vector3(4, 2, 0);
                 _game.Frames();
+                if (Mother.lockOnTurret.shooting && !shooting)
+                    shots.Add(Time.Frame);
+                shooting = Mother.lockOnTurret.shooting;
             }
         }
 
@@ -756,6 +760,10 @@ public sealed class MothershipTests : IDisposable
         Chase(600);
         Assert.Equal(0, Vector2.Distance(target, Mother.TR.Position.XY), 0.01f);
         Assert.Equal(0, Mother.TR.Position.Z);
+
+        // And all the while she fires at the cat every quarter of a second, give or take a frame.
+        Assert.InRange(shots.Count, 630 / 16, 630 / 15 + 1);
+        Assert.All(shots.Zip(shots.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 15, 16));
     }
 
     [Fact]
