@@ -202,6 +202,12 @@ public sealed class MothershipTests : IDisposable
 
         Assert.Equal(MothershipState.Walls, Mother.State);
         Assert.True(Mother.isTrackPlayer);
+
+        // Halfway up her range, four units right, her head tilts 14 degrees, turns 4 and leans 2.66.
+        _game.Cat.Position = new Vector3(4, -6.5f, _game.Cat.Position.Z);
+        _game.Cat.ResetPlayer(false);
+        _game.Seconds(2);
+        Assert.Equal(1, MathF.Abs(Quaternion.Dot(Rotation.Euler(-14, -4, 2.66f), Mother.headTransform.LocalRotation)), 0.000001f);
     }
 
     [Fact]
@@ -370,6 +376,8 @@ public sealed class MothershipTests : IDisposable
     {
         StartBattle();
         var bar = Mother.lifeBar;
+        Assert.True(bar.nameAnim.Owner.ActiveSelf);
+        Assert.All(Mother.coresList, core => Assert.True(core.target.ActiveSelf));
         bar.sliders.ForEach(fill => fill.FillAmount = 0.3f);
         bar.cores_Anim[1].Owner.SetActive(false);
         bar.Appear();
@@ -738,6 +746,8 @@ public sealed class MothershipTests : IDisposable
         StartBattle();
         Mother.ApplyDamage(new IcarDamage(100));
         _game.Until(() => Mother.State == MothershipState.Follow, seconds: 15);
+        _game.Frames(2);
+        Assert.Equal(("Broken", _level.followClip), (Mother.level_7.StateName(), _level.musicSource.Clip));
         var target = new Vector2(4, -8);
         var (shooting, shots) = (false, new List<int>());
         void Chase(int frames)
