@@ -36,6 +36,7 @@ public sealed class MothershipTests : IDisposable
         Assert.Equal(1, Time.Scale, 0.01f);
         Assert.False(_game.Cat.IsVisible());
         Assert.True(_game.Core.GC is { LevelStarted: true, canPause: true });
+        Assert.True(_level.musicSource is { IsPlaying: true } music && music.Clip == _level.battleMusicClip);
     }
 
     [Fact]
@@ -780,8 +781,13 @@ public sealed class MothershipTests : IDisposable
     public void TheLevelStartsAgainHalfASecondIntoTheBattle()
     {
         _game.Cat.IgnoreDamage = true;
+        var effect = _game.Core.pool.GetFreeRandom(0, 0)!;
         _level.SwitchLevelStep((int)MothershipHandler.Step.Battle);
         _game.Until(() => _level.InBossBattleState);
+
+        // The effects of the maze are put away, and none is put out in the shooter.
+        Assert.False(effect.ActiveSelf);
+        Assert.Null(_game.Core.pool.GetFreeRandom(0, 0));
         List<bool> started = [_game.Core.GC.LevelStarted];
         foreach (var seconds in (float[])[0.45f, 0.1f])
         {
