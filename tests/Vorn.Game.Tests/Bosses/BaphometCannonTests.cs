@@ -285,9 +285,17 @@ public sealed class BaphometCannonTests : BaphometFight
             Assert.Equal(jolt.Amount - 1 / 60f / jolt.Seconds, shake.screenShake, 0.0001f);
         });
 
+        // An asteroid is smashed once: the flight's end passes over one already shot.
         var field = Stage.Find<BaphometOverpowerAsteroidField>()!;
-        var cleared = (int)MathF.Round((field.GetInChildren<BaphometOverpowerAsteroid>()!.AsteriodDamageAnimationTime + 0.1f) * 60);
+        var asteroids = field.GetAllInChildren<BaphometOverpowerAsteroid>(includeInactive: true).ToList();
+        var looks = asteroids.Select(asteroid => asteroid.Require<Animator>()).ToList();
+        asteroids[0].Hurt(10);
+        looks[0].ResetTrigger("T_Damage");
+        var cleared = (int)MathF.Round((asteroids[0].AsteriodDamageAnimationTime + 0.1f) * 60);
         field.Disappear();
+        Assert.Equal(0, looks[0].GetFloat("T_Damage"));
+        Assert.All(looks.Skip(1), look => Assert.Equal(1, look.GetFloat("T_Damage")));
+        Assert.All(asteroids, asteroid => Assert.False(asteroid.Require<SphereCollider>().Enabled));
         _game.Frames(cleared - 2);
         Assert.True(field.Exists);
         _game.Frames(3);
