@@ -788,14 +788,15 @@ public sealed class MothershipTests : IDisposable
         // The effects of the maze are put away, and none is put out in the shooter.
         Assert.False(effect.ActiveSelf);
         Assert.Null(_game.Core.pool.GetFreeRandom(0, 0));
-        List<bool> started = [_game.Core.GC.LevelStarted];
+        List<(bool, bool)> started = [(_game.Core.GC.LevelStarted, _game.Cat.IsPlayerUnvisible)];
         foreach (var seconds in (float[])[0.45f, 0.1f])
         {
             _game.Seconds(seconds);
-            started.Add(_game.Core.GC.LevelStarted);
+            started.Add((_game.Core.GC.LevelStarted, _game.Cat.IsPlayerUnvisible));
         }
 
-        Assert.Equal([false, false, true], started);
+        // With the start the cat is briefly out of harm's way, as at the start of any level.
+        Assert.Equal([(false, false), (false, false), (true, true)], started);
     }
 
     [Fact]
