@@ -257,6 +257,51 @@ public sealed class BaphometCannonTests : BaphometFight
         Assert.False(Stage.Find<BaphometShieldPrism>()!.Require<SphereCollider>().Enabled);
     }
 
+    // A blow on the prism jolts the screen by a tenth for a tenth of a second, a broken pentagram by a tenth for a second
+    // and the fall of the whole shield by two for a second; a jolt takes its first step as it starts. A flight of
+    // asteroids that has gone by smashes what is left of it, and is cleared a tenth of a second after their smash.
+    [Fact]
+    public void TheShieldJoltsTheScreenByItsOwnMeasureAndAFlightGoesOnceItsAsteroidsAreSmashed()
+    {
+        Enter(BaphometPhases.BattleTransformation);
+        var phase = Stage.Find<BaphometBattleTransformationPhase>()!;
+        var pentagrams = Stage.FindAll<BaphometShieldPentagram>(includeInactive: true).ToList();
+        pentagrams[0].Owner.SetActive(false);
+        phase.ActivateState((int)BattleTransformationStates.Shield);
+        var prism = Stage.Find<BaphometShieldPrism>()!;
+        Assert.True(prism.Require<SphereCollider>().Enabled);
+        Assert.All(pentagrams, pentagram => Assert.True(pentagram.IsShieldActive));
+
+        var shake = _game.Core.refs.Grayscale;
+        (Action Blow, float Amount, float Seconds)[] jolts =
+        [
+            (() => prism.Hurt(10), 0.1f, 0.1f),
+            (() => pentagrams[0].Hurt(1000), 0.1f, 1),
+            (() => pentagrams.ForEach(pentagram => pentagram.Hurt(1000)), 2, 1),
+        ];
+        Assert.All(jolts, jolt =>
+        {
+            jolt.Blow();
+            Assert.Equal(jolt.Amount - 1 / 60f / jolt.Seconds, shake.screenShake, 0.0001f);
+        });
+
+        // An asteroid is smashed once: the flight's end passes over one already shot.
+        var field = Stage.Find<BaphometOverpowerAsteroidField>()!;
+        var asteroids = field.GetAllInChildren<BaphometOverpowerAsteroid>(includeInactive: true).ToList();
+        var looks = asteroids.Select(asteroid => asteroid.Require<Animator>()).ToList();
+        asteroids[0].Hurt(10);
+        looks[0].ResetTrigger("T_Damage");
+        var cleared = (int)MathF.Round((asteroids[0].AsteriodDamageAnimationTime + 0.1f) * 60);
+        field.Disappear();
+        Assert.Equal(0, looks[0].GetFloat("T_Damage"));
+        Assert.All(looks.Skip(1), look => Assert.Equal(1, look.GetFloat("T_Damage")));
+        Assert.All(asteroids, asteroid => Assert.False(asteroid.Require<SphereCollider>().Enabled));
+        _game.Frames(cleared - 2);
+        Assert.True(field.Exists);
+        _game.Frames(3);
+        Assert.False(field.Exists);
+    }
+
     // A raised shield holds him three seconds; fields and planets come one by one, seven seconds apart, and he moves on
     // seven seconds after the last.
     [Fact]

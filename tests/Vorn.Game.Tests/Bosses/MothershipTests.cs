@@ -36,6 +36,7 @@ public sealed class MothershipTests : IDisposable
         Assert.Equal(1, Time.Scale, 0.01f);
         Assert.False(_game.Cat.IsVisible());
         Assert.True(_game.Core.GC is { LevelStarted: true, canPause: true });
+        Assert.True(_level.musicSource is { IsPlaying: true } music && music.Clip == _level.battleMusicClip);
     }
 
     [Fact]
@@ -202,6 +203,12 @@ public sealed class MothershipTests : IDisposable
 
         Assert.Equal(MothershipState.Walls, Mother.State);
         Assert.True(Mother.isTrackPlayer);
+
+        // Halfway up her range, four units right, her head tilts 14 degrees, turns 4 and leans 2.66.
+        _game.Cat.Position = new Vector3(4, -6.5f, _game.Cat.Position.Z);
+        _game.Cat.ResetPlayer(false);
+        _game.Seconds(2);
+        Assert.Equal(1, MathF.Abs(Quaternion.Dot(Rotation.Euler(-14, -4, 2.66f), Mother.headTransform.LocalRotation)), 0.000001f);
     }
 
     [Fact]
@@ -288,6 +295,21 @@ public sealed class MothershipTests : IDisposable
             _game.Seconds(0.3f);
             Assert.All(hit, invader => Assert.Equal(0, invader.Owner.Flash));
         }
+
+        // Flashes are put out on the tenths of a second: a hit in any frame of a tenth goes out within the tenth that
+        // follows its half second.
+        var row = wall.invaders.Where(invader => invader.IsRunning).Skip(2).Take(9).ToList();
+        var litFor = new int[row.Count];
+        for (var frame = 0; frame < row.Count + 45; frame++)
+        {
+            if (frame < row.Count)
+                wall.HitInvader(row[frame]);
+            _game.Frames();
+            for (var at = 0; at < row.Count && at <= frame; at++)
+                litFor[at] += row[at].Owner.Flash == 1 ? 1 : 0;
+        }
+
+        Assert.Equal([30, 31, 32, 33, 34, 35], litFor.Distinct().Order());
     }
 
     [Fact]
@@ -295,14 +317,24 @@ public sealed class MothershipTests : IDisposable
     {
         StartBattle();
         var wall = Mother.walls.walls[0];
+        wall.invaders.ForEach(invader => invader.Owner.Flash = 1);
         wall.StopWall();
         Assert.DoesNotContain(wall.invaders, invader => invader.IsRunning);
 
+        // It comes back unlit, whatever flash it left with, and each invader with seven points.
         wall.StartWall();
         _game.Seconds(0.05f);
         Assert.DoesNotContain(wall.invaders, invader => invader.IsRunning);
         _game.Seconds(0.1f);
         Assert.InRange(wall.invaders.Count(invader => invader.IsRunning), 16, 18);
+        Assert.All(wall.invaders.Where(invader => invader.IsRunning), invader => Assert.Equal(0, invader.Owner.Flash));
+
+        var invader = wall.invaders.First(candidate => candidate.IsRunning);
+        wall.decreaseInvaderHpPerCore = [.. wall.decreaseInvaderHpPerCore.Select(_ => 1f)];
+        var hits = 0;
+        for (; invader.IsRunning && hits < 10; hits++)
+            wall.HitInvader(invader);
+        Assert.Equal(7, hits);
     }
 
     [Fact]
@@ -345,6 +377,8 @@ public sealed class MothershipTests : IDisposable
     {
         StartBattle();
         var bar = Mother.lifeBar;
+        Assert.True(bar.nameAnim.Owner.ActiveSelf);
+        Assert.All(Mother.coresList, core => Assert.True(core.target.ActiveSelf));
         bar.sliders.ForEach(fill => fill.FillAmount = 0.3f);
         bar.cores_Anim[1].Owner.SetActive(false);
         bar.Appear();
@@ -713,13 +747,19 @@ public sealed class MothershipTests : IDisposable
         StartBattle();
         Mother.ApplyDamage(new IcarDamage(100));
         _game.Until(() => Mother.State == MothershipState.Follow, seconds: 15);
+        _game.Frames(2);
+        Assert.Equal(("Broken", _level.followClip), (Mother.level_7.StateName(), _level.musicSource.Clip));
         var target = new Vector2(4, -8);
+        var (shooting, shots) = (false, new List<int>());
         void Chase(int frames)
         {
             for (var frame = 0; frame < frames; frame++)
             {
                 _game.Cat.mouseDrag.cursorPosition = new Vector3(4, 2, 0);
                 _game.Frames();
+                if (Mother.lockOnTurret.shooting && !shooting)
+                    shots.Add(Time.Frame);
+                shooting = Mother.lockOnTurret.shooting;
             }
         }
 
@@ -731,36 +771,46 @@ public sealed class MothershipTests : IDisposable
         Chase(600);
         Assert.Equal(0, Vector2.Distance(target, Mother.TR.Position.XY), 0.01f);
         Assert.Equal(0, Mother.TR.Position.Z);
+
+        // And all the while she fires at the cat every quarter of a second, give or take a frame.
+        Assert.InRange(shots.Count, 630 / 16, 630 / 15 + 1);
+        Assert.All(shots.Zip(shots.Skip(1), (a, b) => b - a), gap => Assert.InRange(gap, 15, 16));
     }
 
     [Fact]
     public void TheLevelStartsAgainHalfASecondIntoTheBattle()
     {
         _game.Cat.IgnoreDamage = true;
+        var effect = _game.Core.pool.GetFreeRandom(0, 0)!;
         _level.SwitchLevelStep((int)MothershipHandler.Step.Battle);
         _game.Until(() => _level.InBossBattleState);
-        List<bool> started = [_game.Core.GC.LevelStarted];
+
+        // The effects of the maze are put away, and none is put out in the shooter.
+        Assert.False(effect.ActiveSelf);
+        Assert.Null(_game.Core.pool.GetFreeRandom(0, 0));
+        List<(bool, bool)> started = [(_game.Core.GC.LevelStarted, _game.Cat.IsPlayerUnvisible)];
         foreach (var seconds in (float[])[0.45f, 0.1f])
         {
             _game.Seconds(seconds);
-            started.Add(_game.Core.GC.LevelStarted);
+            started.Add((_game.Core.GC.LevelStarted, _game.Cat.IsPlayerUnvisible));
         }
 
-        Assert.Equal([false, false, true], started);
+        // With the start the cat is briefly out of harm's way, as at the start of any level.
+        Assert.Equal([(false, false), (false, false), (true, true)], started);
     }
 
     [Fact]
     public void SlowTimeClocksDropAtTheLevelsBonusPaceWithinItsBorders()
     {
         var level = _game.Core.LM.CurrentLevel;
-        (level.bonusTimeSeconds, level.left_border, level.right_border) = (2, -3, 3);
+        (level.bonusTimeSeconds, level.left_border, level.right_border) = (1, -3, 3);
         _game.Cat.IgnoreDamage = true;
         Stage.Find<SpaceShipFirePool>(includeInactive: true)!.countBullet = 0;
         _level.SwitchLevelStep((int)MothershipHandler.Step.Battle);
         _game.Until(() => _level.InBossBattleState);
 
         List<int> dropped = [];
-        foreach (var seconds in (float[])[1.9f, 0.2f, 2f])
+        foreach (var seconds in (float[])[0.9f, 0.2f, 1f])
         {
             _game.Seconds(seconds);
             dropped.Add(Stage.FindAll<ChronihornBonusRoot>().Count());
@@ -770,6 +820,7 @@ public sealed class MothershipTests : IDisposable
         Assert.All(Stage.FindAll<ChronihornBonusRoot>(), clock => Assert.InRange(clock.Transform.Position.X, -3, 3));
 
         // None falls once the cores are gone.
+        _game.Until(() => Mother.State == MothershipState.Walls);
         var fallen = Stage.FindAll<ChronihornBonusRoot>().ToHashSet();
         Mother.ApplyDamage(new IcarDamage(100));
         for (var frame = 0; frame < 150; frame++)
