@@ -159,7 +159,13 @@ public sealed class GiftTests
     public void TheShieldPaysForOneDeath()
     {
         using var run = HelpedRun.In(null, Jesus);
-        Assert.False(run.Session.JesusShieldBroken);
+        Assert.True(run.Cat.ShieldIsActive());
+
+        // A level left without a death takes the shield down unbroken, and the next one puts it up again.
+        var jesus = run.Core.HelpersManager.GetHelper((int)Jesus)!;
+        jesus.Deactivate();
+        Assert.Equal((false, false), (run.Cat.ShieldIsActive(), run.Session.JesusShieldBroken));
+        jesus.Activate();
         run.Cat.KillPlayer(null, false);
         run.Seconds(0.65f);
         Assert.Null(Stage.Find<JesusAngels>());
