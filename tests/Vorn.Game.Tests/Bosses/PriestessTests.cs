@@ -273,7 +273,7 @@ public sealed class PriestessTests : IDisposable
     }
 
     [Fact]
-    public void HerBarBlinksTenTimesAtEachHitTheStrikeIncluded()
+    public void HerBarBlinksTenTimesATwentiethOfASecondApartAtEachHitTheStrikeIncluded()
     {
         // Held still, so that the blinks stay set to be counted.
         var bar = Boss.healthBarHandler.livesAnim;
@@ -281,15 +281,19 @@ public sealed class PriestessTests : IDisposable
         foreach (var damage in new IBossDamage[] { new DefaultBossDamage(1), new IcarDamage(1) })
         {
             Boss.ApplyDamage(damage);
-            var blinks = 0;
+            List<int> blinks = [];
             for (var frame = 0; frame < 60; frame++)
             {
-                blinks += bar.GetFloat(AnimatorConstants.HURT_HASH) > 0 ? 1 : 0;
+                if (bar.GetFloat(AnimatorConstants.HURT_HASH) > 0)
+                    blinks.Add(frame);
                 bar.ResetTrigger(AnimatorConstants.HURT_HASH);
                 _game.Frames(1);
             }
 
-            Assert.Equal(10, blinks);
+            // The first at once, the tenth nine twentieths of a second later.
+            Assert.Equal(10, blinks.Count);
+            Assert.InRange(blinks[0], 0, 1);
+            Assert.InRange(blinks[^1] - blinks[0], 26, 28);
         }
     }
 
