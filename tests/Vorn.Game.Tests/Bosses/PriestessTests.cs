@@ -161,6 +161,9 @@ public sealed class PriestessTests : IDisposable
         Assert.Equal([2, 3, 4], counts.Order());
         Assert.InRange(gaps.Min(), 0.23f, 0.3f);
         Assert.InRange(gaps.Max(), 0.3f, 0.37f);
+
+        // Each volley is heard on her second track.
+        Assert.EndsWith("Spit", Boss.audioHandler.AudioSources[1].Clip?.Name);
     }
 
     [Fact]
