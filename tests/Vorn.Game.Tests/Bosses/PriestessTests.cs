@@ -110,20 +110,35 @@ public sealed class PriestessTests : IDisposable
 
 
     [Fact]
-    public void HerCultistsWaitInThePoolAndOneLetOutWalksAtTheCatAndComesBackOnce()
+    public void HerCultistsWaitInThePoolAndOneLetOutRisesWalksAtTheCatKillsItAndComesBackOnce()
     {
         var pool = Boss.cultistsHandler;
         Assert.Equal((5, 0), (pool.PooledCultists, Stage.FindAll<CultistHandler>().Count()));
 
         var cultist = Stage.FindAll<CultistHandler>(includeInactive: true).First();
         Cat.Position = new Vector3(-8, -8, Cat.Position.Z);
-        cultist.Activate(new Vector2(8, -8), Vector3.UnitY);
-        _game.Seconds(2);
-        Assert.InRange(cultist.Transform.Position.X, -7.9f, 7);
+        cultist.Activate(new Vector2(8, -8), Vector3.UnitY * 3);
+
+        // It rises for a second to its distance along the normal, then walks at the cat at a pace drawn in its span.
+        _game.Seconds(1);
+        var risen = cultist.Transform.Position;
+        Assert.Equal(new Vector2(0, cultist.spawnDistance), risen.XY);
+        _game.Seconds(1);
+        var walked = cultist.Transform.Position - risen;
+        Assert.InRange(walked.Length(), cultist.minSpeed - 0.05f, cultist.maxSpeed + 0.05f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(walked), Vector3.Normalize(Cat.Position - risen)) > 0.999f);
 
         pool.DeactivateCultist(cultist);
         pool.DeactivateCultist(cultist);
         Assert.Equal((5, false), (pool.PooledCultists, cultist.Owner.ActiveSelf));
+
+        // One that reaches the cat kills it and goes back to her.
+        var lives = Cat.Lifes;
+        Cat.IgnoreDamage = false;
+        cultist.Activate(Cat.Position.XY, Vector3.Zero);
+        _game.Seconds(1.2f);
+        Cat.IgnoreDamage = true;
+        Assert.Equal((lives - 1, false), (Cat.Lifes, cultist.Owner.ActiveSelf));
     }
 
     [Fact]
