@@ -316,7 +316,7 @@ public sealed class PriestessTests : IDisposable
     }
 
     [Fact]
-    public void OnlyHerLoopsLoopHerLightSmashWaitsAFrameForABusyTrackAndHerVoiceFollowsHerSideToSide()
+    public void OnlyHerLoopsLoopHerLightSmashWaitsAFrameForABusyTrackHerVoiceFollowsHerSideToSideAndAStopSparesAWaitingSound()
     {
         Boss.animator.Enabled = false;
         var audio = Boss.audioHandler;
@@ -356,6 +356,12 @@ public sealed class PriestessTests : IDisposable
             _game.Frames(1);
             Assert.All(audio.AudioSources, source => Assert.Equal(side, source.Pan));
         }
+
+        // A track stopped while a sound waits for it does not call the sound off.
+        audio.PlaySound(PriestssSoundType.Laser_Loop, 2, 0.5f);
+        audio.StopSound(2);
+        _game.Seconds(0.6f);
+        Assert.True(track is { IsPlaying: true, Loop: true });
     }
 
     [Fact]
