@@ -520,6 +520,7 @@ public sealed class PriestessTests : IDisposable
 
         Assert.All(shakes.Take(115), shake => Assert.Equal(5, shake));
         Assert.Equal(0, shakes[^1]);
+        Assert.Equal("Hidden", Boss.healthBarHandler.livesAnim.StateName());
         _game.Seconds(0.5f);
         Assert.True(Fade > 0);
     }
