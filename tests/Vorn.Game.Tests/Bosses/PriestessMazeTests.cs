@@ -19,7 +19,7 @@ public sealed class PriestessMazeTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void AMazeTrapIsUnseenUntilTheCatComesNearAndReachesFromItsRiseUntilItIsDown()
+    public void AMazeTrapIsUnseenUntilTheCatComesNearReachesFromItsRiseUntilItIsDownAndRisesInSightIfCalledBackAsItSinks()
     {
         var trap = Stage.FindAll<SpikeTrigger>()[0];
         var reach = trap.Require<CircleCollider>();
@@ -39,6 +39,18 @@ public sealed class PriestessMazeTests : IDisposable
         Look(0.2f);
 
         Assert.Equal([(false, false), (true, false), (true, true), (true, true), (false, false)], seen);
+
+        // Come back to while it sinks, it rises again in sight.
+        Put(at + new Vector2(3.5f, 0));
+        _game.Seconds(1);
+        Put(at + new Vector2(12, 0));
+        _game.Seconds(0.2f);
+        Put(at + new Vector2(3.5f, 0));
+        for (var look = 0; look < 6; look++)
+        {
+            _game.Seconds(0.1f);
+            Assert.True(trap.IsShown);
+        }
     }
 
     [Fact]

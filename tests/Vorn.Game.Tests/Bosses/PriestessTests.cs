@@ -110,20 +110,35 @@ public sealed class PriestessTests : IDisposable
 
 
     [Fact]
-    public void HerCultistsWaitInThePoolAndOneLetOutWalksAtTheCatAndComesBackOnce()
+    public void HerCultistsWaitInThePoolAndOneLetOutRisesWalksAtTheCatKillsItAndComesBackOnce()
     {
         var pool = Boss.cultistsHandler;
         Assert.Equal((5, 0), (pool.PooledCultists, Stage.FindAll<CultistHandler>().Count()));
 
         var cultist = Stage.FindAll<CultistHandler>(includeInactive: true).First();
         Cat.Position = new Vector3(-8, -8, Cat.Position.Z);
-        cultist.Activate(new Vector2(8, -8), Vector3.UnitY);
-        _game.Seconds(2);
-        Assert.InRange(cultist.Transform.Position.X, -7.9f, 7);
+        cultist.Activate(new Vector2(8, -8), Vector3.UnitY * 3);
+
+        // It rises for a second to its distance along the normal, then walks at the cat at a pace drawn in its span.
+        _game.Seconds(1);
+        var risen = cultist.Transform.Position;
+        Assert.Equal(new Vector2(0, cultist.spawnDistance), risen.XY);
+        _game.Seconds(1);
+        var walked = cultist.Transform.Position - risen;
+        Assert.InRange(walked.Length(), cultist.minSpeed - 0.05f, cultist.maxSpeed + 0.05f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(walked), Vector3.Normalize(Cat.Position - risen)) > 0.999f);
 
         pool.DeactivateCultist(cultist);
         pool.DeactivateCultist(cultist);
         Assert.Equal((5, false), (pool.PooledCultists, cultist.Owner.ActiveSelf));
+
+        // One that reaches the cat kills it and goes back to her.
+        var lives = Cat.Lifes;
+        Cat.IgnoreDamage = false;
+        cultist.Activate(Cat.Position.XY, Vector3.Zero);
+        _game.Seconds(1.2f);
+        Cat.IgnoreDamage = true;
+        Assert.Equal((lives - 1, false), (Cat.Lifes, cultist.Owner.ActiveSelf));
     }
 
     [Fact]
@@ -161,6 +176,9 @@ public sealed class PriestessTests : IDisposable
         Assert.Equal([2, 3, 4], counts.Order());
         Assert.InRange(gaps.Min(), 0.23f, 0.3f);
         Assert.InRange(gaps.Max(), 0.3f, 0.37f);
+
+        // Each volley is heard on her second track.
+        Assert.EndsWith("Spit", Boss.audioHandler.AudioSources[1].Clip?.Name);
     }
 
     [Fact]
@@ -273,7 +291,7 @@ public sealed class PriestessTests : IDisposable
     }
 
     [Fact]
-    public void HerBarBlinksTenTimesAtEachHitTheStrikeIncluded()
+    public void HerBarBlinksTenTimesATwentiethOfASecondApartAtEachHitTheStrikeIncluded()
     {
         // Held still, so that the blinks stay set to be counted.
         var bar = Boss.healthBarHandler.livesAnim;
@@ -281,20 +299,24 @@ public sealed class PriestessTests : IDisposable
         foreach (var damage in new IBossDamage[] { new DefaultBossDamage(1), new IcarDamage(1) })
         {
             Boss.ApplyDamage(damage);
-            var blinks = 0;
+            List<int> blinks = [];
             for (var frame = 0; frame < 60; frame++)
             {
-                blinks += bar.GetFloat(AnimatorConstants.HURT_HASH) > 0 ? 1 : 0;
+                if (bar.GetFloat(AnimatorConstants.HURT_HASH) > 0)
+                    blinks.Add(frame);
                 bar.ResetTrigger(AnimatorConstants.HURT_HASH);
                 _game.Frames(1);
             }
 
-            Assert.Equal(10, blinks);
+            // The first at once, the tenth nine twentieths of a second later.
+            Assert.Equal(10, blinks.Count);
+            Assert.InRange(blinks[0], 0, 1);
+            Assert.InRange(blinks[^1] - blinks[0], 26, 28);
         }
     }
 
     [Fact]
-    public void OnlyHerLoopsLoopHerLightSmashWaitsAFrameForABusyTrackAndHerVoiceFollowsHerSideToSide()
+    public void OnlyHerLoopsLoopHerLightSmashWaitsAFrameForABusyTrackHerVoiceFollowsHerSideToSideAndAStopSparesAWaitingSound()
     {
         Boss.animator.Enabled = false;
         var audio = Boss.audioHandler;
@@ -334,6 +356,12 @@ public sealed class PriestessTests : IDisposable
             _game.Frames(1);
             Assert.All(audio.AudioSources, source => Assert.Equal(side, source.Pan));
         }
+
+        // A track stopped while a sound waits for it does not call the sound off.
+        audio.PlaySound(PriestssSoundType.Laser_Loop, 2, 0.5f);
+        audio.StopSound(2);
+        _game.Seconds(0.6f);
+        Assert.True(track is { IsPlaying: true, Loop: true });
     }
 
     [Fact]
@@ -492,6 +520,7 @@ public sealed class PriestessTests : IDisposable
 
         Assert.All(shakes.Take(115), shake => Assert.Equal(5, shake));
         Assert.Equal(0, shakes[^1]);
+        Assert.Equal("Hidden", Boss.healthBarHandler.livesAnim.StateName());
         _game.Seconds(0.5f);
         Assert.True(Fade > 0);
     }

@@ -19,22 +19,21 @@ public sealed class GiftTests
     public void HelpersSwitchedOffDoNothingThoughWon() => AssertNoHelp(HelpedRun.Unavailable(Spirit, Princess, Jesus, Rarivovura));
 
     [Theory]
-    [InlineData(false, true, 2)]
-    [InlineData(true, true, 0)]
-    [InlineData(false, false, 0)]
-    public void EachDropsOnceInALevelUnlessTheCatDiesFirstOrTheLevelHasNoBonus(bool dies, bool bonus, int drops)
+    [InlineData(false, true, false, 2)]
+    [InlineData(true, true, false, 0)]
+    [InlineData(false, false, false, 0)]
+    [InlineData(false, true, true, 0)]
+    public void EachDropsOnceInALevelUnlessTheCatDiesFirstOrTheLevelHasNoBonus(bool dies, bool bonus, bool noBonusTime, int drops)
     {
         using var run = HelpedRun.In(null, Princess, Rarivovura);
-        if (!bonus)
-        {
-            run.Core.LM.CurrentLevel.hasBonus = false;
-            run.Core.HelpersManager.GetHelper((int)Princess)!.Activate();
-            run.Core.HelpersManager.GetHelper((int)Rarivovura)!.Activate();
-        }
+        var window = 2.5f * BonusTime;
+        (run.Core.LM.CurrentLevel.hasBonus, run.Core.LM.CurrentLevel.bonusTimeSeconds) = (bonus, noBonusTime ? 0 : BonusTime);
+        run.Core.HelpersManager.GetHelper((int)Princess)!.Activate();
+        run.Core.HelpersManager.GetHelper((int)Rarivovura)!.Activate();
 
         if (dies)
             run.Die();
-        Assert.Equal(drops, CountDrops(run, 2.5f * BonusTime));
+        Assert.Equal(drops, CountDrops(run, window));
         Assert.Empty(Stage.FindAll<BaseBonusRoot>());
     }
 
@@ -49,7 +48,7 @@ public sealed class GiftTests
     [Fact]
     public void ABossFightHasDropsThroughDeathsUntilItsScriptSwitchesThemOff()
     {
-        using var run = HelpedRun.In("WORLD 1-BOSS", Princess);
+        using var run = HelpedRun.In("WORLD 1-BOSS", Princess, Rarivovura);
         var level = Stage.Find<SceneHandlerBase>()!;
         run.Cat.IgnoreDamage = true;
         run.Core.LM.CurrentLevel.bonusTimeSeconds = 1;
@@ -58,19 +57,46 @@ public sealed class GiftTests
 
         level.SwitchLevelStep(2);
         run.Until(() => level.InBossBattleState);
-        Assert.True(CountDrops(run, 4) >= 4);
-        // A death in place starts nothing anew, so only the helper itself could stop its drops.
+        Assert.True(CountDrops(run, 4) >= 8);
+        // A death in place starts nothing anew, so only the helpers themselves could stop their drops.
         run.Core.LM.CurrentLevel.steps.ForEach(step => step.InPlaceDeath = true);
         run.Cat.IgnoreDamage = false;
         run.Die();
         run.Cat.IgnoreDamage = true;
-        var falling = Stage.FindAll<BaseBonusRoot>().Count;
-        Assert.True(CountDrops(run, 4) - falling >= 3);
+        var falling = Stage.FindAll<BaseBonusRoot>();
+        var after = Drops(run, 4).Except(falling).ToList();
+        Assert.True(after.OfType<PrincessBonusRoot>().Count() >= 3, $"{after.Count} drops");
+        Assert.True(after.OfType<ChronihornBonusRoot>().Count() >= 3, $"{after.Count} drops");
 
         level.SetActiveBonusses(true);
         level.SetActiveBonusses(false);
         run.Frames();
         Assert.Equal(0, CountDrops(run, 3));
+    }
+
+    [Fact]
+    public void AboutThreeLevelStartsInTenBringAHeartAndAsManyAClockAnywhereBetweenTheBorders()
+    {
+        using var run = HelpedRun.ByChance(Princess, Rarivovura);
+        IHelper[] helpers = [run.Core.HelpersManager.GetHelper((int)Princess)!, run.Core.HelpersManager.GetHelper((int)Rarivovura)!];
+        var level = run.Core.LM.CurrentLevel;
+        (level.bonusTimeSeconds, level.left_border, level.right_border) = (0.05f, -12, 8);
+        var (hearts, clocks, places) = (0, 0, new List<float>());
+        for (var start = 0; start < 300; start++)
+        {
+            Array.ForEach(helpers, helper => helper.Deactivate());
+            run.Frames();
+            Array.ForEach(helpers, helper => helper.Activate());
+            run.Frames(10);
+            hearts += Stage.Find<PrincessBonusRoot>() is null ? 0 : 1;
+            clocks += Stage.Find<ChronihornBonusRoot>() is null ? 0 : 1;
+            places.AddRange(Stage.FindAll<BaseBonusRoot>().Select(holder => holder.Transform.Position.X));
+        }
+
+        Assert.InRange(hearts, 70, 115);
+        Assert.InRange(clocks, 70, 115);
+        Assert.InRange(places.Min(), -12, -11);
+        Assert.InRange(places.Max(), 7, 8);
     }
 
     [Fact]
@@ -133,7 +159,13 @@ public sealed class GiftTests
     public void TheShieldPaysForOneDeath()
     {
         using var run = HelpedRun.In(null, Jesus);
-        Assert.False(run.Session.JesusShieldBroken);
+        Assert.True(run.Cat.ShieldIsActive());
+
+        // A level left without a death takes the shield down unbroken, and the next one puts it up again.
+        var jesus = run.Core.HelpersManager.GetHelper((int)Jesus)!;
+        jesus.Deactivate();
+        Assert.Equal((false, false), (run.Cat.ShieldIsActive(), run.Session.JesusShieldBroken));
+        jesus.Activate();
         run.Cat.KillPlayer(null, false);
         run.Seconds(0.65f);
         Assert.Null(Stage.Find<JesusAngels>());
@@ -171,16 +203,19 @@ public sealed class GiftTests
         Assert.Null(Stage.Find<SpiritHelperCharacter>());
     }
 
-    private static int CountDrops(HeadlessGame run, float seconds)
+    private static int CountDrops(HeadlessGame run, float seconds) => Drops(run, seconds).Count;
+
+    /// <summary>The holders seen in so many seconds of game time, which a clock taken on the way stretches.</summary>
+    private static HashSet<BaseBonusRoot> Drops(HeadlessGame run, float seconds)
     {
-        var seen = new HashSet<BaseBonusRoot>();
-        for (var passed = 0f; passed < seconds; passed += 0.25f)
+        var (seen, end) = (new HashSet<BaseBonusRoot>(), Time.Now + seconds);
+        while (Time.Now < end)
         {
             seen.UnionWith(Stage.FindAll<BaseBonusRoot>());
             run.Seconds(0.25f);
         }
 
-        return seen.Count;
+        return seen;
     }
 
     /// <summary>Moves the next drop over the cat, and returns the real time at which it was taken.</summary>

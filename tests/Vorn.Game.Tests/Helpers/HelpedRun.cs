@@ -16,14 +16,20 @@ internal static class HelpedRun
     public static HeadlessGame Unavailable(params HelpersManager.HelpersIds[] won) =>
         In(new HeadlessGame(), null, available: false, won);
 
-    private static HeadlessGame In(HeadlessGame run, string? scene, bool available, HelpersManager.HelpersIds[] won)
+    /// <summary>Starts in the first level with these helpers won, leaving their chances as they are authored.</summary>
+    public static HeadlessGame ByChance(params HelpersManager.HelpersIds[] won) =>
+        In(new HeadlessGame(), null, available: true, won, certain: false);
+
+    private static HeadlessGame In(HeadlessGame run, string? scene, bool available, HelpersManager.HelpersIds[] won,
+        bool certain = true)
     {
         run.Begin(scene ?? FlowRun.FirstLevel);
         run.Until(() => Core.Instance.HelpersManager is not null);
         run.Core.Saves.SavesData.Helpers.UnlockedHelpers.AddRange(won);
         foreach (var id in Enum.GetValues<HelpersManager.HelpersIds>())
         {
-            MakeCertain(run.Core.HelpersManager.GetHelper((int)id));
+            if (certain)
+                MakeCertain(run.Core.HelpersManager.GetHelper((int)id));
             (run.Core.HelpersManager.GetHelper((int)id) as BaseHelper)?.Aviable = available;
         }
 
