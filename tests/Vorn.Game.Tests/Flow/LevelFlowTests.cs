@@ -35,6 +35,7 @@ public sealed class LevelFlowTests
         Assert.False(run.Core.UI.GetWindow<SplashView>(Windows.SPLASH)!.IsVisible());
         Assert.NotEqual(first, run.Core.LM.CurrentLevel);
         Assert.Equal(1, chime.Pitch);
+        Assert.Equal(0, run.Core.refs.Grayscale.material.GetFloat("_PauseMode"));
         Assert.DoesNotContain(fromLastLevel, run.Core.EventsManager.OnStartPlay?.GetInvocationList() ?? []);
         run.Core.GC.FinishLevel();
         Assert.Equal(2, finishedIn.Count);

@@ -27,6 +27,17 @@ public class BonusTests
         Assert.Equal(lives + 2, run.Cat.Lifes);
         Assert.Equal((collected + 2, clocks), (levels.CollectedLives, levels.CollectedClocks));
         Assert.All(hearts, heart => Assert.False(heart.Owner.ActiveSelf));
+
+        // The HUD counts the new lives up one by one, each 0.6 s after the last.
+        var shown = Core.Instance.UI.GetWindow<GameView>(Windows.GAME)!.GetInChildren<LivesCounter>()!;
+        List<int> counts = [shown.Shown];
+        for (var step = 0; step < 2; step++)
+        {
+            run.Game.Seconds(0.6f);
+            counts.Add(shown.Shown);
+        }
+
+        Assert.Equal([lives, lives + 1, lives + 2], counts);
     }
 
     [Fact]
