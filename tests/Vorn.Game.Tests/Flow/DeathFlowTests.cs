@@ -179,12 +179,22 @@ public sealed class DeathFlowTests
         run.Cat.Lifes = 0;
         run.Until(() => Stage.ActiveScene.Name == LevelsConstans.LEVEL_EMPTY);
 
+        List<float> whites = [];
         var frames = 0;
         for (; !window.Owner.ActiveSelf && frames < 300; frames++)
+        {
+            whites.Add(run.Core.refs.Grayscale.material.GetFloat(MaterialConstants.FADE_IN_ID));
             run.Frames(1);
+        }
 
         Assert.InRange(frames, 221, 224);
         Assert.True(window.blackScreen.ActiveSelf);
+
+        // Two and a half seconds in, the screen whitens over a second, and stays white until the window comes.
+        var (whitening, white) = (whites.FindIndex(amount => amount > 0), whites.FindIndex(amount => amount >= 1));
+        Assert.InRange(whitening, 149, 152);
+        Assert.InRange(white - whitening, 58, 61);
+        Assert.All(whites[white..], amount => Assert.Equal(1, amount));
     }
 
     [Fact]
