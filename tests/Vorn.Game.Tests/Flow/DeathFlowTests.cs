@@ -24,7 +24,8 @@ public sealed class DeathFlowTests
         Assert.Equal(backAtStart ? States.DEATH : States.GAME, run.State);
         run.Seconds(1.5f);
 
-        Assert.Equal((States.GAME, 9), (run.State, run.Cat.Lifes));
+        // The cat comes back immortal for a moment, wherever it comes back.
+        Assert.Equal((States.GAME, 9, true), (run.State, run.Cat.Lifes, run.Cat.IsPlayerUnvisible));
         Assert.True(run.Core.GC is { LevelStarted: true, canPause: true } && run.Core.refs is { GeneralCamera.Enabled: true, OverlayCamera.Enabled: false });
         Assert.Equal(backAtStart, run.Core.LM.CurrentLevel.PlayerStartPositions.Any(start => start.XY == run.Cat.Position.XY));
         Assert.Equal(reloaded, Stage.ActiveScene != scene);
