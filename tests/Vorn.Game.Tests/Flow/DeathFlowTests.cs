@@ -252,10 +252,19 @@ public sealed class DeathFlowTests
     [InlineData(0.59f, 1, "DeathUntriggered", false)]
     [InlineData(0.6f, 0.64f, "Relax", false)]
     [InlineData(0.6f, 0.65f, "Relax", true)]
+    [InlineData(0.6f, 0.64f, "Relax", false, true)]
     public void A_close_call_relaxes_from_six_tenths_of_the_timer_and_sighs_only_after_a_strong_glitch(
-        float progress, float strongest, string look, bool sighs)
+        float progress, float strongest, string look, bool sighs, bool afterADeath = false)
     {
         using var run = FlowRun.In();
+
+        // The death screen glitches at full strength, which the cat's next close call is not measured against.
+        if (afterADeath)
+        {
+            run.Cat.KillPlayer(null, true);
+            run.UntilPlaying();
+        }
+
         var (camera, sound, hum) = (run.Core.refs.CameraAnimator, run.Core.refs.CameraSource, run.Core.refs.GlitchSource);
         run.Core.GC.GlitchBitch(true, 0);
         run.Core.GC.SetGlitchKoef(strongest);

@@ -35,6 +35,11 @@ public sealed class LevelFlowTests
         Assert.False(run.Core.UI.GetWindow<SplashView>(Windows.SPLASH)!.IsVisible());
         Assert.NotEqual(first, run.Core.LM.CurrentLevel);
         Assert.Equal(1, chime.Pitch);
+
+        // The finish hushed the level; the next one is heard.
+        var sounds = Stage.Find<LevelSondsController>()!.GetAllInChildren<AudioSource>(true);
+        Assert.NotEmpty(sounds);
+        Assert.DoesNotContain(sounds, source => source.Mute);
         Assert.DoesNotContain(fromLastLevel, run.Core.EventsManager.OnStartPlay?.GetInvocationList() ?? []);
         run.Core.GC.FinishLevel();
         Assert.Equal(2, finishedIn.Count);
