@@ -262,10 +262,11 @@ public sealed class PlayWindowsTests : WindowTest
     }
 
     [Fact]
-    public void TheMusicStaysBrokenWhenADeathLoadsTheLevelAnew()
+    public void ALevelLoadedAnewAtADeathKeepsItsMusicBrokenAndItsTurretsFiring()
     {
         using var game = Play("level_015");
         var before = Stage.Find<Bitcrusher>();
+        var turrets = Stage.FindAll<Turret>().FindAll(turret => turret.turret_active);
         Core.PlayerController.IsLifesBroken = true;
         Core.GC.BrokeLifes();
 
@@ -275,6 +276,10 @@ public sealed class PlayWindowsTests : WindowTest
         var crusher = Stage.Find<LevelSondsController>()!.GetInChildren<Bitcrusher>()!;
         Assert.NotSame(before, crusher);
         Assert.True(crusher.Enabled);
+        var firing = Stage.FindAll<Turret>().FindAll(turret => turret.turret_active);
+        Assert.Equal(turrets.Count, firing.Count);
+        Assert.NotEmpty(firing);
+        Assert.Empty(firing.Intersect(turrets));
     }
 
     [Theory]
