@@ -25,7 +25,8 @@ public sealed class DeathFlowTests
         run.Seconds(1.5f);
 
         // The cat comes back immortal for a moment, wherever it comes back.
-        Assert.Equal((States.GAME, 9, true), (run.State, run.Cat.Lifes, run.Cat.IsPlayerUnvisible));
+        var shown = run.Core.UI.GetWindow<GameView>(Windows.GAME)!.Owner.Child("Lives/Number")!.Require<Text>().Value;
+        Assert.Equal((States.GAME, 9, "9", true), (run.State, run.Cat.Lifes, shown, run.Cat.IsPlayerUnvisible));
         Assert.True(run.Core.GC is { LevelStarted: true, canPause: true } && run.Core.refs is { GeneralCamera.Enabled: true, OverlayCamera.Enabled: false });
         Assert.Equal(backAtStart, run.Core.LM.CurrentLevel.PlayerStartPositions.Any(start => start.XY == run.Cat.Position.XY));
         Assert.Equal(reloaded, Stage.ActiveScene != scene);
