@@ -262,6 +262,24 @@ public sealed class PlayWindowsTests : WindowTest
     }
 
     [Fact]
+    public void EitherScareMayComeAtABrokenGameOver()
+    {
+        HashSet<string> scares = [];
+        List<VideoClip> all = [];
+        for (var seed = 1; seed <= 6 && scares.Count < 2; seed++)
+        {
+            using var game = Play(seed: seed);
+            all = Core.UI.GetWindow<GameOverView>(Windows.GAME_OVER)!.screamersVideo;
+            Core.refs.VideoPlayer.OnStartPlayingVideo += clip => scares.Add(clip.Name);
+            Core.PlayerController.IsLifesBroken = true;
+            Core.PlayerController.RemoveLives(Lives);
+            game.Until(() => Core.refs.VideoPlayer.VideoPlayer.IsPlaying);
+        }
+
+        Assert.Equal(all.Select(clip => clip.Name).Order(), scares.Order());
+    }
+
+    [Fact]
     public void ALevelLoadedAnewAtADeathKeepsItsMusicBrokenAndItsTurretsFiring()
     {
         using var game = Play("level_015");
