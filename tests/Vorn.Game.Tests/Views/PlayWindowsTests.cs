@@ -253,6 +253,10 @@ public sealed class PlayWindowsTests : WindowTest
             game.Frames(1);
         Assert.InRange(frames, 28, 31);
         Assert.False(view.IsRunning);
+
+        // The scare plays on a screen that no longer looks broken.
+        var post = Core.refs.Grayscale.material;
+        Assert.Equal((0, 0), (Core.refs.CameraAnimator.GetFloat(AnimatorConstants.BROKEN_HASH_UPPER), post.GetFloat(MaterialConstants.BREAK_SCREEN_ID)));
         game.Until(() => view.IsSkiped);
         Assert.False(video.IsRunning);
         game.Tap();
