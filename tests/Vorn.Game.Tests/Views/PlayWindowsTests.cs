@@ -258,7 +258,7 @@ public sealed class PlayWindowsTests : WindowTest
         var post = Core.refs.Grayscale.material;
         Assert.Equal((0, 0), (Core.refs.CameraAnimator.GetFloat(AnimatorConstants.BROKEN_HASH_UPPER), post.GetFloat(MaterialConstants.BREAK_SCREEN_ID)));
         game.Until(() => view.IsSkiped);
-        Assert.False(video.IsRunning);
+        Assert.Equal((false, true), (video.IsRunning, view.blackScreen.ActiveSelf));
         game.Tap();
         game.Until(() => Core.SM.CurrentId == States.TUTORIAL, 1);
 
