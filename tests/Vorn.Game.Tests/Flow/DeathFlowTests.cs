@@ -24,7 +24,9 @@ public sealed class DeathFlowTests
         Assert.Equal(backAtStart ? States.DEATH : States.GAME, run.State);
         run.Seconds(1.5f);
 
-        Assert.Equal((States.GAME, 9), (run.State, run.Cat.Lifes));
+        // The cat comes back immortal for a moment, wherever it comes back.
+        var shown = run.Core.UI.GetWindow<GameView>(Windows.GAME)!.Owner.Child("Lives/Number")!.Require<Text>().Value;
+        Assert.Equal((States.GAME, 9, "9", true), (run.State, run.Cat.Lifes, shown, run.Cat.IsPlayerUnvisible));
         Assert.True(run.Core.GC is { LevelStarted: true, canPause: true } && run.Core.refs is { GeneralCamera.Enabled: true, OverlayCamera.Enabled: false });
         Assert.Equal(backAtStart, run.Core.LM.CurrentLevel.PlayerStartPositions.Any(start => start.XY == run.Cat.Position.XY));
         Assert.Equal(reloaded, Stage.ActiveScene != scene);
@@ -179,12 +181,22 @@ public sealed class DeathFlowTests
         run.Cat.Lifes = 0;
         run.Until(() => Stage.ActiveScene.Name == LevelsConstans.LEVEL_EMPTY);
 
+        List<float> whites = [];
         var frames = 0;
         for (; !window.Owner.ActiveSelf && frames < 300; frames++)
+        {
+            whites.Add(run.Core.refs.Grayscale.material.GetFloat(MaterialConstants.FADE_IN_ID));
             run.Frames(1);
+        }
 
         Assert.InRange(frames, 221, 224);
         Assert.True(window.blackScreen.ActiveSelf);
+
+        // Two and a half seconds in, the screen whitens over a second, and stays white until the window comes.
+        var (whitening, white) = (whites.FindIndex(amount => amount > 0), whites.FindIndex(amount => amount >= 1));
+        Assert.InRange(whitening, 149, 152);
+        Assert.InRange(white - whitening, 58, 61);
+        Assert.All(whites[white..], amount => Assert.Equal(1, amount));
     }
 
     [Fact]
@@ -241,10 +253,19 @@ public sealed class DeathFlowTests
     [InlineData(0.59f, 1, "DeathUntriggered", false)]
     [InlineData(0.6f, 0.64f, "Relax", false)]
     [InlineData(0.6f, 0.65f, "Relax", true)]
+    [InlineData(0.6f, 0.64f, "Relax", false, true)]
     public void A_close_call_relaxes_from_six_tenths_of_the_timer_and_sighs_only_after_a_strong_glitch(
-        float progress, float strongest, string look, bool sighs)
+        float progress, float strongest, string look, bool sighs, bool afterADeath = false)
     {
         using var run = FlowRun.In();
+
+        // The death screen glitches at full strength, which the cat's next close call is not measured against.
+        if (afterADeath)
+        {
+            run.Cat.KillPlayer(null, true);
+            run.UntilPlaying();
+        }
+
         var (camera, sound, hum) = (run.Core.refs.CameraAnimator, run.Core.refs.CameraSource, run.Core.refs.GlitchSource);
         run.Core.GC.GlitchBitch(true, 0);
         run.Core.GC.SetGlitchKoef(strongest);

@@ -36,6 +36,11 @@ public sealed class LevelFlowTests
         Assert.NotEqual(first, run.Core.LM.CurrentLevel);
         Assert.Equal(1, chime.Pitch);
         Assert.Equal(0, run.Core.refs.Grayscale.material.GetFloat("_PauseMode"));
+
+        // The finish hushed the level; the next one is heard.
+        var sounds = Stage.Find<LevelSondsController>()!.GetAllInChildren<AudioSource>(true);
+        Assert.NotEmpty(sounds);
+        Assert.DoesNotContain(sounds, source => source.Mute);
         Assert.DoesNotContain(fromLastLevel, run.Core.EventsManager.OnStartPlay?.GetInvocationList() ?? []);
         run.Core.GC.FinishLevel();
         Assert.Equal(2, finishedIn.Count);

@@ -253,8 +253,12 @@ public sealed class PlayWindowsTests : WindowTest
             game.Frames(1);
         Assert.InRange(frames, 28, 31);
         Assert.False(view.IsRunning);
+
+        // The scare plays on a screen that no longer looks broken.
+        var post = Core.refs.Grayscale.material;
+        Assert.Equal((0, 0), (Core.refs.CameraAnimator.GetFloat(AnimatorConstants.BROKEN_HASH_UPPER), post.GetFloat(MaterialConstants.BREAK_SCREEN_ID)));
         game.Until(() => view.IsSkiped);
-        Assert.False(video.IsRunning);
+        Assert.Equal((false, true), (video.IsRunning, view.blackScreen.ActiveSelf));
         game.Tap();
         game.Until(() => Core.SM.CurrentId == States.TUTORIAL, 1);
 
@@ -262,10 +266,29 @@ public sealed class PlayWindowsTests : WindowTest
     }
 
     [Fact]
-    public void TheMusicStaysBrokenWhenADeathLoadsTheLevelAnew()
+    public void EitherScareMayComeAtABrokenGameOver()
+    {
+        HashSet<string> scares = [];
+        List<VideoClip> all = [];
+        for (var seed = 1; seed <= 6 && scares.Count < 2; seed++)
+        {
+            using var game = Play(seed: seed);
+            all = Core.UI.GetWindow<GameOverView>(Windows.GAME_OVER)!.screamersVideo;
+            Core.refs.VideoPlayer.OnStartPlayingVideo += clip => scares.Add(clip.Name);
+            Core.PlayerController.IsLifesBroken = true;
+            Core.PlayerController.RemoveLives(Lives);
+            game.Until(() => Core.refs.VideoPlayer.VideoPlayer.IsPlaying);
+        }
+
+        Assert.Equal(all.Select(clip => clip.Name).Order(), scares.Order());
+    }
+
+    [Fact]
+    public void ALevelLoadedAnewAtADeathKeepsItsMusicBrokenAndItsTurretsFiring()
     {
         using var game = Play("level_015");
         var before = Stage.Find<Bitcrusher>();
+        var turrets = Stage.FindAll<Turret>().FindAll(turret => turret.turret_active);
         Core.PlayerController.IsLifesBroken = true;
         Core.GC.BrokeLifes();
 
@@ -275,6 +298,10 @@ public sealed class PlayWindowsTests : WindowTest
         var crusher = Stage.Find<LevelSondsController>()!.GetInChildren<Bitcrusher>()!;
         Assert.NotSame(before, crusher);
         Assert.True(crusher.Enabled);
+        var firing = Stage.FindAll<Turret>().FindAll(turret => turret.turret_active);
+        Assert.Equal(turrets.Count, firing.Count);
+        Assert.NotEmpty(firing);
+        Assert.Empty(firing.Intersect(turrets));
     }
 
     [Theory]

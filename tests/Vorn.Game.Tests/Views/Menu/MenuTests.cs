@@ -186,6 +186,16 @@ public sealed class MenuTests : IDisposable
         _pc.Pulses.Clear();
         _game.Tap();
         Assert.Equal([30], _pc.Pulses);
+
+        // Only the top thing under the pointer counts: a button with something laid over it is out of reach.
+        var cover = new SceneObject("Cover", Menu.Owner);
+        cover.Add<RectTransform>().Anchors = new Bounds(Vector2.Zero, Vector2.One);
+        cover.Add<PointerBlocker>();
+        _game.Frames(2);
+        Assert.Same(Core.refs.CursorSprite, picture());
+        _pc.Pulses.Clear();
+        _game.Tap();
+        Assert.Empty(_pc.Pulses);
     }
 
     [Fact]
