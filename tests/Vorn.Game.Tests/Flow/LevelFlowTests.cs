@@ -161,6 +161,14 @@ public sealed class LevelFlowTests
         }
 
         Assert.Equal([true, false], heard);
+
+        // A new point's banner goes away once it has played.
+        var next = new SceneObject("Next").Add(new CheckPoint());
+        next.Transform.Position = point.Transform.Position;
+        run.Core.GC.ActivateCheckPoint(next);
+        Assert.True(banner.ActiveSelf);
+        run.Seconds(3);
+        Assert.False(banner.ActiveSelf);
         Assert.Equal(new Vector3(3, 2, -2), run.Core.GC.GetPlayerStartPosition());
 
         run.Core.LM.CurrentLevel.steps = [new level_step()];
