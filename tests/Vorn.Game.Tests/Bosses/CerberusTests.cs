@@ -194,9 +194,8 @@ public sealed class CerberusTests : IDisposable
     [Fact]
     public void TheDogIdlesOneToTwentyFiveLoopsAndFollowsOneToFiveOrCutelyOneToTwo()
     {
-        int LoopsUntil(CerberState state, Func<bool> ended)
+        int LoopsUntil(Func<bool> ended)
         {
-            Dog.SetCurrentState((int)state);
             var loop = 0;
             while (!ended() && loop < 50)
             {
@@ -207,20 +206,28 @@ public sealed class CerberusTests : IDisposable
             return loop;
         }
 
-        var idles = Enumerable.Range(0, 300).Select(_ => LoopsUntil(CerberState.Idle, () => Dog.State != CerberState.Idle)).ToHashSet();
+        var idles = Enumerable.Range(0, 300).Select(_ =>
+        {
+            Dog.SetCurrentState((int)CerberState.Idle);
+            return LoopsUntil(() => Dog.State != CerberState.Idle);
+        }).ToHashSet();
         Assert.Equal(Enumerable.Range(1, 25), idles.Order());
 
-        var (follows, cute, cuteOnes) = (new HashSet<int>(), new HashSet<int>(), 0);
+        string[] variants = [AnimatorConstants.TURN_LEFT_HASH, AnimatorConstants.TURN_RIGHT_HASH, AnimatorConstants.CUTE_HASH];
+        var loopsOf = variants.ToDictionary(variant => variant, _ => new HashSet<int>());
+        var cuteOnes = 0;
         for (var follow = 0; follow < 300; follow++)
         {
-            Dog.animator.ResetTrigger(AnimatorConstants.FINISH_STATE_HASH);
-            var loops = LoopsUntil(CerberState.Follow, () => Dog.animator.GetFloat(AnimatorConstants.FINISH_STATE_HASH) > 0 || Dog.State != CerberState.Follow);
-            (Dog.State == CerberState.Follow ? follows : cute).Add(loops);
-            cuteOnes += Dog.State == CerberState.Follow ? 0 : 1;
+            foreach (var trigger in variants.Append(AnimatorConstants.FINISH_STATE_HASH))
+                Dog.animator.ResetTrigger(trigger);
+            Dog.SetCurrentState((int)CerberState.Follow);
+            var variant = variants.Single(name => Dog.animator.GetFloat(name) > 0);
+            loopsOf[variant].Add(LoopsUntil(() => Dog.animator.GetFloat(AnimatorConstants.FINISH_STATE_HASH) > 0 || Dog.State != CerberState.Follow));
+            cuteOnes += variant == AnimatorConstants.CUTE_HASH ? 1 : 0;
         }
 
-        // One follow in twenty is the cute one.
-        Assert.Equal([.. Enumerable.Range(1, 5), 1, 2], [.. follows.Order(), .. cute.Order()]);
+        // Either side head barks for one to five loops; one follow in twenty is the cute one, which begs for one or two.
+        Assert.Equal([[1, 2, 3, 4, 5], [1, 2, 3, 4, 5], [1, 2]], variants.Select(variant => loopsOf[variant].Order().ToArray()));
         Assert.InRange(cuteOnes, 5, 30);
     }
 
@@ -581,13 +588,16 @@ public sealed class CerberusTests : IDisposable
 
             foreach (var name in names)
                 Dog.animator.ResetTrigger(name);
+
+            // The rings begin with the ground still: the dig's shake stops.
+            Dog.fade.screenShake = 0.05f;
             Dog.SetCurrentState((int)CerberState.Megaform);
-            firstRings.Add(names.Single(name => Dog.animator.GetFloat(name) == 1));
+            firstRings.Add($"{names.Single(name => Dog.animator.GetFloat(name) == 1)} {Dog.fade.screenShake}");
         }
 
         // From the left end the sweep runs right, and from the right end left.
         Assert.Equal([(Dog.MaxLeftMovePos, 4f), (Dog.MaxRightMovePos, -4f)], sweeps.Order());
-        Assert.Equal([nameof(inner_charge), nameof(outer_charge)], firstRings.Order());
+        Assert.Equal([$"{nameof(inner_charge)} 0", $"{nameof(outer_charge)} 0"], firstRings.Order());
     }
 
     [Fact]
