@@ -618,25 +618,35 @@ public sealed class CerberusTests : IDisposable
     [Fact]
     public void TheRingsBurnThreeToSixLoopsAndSputterOnEachLoopBeforeTheLast()
     {
-        HashSet<int> burns = [];
-        HashSet<int> sputters = [];
+        var names = Enum.GetNames<MegaformState>();
+        HashSet<int> burns = [], burnsAgain = [], sputters = [];
         for (var run = 0; run < 100; run++)
         {
             Dog.SetCurrentState((int)CerberState.Megaform);
-            var loop = 0;
-            do
+            var (loop, again) = (0, false);
+            for (var loops = 0; loops < 40; loops++)
             {
+                foreach (var name in names)
+                    Dog.animator.ResetTrigger(name);
                 Dog.ResetLasersLag();
                 Dog.AnimCompleteOnce();
-                sputters.Add(Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH));
+                var sputter = Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH);
+                sputters.Add(sputter);
                 loop++;
-            }
-            while (Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH) != 0 && loop < 10);
+                if (sputter != 0)
+                    continue;
 
-            burns.Add(loop);
+                (again ? burnsAgain : burns).Add(loop);
+                if (names.Any(name => Dog.animator.GetFloat(name) == 1))
+                    break;
+
+                // The rings stay as they are and burn a fresh count of loops.
+                (loop, again) = (0, true);
+            }
         }
 
         Assert.Equal([3, 4, 5, 6], burns.Order());
+        Assert.Equal([3, 4, 5, 6], burnsAgain.Order());
         Assert.Equal([0, 1, 2, 3, 4], sputters.Order());
     }
 
