@@ -66,14 +66,25 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
-    public void PickUpsAreReportedUpToTheFullBarAndTheKickViewReportsZero()
+    public void PickUpsAreReportedUpToTheFullBarTheKickViewReportsZeroAndAfterItTheyCountAgainAtHisNewPace()
     {
+        _level.powFrequency =
+        [
+            new() { minHP = 1000, frequencyMin = 1, frequencyMax = 2 },
+            new() { minHP = 0, frequencyMin = 3, frequencyMax = 4 },
+        ];
         List<int> reported = [];
         _level.OnPickUpAttackTrigger += reported.Add;
         EnterKickPhase(pickUps: 9);
-        _game.Seconds(1.5f);
-
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 0], reported);
+
+        // The bar all but drained: the kick phase ends at once.
+        Dog.powBarHandler.slider.FillAmount = 0.001f;
+        _game.Until(() => Dog.State == CerberState.Idle);
+        _level.PickUpAttackTrigger();
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 0, 1], reported);
+        Assert.Equal((3f, 4f), (_level.powLuncher.shootFrequencyMin, _level.powLuncher.shootFrequencyMax));
     }
 
     [Fact]
