@@ -132,10 +132,12 @@ public sealed class MistressTests : IDisposable
         Assert.Equal(3, _level.blocks.Count);
         _level.SwitchLevelStep((int)Step.Battle);
         var (frames, road, boss, music, gone) = (0, -1, -1, -1, -1);
+        var placed = Vector2.Zero;
         _game.Until(() =>
         {
             frames++;
             road = road < 0 && Road.Count > 0 ? frames : road;
+            placed = boss < 0 ? Cat.Position.XY : placed;
             boss = boss < 0 && Boss.isInitialized ? frames : boss;
             if (music < 0 && _level.musicSource.Clip == _level.pursueBackgroundClip)
                 music = frames;
@@ -152,6 +154,12 @@ public sealed class MistressTests : IDisposable
         Assert.InRange(boss, 29, 31);
         Assert.InRange(music, 72, 75);
         Assert.InRange(gone - road, 359, 361);
+
+        // She came with the cat set at the battle's check point; the breach's shot led into the chase's, and the walk's
+        // lasting marks went with it.
+        Assert.Equal(_level.battleCheckPoint.Transform.Position.XY, placed);
+        Assert.Equal((int)Shot.Pursuit, _level.camAnimator!.GetInt(AnimatorConstants.STEP_HASH));
+        Assert.Null(Core.Instance.pool.GetFreeRandom(0, 0));
     }
 
     [Fact]
