@@ -462,6 +462,13 @@ public sealed class CerberusTests : IDisposable
         Look();
 
         Assert.Equal([$"{full:0.##} True True", $"{full * 0.75f:0.##} True True", $"{full * 0.75f - 3:0.##} False False"], seen);
+
+        // Set up again, the bar is back on, alive and showing his health.
+        var bar = Dog.healthBarHandler;
+        var group = bar.Require<CanvasGroup>();
+        (bar.livesAnim.Enabled, group.Alpha, fill.FillAmount) = (false, 0, 0);
+        bar.Init();
+        Assert.Equal($"True 1 {full * 0.75f - 3:0.##}", $"{bar.livesAnim.Enabled} {group.Alpha} {fill.FillAmount * full:0.##}");
     }
 
     [Fact]
