@@ -352,14 +352,19 @@ public sealed class MistressTests : IDisposable
         StartBattle();
         _level.roomManager.speed = 0;
         var blocked = Road.Where(segment => segment.centerBlock is { ActiveSelf: true }).ToList();
-        Put(new Vector2(blocked[0].stratPoint.Position.X - 190, 0));
-        bool Near(RoadSegment segment) => Vector2.Distance(segment.stratPoint.Position.XY, Cat.Position.XY) < 200;
-        Assert.Contains(blocked, Near);
-        Assert.Contains(blocked, segment => !Near(segment));
+        Put(blocked[0].stratPoint.Position.XY - new Vector2(199.5f, 0));
+        var death = Cat.Position.XY;
+
+        // One more set just out of reach, straight across from the death.
+        var edge = blocked[1];
+        edge.Transform.Position += (death + new Vector2(0, 200) - edge.stratPoint.Position.XY).WithZ(0);
+        bool Near(RoadSegment segment) => Vector2.Distance(segment.stratPoint.Position.XY, death) < 200;
         KeepDying();
+        Cat.OnDeathAction += (at, _) => Assert.Equal(death, at.XY);
         Cat.KillPlayer(null, false);
         _game.Frames(3);
 
+        Assert.Equal((false, true), (blocked[0].centerBlock!.ActiveSelf, edge.centerBlock!.ActiveSelf));
         Assert.All(blocked, segment => Assert.Equal(!Near(segment), segment.centerBlock!.ActiveSelf));
     }
 
