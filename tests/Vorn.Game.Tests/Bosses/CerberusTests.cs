@@ -51,14 +51,21 @@ public sealed class CerberusTests : IDisposable
     {
         Dog.animator.ResetTrigger("idle");
         Dog.SetCurrentState((int)attack);
+        _level.powLuncher.Appear();
+        var cat = Core.Instance.PlayerController;
         _game.Seconds(2.5f);
 
+        cat.Position += new Vector3(3, 3, 0);
         EnterKickPhase(pickUps: 9);
         var x = Dog.TR.Position.X;
         _game.Seconds(9);
         Assert.Null(Dog.State);
         Assert.Equal(x, Dog.TR.Position.X);
         Assert.Empty(Physics2D.Colliders(LayerMask.Of("Lawa", "Bullet")));
+
+        // The cat waits out of harm's way at its start, and nothing is fired into the arena.
+        Assert.Equal((true, false), (cat.IsPlayerUnvisible, _level.powLuncher.turret_active));
+        Assert.Equal(Core.Instance.GC.GetPlayerStartPosition().XY, cat.Position.XY);
 
         _game.Until(() => Dog.State > CerberState.Idle);
         _game.Until(() => Dog.State == CerberState.Idle);
