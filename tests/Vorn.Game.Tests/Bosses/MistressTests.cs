@@ -130,13 +130,16 @@ public sealed class MistressTests : IDisposable
     public void TheBattleTakesItsStepsOnTimeFromTheWallsBreakToTheWalksPicturesGoing()
     {
         Assert.Equal(3, _level.blocks.Count);
+        var control = Core.Instance.GC;
         _level.SwitchLevelStep((int)Step.Battle);
-        var (frames, road, boss, music, gone) = (0, -1, -1, -1, -1);
+        control.LevelStarted = false;
+        var (frames, road, boss, music, gone, started) = (0, -1, -1, -1, -1, -1);
         var placed = Vector2.Zero;
         _game.Until(() =>
         {
             frames++;
             road = road < 0 && Road.Count > 0 ? frames : road;
+            started = started < 0 && control.LevelStarted ? frames : started;
             placed = boss < 0 ? Cat.Position.XY : placed;
             boss = boss < 0 && Boss.isInitialized ? frames : boss;
             if (music < 0 && _level.musicSource.Clip == _level.pursueBackgroundClip)
@@ -147,11 +150,12 @@ public sealed class MistressTests : IDisposable
             return gone > 0;
         }, 8);
 
-        // In frames: three pauses of a tenth of a second for the road, half a second for her, one and a fifth for the
-        // chase's music and the end of the shake, and six seconds more for the walk.
+        // In frames: three pauses of a tenth of a second for the road, half a second for her and another for the cat's
+        // control, one and a fifth for the chase's music and the end of the shake, and six seconds more for the walk.
         Assert.Equal(0, _level.fade.screenShake);
         Assert.InRange(road, 17, 19);
         Assert.InRange(boss, 29, 31);
+        Assert.InRange(started - boss, 29, 31);
         Assert.InRange(music, 72, 75);
         Assert.InRange(gone - road, 359, 361);
 
