@@ -326,7 +326,12 @@ public sealed class CerberusTests : IDisposable
         Assert.All(Dog.turretsEye, eye => Assert.False(eye.Enabled));
         Assert.Equal((false, false, 1f), (Dog.healthBarHandler.Owner.ActiveSelf, Dog.powBarHandler.Owner.ActiveSelf,
             Dog.animator.GetFloat(AnimatorConstants.KILL_HASH)));
-        _game.Seconds(15);
+
+        // He dies where he stands, and the cat can no longer be moved.
+        var x = Dog.TR.Position.X;
+        _game.Seconds(1);
+        Assert.Equal((x, false), (Dog.TR.Position.X, Core.Instance.PlayerController.mouseDrag.Enabled));
+        _game.Seconds(14);
         Assert.Equal(1, kills);
         Assert.Equal([true], finishes);
     }
