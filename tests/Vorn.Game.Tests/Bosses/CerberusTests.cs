@@ -634,6 +634,12 @@ public sealed class CerberusTests : IDisposable
     public void TheMegaformSwingsTenUnitsEachWay()
     {
         Dog.ApplyDamage(new IcarDamage(95));
+
+        // The dig is over; he stays under for two seconds.
+        Dog.OnAnimationFinished();
+        var frames = 0;
+        _game.Until(() => Dog.isMegaform || ++frames < 0, seconds: 5);
+        Assert.InRange(frames, 119, 121);
         _game.Until(() => Dog.isMegaform && Dog.TR.Position.X < -9, seconds: 20);
         var (least, most) = (0f, 0f);
         for (var frame = 0; frame < 480; frame++)
