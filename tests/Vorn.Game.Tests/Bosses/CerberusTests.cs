@@ -634,6 +634,7 @@ public sealed class CerberusTests : IDisposable
     public void TheMegaformSwingsTenUnitsEachWay()
     {
         Dog.ApplyDamage(new IcarDamage(95));
+        Assert.Equal(0.05f, Dog.fade.screenShake);
 
         // The dig is over; he stays under for two seconds.
         Dog.OnAnimationFinished();
