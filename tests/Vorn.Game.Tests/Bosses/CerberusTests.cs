@@ -634,7 +634,7 @@ public sealed class CerberusTests : IDisposable
     public void TheMegaformSwingsTenUnitsEachWay()
     {
         Dog.ApplyDamage(new IcarDamage(95));
-        Assert.Equal(0.05f, Dog.fade.screenShake);
+        Assert.Equal((0.05f, 1f), (Dog.fade.screenShake, Dog.animator.GetFloat(AnimatorConstants.MEGAFORM_HASH)));
 
         // The dig is over; he stays under for two seconds.
         Dog.OnAnimationFinished();
