@@ -650,6 +650,10 @@ public sealed class CerberusTests : IDisposable
         }
 
         Assert.Equal((-10f, 10f), (MathF.Round(least), MathF.Round(most)));
+
+        // Risen for good: in his idle, Icarus may strike again.
+        Dog.ResetToIdleState();
+        Assert.True(Dog.CanIcarHelp());
     }
 
     [Fact]
