@@ -51,9 +51,13 @@ public sealed class CerberusTests : IDisposable
     {
         Dog.animator.ResetTrigger("idle");
         Dog.SetCurrentState((int)attack);
+        var fire = Dog.CurrentState as CerberFireState;
         _level.powLuncher.Appear();
         var cat = Core.Instance.PlayerController;
         _game.Seconds(2.5f);
+
+        // One loop more: the fire has reached the floor.
+        Dog.AnimCompleteOnce();
 
         cat.Position += new Vector3(3, 3, 0);
         EnterKickPhase(pickUps: 9);
@@ -62,6 +66,7 @@ public sealed class CerberusTests : IDisposable
         Assert.Null(Dog.State);
         Assert.Equal(x, Dog.TR.Position.X);
         Assert.Empty(Physics2D.Colliders(LayerMask.Of("Lawa", "Bullet")));
+        Assert.False(fire is { IsFloorLit: true });
 
         // The cat waits out of harm's way at its start, and nothing is fired into the arena.
         Assert.Equal((true, false), (cat.IsPlayerUnvisible, _level.powLuncher.turret_active));
