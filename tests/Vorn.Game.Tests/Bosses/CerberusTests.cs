@@ -90,9 +90,14 @@ public sealed class CerberusTests : IDisposable
         EnterKickPhase(pickUps: 9);
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 0], reported);
 
+        // Icarus keeps out of the kick phase, and may strike again once the battle is back.
+        List<bool> icarus = [Dog.CanIcarHelp()];
+
         // The bar all but drained: the kick phase ends at once.
         Dog.powBarHandler.slider.FillAmount = 0.001f;
         _game.Until(() => Dog.State == CerberState.Idle);
+        icarus.Add(Dog.CanIcarHelp());
+        Assert.Equal([false, true], icarus);
         _level.PickUpAttackTrigger();
 
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 0, 1], reported);
