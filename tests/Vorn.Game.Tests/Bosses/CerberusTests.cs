@@ -51,14 +51,26 @@ public sealed class CerberusTests : IDisposable
     {
         Dog.animator.ResetTrigger("idle");
         Dog.SetCurrentState((int)attack);
+        var fire = Dog.CurrentState as CerberFireState;
+        _level.powLuncher.Appear();
+        var cat = Core.Instance.PlayerController;
         _game.Seconds(2.5f);
 
+        // One loop more: the fire has reached the floor.
+        Dog.AnimCompleteOnce();
+
+        cat.Position += new Vector3(3, 3, 0);
         EnterKickPhase(pickUps: 9);
         var x = Dog.TR.Position.X;
         _game.Seconds(9);
         Assert.Null(Dog.State);
         Assert.Equal(x, Dog.TR.Position.X);
         Assert.Empty(Physics2D.Colliders(LayerMask.Of("Lawa", "Bullet")));
+        Assert.False(fire is { IsFloorLit: true });
+
+        // The cat waits out of harm's way at its start, and nothing is fired into the arena.
+        Assert.Equal((true, false), (cat.IsPlayerUnvisible, _level.powLuncher.turret_active));
+        Assert.Equal(Core.Instance.GC.GetPlayerStartPosition().XY, cat.Position.XY);
 
         _game.Until(() => Dog.State > CerberState.Idle);
         _game.Until(() => Dog.State == CerberState.Idle);
@@ -66,14 +78,30 @@ public sealed class CerberusTests : IDisposable
     }
 
     [Fact]
-    public void PickUpsAreReportedUpToTheFullBarAndTheKickViewReportsZero()
+    public void PickUpsAreReportedUpToTheFullBarTheKickViewReportsZeroAndAfterItTheyCountAgainAtHisNewPace()
     {
+        _level.powFrequency =
+        [
+            new() { minHP = 1000, frequencyMin = 1, frequencyMax = 2 },
+            new() { minHP = 0, frequencyMin = 3, frequencyMax = 4 },
+        ];
         List<int> reported = [];
         _level.OnPickUpAttackTrigger += reported.Add;
         EnterKickPhase(pickUps: 9);
-        _game.Seconds(1.5f);
-
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 0], reported);
+
+        // Icarus keeps out of the kick phase, and may strike again once the battle is back.
+        List<bool> icarus = [Dog.CanIcarHelp()];
+
+        // The bar all but drained: the kick phase ends at once.
+        Dog.powBarHandler.slider.FillAmount = 0.001f;
+        _game.Until(() => Dog.State == CerberState.Idle);
+        icarus.Add(Dog.CanIcarHelp());
+        Assert.Equal([false, true], icarus);
+        _level.PickUpAttackTrigger();
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 0, 1], reported);
+        Assert.Equal((3f, 4f), (_level.powLuncher.shootFrequencyMin, _level.powLuncher.shootFrequencyMax));
     }
 
     [Fact]
@@ -194,9 +222,8 @@ public sealed class CerberusTests : IDisposable
     [Fact]
     public void TheDogIdlesOneToTwentyFiveLoopsAndFollowsOneToFiveOrCutelyOneToTwo()
     {
-        int LoopsUntil(CerberState state, Func<bool> ended)
+        int LoopsUntil(Func<bool> ended)
         {
-            Dog.SetCurrentState((int)state);
             var loop = 0;
             while (!ended() && loop < 50)
             {
@@ -207,20 +234,28 @@ public sealed class CerberusTests : IDisposable
             return loop;
         }
 
-        var idles = Enumerable.Range(0, 300).Select(_ => LoopsUntil(CerberState.Idle, () => Dog.State != CerberState.Idle)).ToHashSet();
+        var idles = Enumerable.Range(0, 300).Select(_ =>
+        {
+            Dog.SetCurrentState((int)CerberState.Idle);
+            return LoopsUntil(() => Dog.State != CerberState.Idle);
+        }).ToHashSet();
         Assert.Equal(Enumerable.Range(1, 25), idles.Order());
 
-        var (follows, cute, cuteOnes) = (new HashSet<int>(), new HashSet<int>(), 0);
+        string[] variants = [AnimatorConstants.TURN_LEFT_HASH, AnimatorConstants.TURN_RIGHT_HASH, AnimatorConstants.CUTE_HASH];
+        var loopsOf = variants.ToDictionary(variant => variant, _ => new HashSet<int>());
+        var cuteOnes = 0;
         for (var follow = 0; follow < 300; follow++)
         {
-            Dog.animator.ResetTrigger(AnimatorConstants.FINISH_STATE_HASH);
-            var loops = LoopsUntil(CerberState.Follow, () => Dog.animator.GetFloat(AnimatorConstants.FINISH_STATE_HASH) > 0 || Dog.State != CerberState.Follow);
-            (Dog.State == CerberState.Follow ? follows : cute).Add(loops);
-            cuteOnes += Dog.State == CerberState.Follow ? 0 : 1;
+            foreach (var trigger in variants.Append(AnimatorConstants.FINISH_STATE_HASH))
+                Dog.animator.ResetTrigger(trigger);
+            Dog.SetCurrentState((int)CerberState.Follow);
+            var variant = variants.Single(name => Dog.animator.GetFloat(name) > 0);
+            loopsOf[variant].Add(LoopsUntil(() => Dog.animator.GetFloat(AnimatorConstants.FINISH_STATE_HASH) > 0 || Dog.State != CerberState.Follow));
+            cuteOnes += variant == AnimatorConstants.CUTE_HASH ? 1 : 0;
         }
 
-        // One follow in twenty is the cute one.
-        Assert.Equal([.. Enumerable.Range(1, 5), 1, 2], [.. follows.Order(), .. cute.Order()]);
+        // Either side head barks for one to five loops; one follow in twenty is the cute one, which begs for one or two.
+        Assert.Equal([[1, 2, 3, 4, 5], [1, 2, 3, 4, 5], [1, 2]], variants.Select(variant => loopsOf[variant].Order().ToArray()));
         Assert.InRange(cuteOnes, 5, 30);
     }
 
@@ -301,7 +336,12 @@ public sealed class CerberusTests : IDisposable
         Assert.All(Dog.turretsEye, eye => Assert.False(eye.Enabled));
         Assert.Equal((false, false, 1f), (Dog.healthBarHandler.Owner.ActiveSelf, Dog.powBarHandler.Owner.ActiveSelf,
             Dog.animator.GetFloat(AnimatorConstants.KILL_HASH)));
-        _game.Seconds(15);
+
+        // He dies where he stands, and the cat can no longer be moved.
+        var x = Dog.TR.Position.X;
+        _game.Seconds(1);
+        Assert.Equal((x, false), (Dog.TR.Position.X, Core.Instance.PlayerController.mouseDrag.Enabled));
+        _game.Seconds(14);
         Assert.Equal(1, kills);
         Assert.Equal([true], finishes);
     }
@@ -444,6 +484,13 @@ public sealed class CerberusTests : IDisposable
         Look();
 
         Assert.Equal([$"{full:0.##} True True", $"{full * 0.75f:0.##} True True", $"{full * 0.75f - 3:0.##} False False"], seen);
+
+        // Set up again, the bar is back on, alive and showing his health.
+        var bar = Dog.healthBarHandler;
+        var group = bar.Require<CanvasGroup>();
+        (bar.livesAnim.Enabled, group.Alpha, fill.FillAmount) = (false, 0, 0);
+        bar.Init();
+        Assert.Equal($"True 1 {full * 0.75f - 3:0.##}", $"{bar.livesAnim.Enabled} {group.Alpha} {fill.FillAmount * full:0.##}");
     }
 
     [Fact]
@@ -581,19 +628,29 @@ public sealed class CerberusTests : IDisposable
 
             foreach (var name in names)
                 Dog.animator.ResetTrigger(name);
+
+            // The rings begin with the ground still: the dig's shake stops.
+            Dog.fade.screenShake = 0.05f;
             Dog.SetCurrentState((int)CerberState.Megaform);
-            firstRings.Add(names.Single(name => Dog.animator.GetFloat(name) == 1));
+            firstRings.Add($"{names.Single(name => Dog.animator.GetFloat(name) == 1)} {Dog.fade.screenShake}");
         }
 
         // From the left end the sweep runs right, and from the right end left.
         Assert.Equal([(Dog.MaxLeftMovePos, 4f), (Dog.MaxRightMovePos, -4f)], sweeps.Order());
-        Assert.Equal([nameof(inner_charge), nameof(outer_charge)], firstRings.Order());
+        Assert.Equal([$"{nameof(inner_charge)} 0", $"{nameof(outer_charge)} 0"], firstRings.Order());
     }
 
     [Fact]
     public void TheMegaformSwingsTenUnitsEachWay()
     {
         Dog.ApplyDamage(new IcarDamage(95));
+        Assert.Equal((0.05f, 1f), (Dog.fade.screenShake, Dog.animator.GetFloat(AnimatorConstants.MEGAFORM_HASH)));
+
+        // The dig is over; he stays under for two seconds.
+        Dog.OnAnimationFinished();
+        var frames = 0;
+        _game.Until(() => Dog.isMegaform || ++frames < 0, seconds: 5);
+        Assert.InRange(frames, 119, 121);
         _game.Until(() => Dog.isMegaform && Dog.TR.Position.X < -9, seconds: 20);
         var (least, most) = (0f, 0f);
         for (var frame = 0; frame < 480; frame++)
@@ -603,30 +660,44 @@ public sealed class CerberusTests : IDisposable
         }
 
         Assert.Equal((-10f, 10f), (MathF.Round(least), MathF.Round(most)));
+
+        // Risen for good: in his idle, Icarus may strike again.
+        Dog.ResetToIdleState();
+        Assert.True(Dog.CanIcarHelp());
     }
 
     [Fact]
     public void TheRingsBurnThreeToSixLoopsAndSputterOnEachLoopBeforeTheLast()
     {
-        HashSet<int> burns = [];
-        HashSet<int> sputters = [];
+        var names = Enum.GetNames<MegaformState>();
+        HashSet<int> burns = [], burnsAgain = [], sputters = [];
         for (var run = 0; run < 100; run++)
         {
             Dog.SetCurrentState((int)CerberState.Megaform);
-            var loop = 0;
-            do
+            var (loop, again) = (0, false);
+            for (var loops = 0; loops < 40; loops++)
             {
+                foreach (var name in names)
+                    Dog.animator.ResetTrigger(name);
                 Dog.ResetLasersLag();
                 Dog.AnimCompleteOnce();
-                sputters.Add(Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH));
+                var sputter = Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH);
+                sputters.Add(sputter);
                 loop++;
-            }
-            while (Dog.animator.GetInt(AnimatorConstants.LASER_TYPE_HASH) != 0 && loop < 10);
+                if (sputter != 0)
+                    continue;
 
-            burns.Add(loop);
+                (again ? burnsAgain : burns).Add(loop);
+                if (names.Any(name => Dog.animator.GetFloat(name) == 1))
+                    break;
+
+                // The rings stay as they are and burn a fresh count of loops.
+                (loop, again) = (0, true);
+            }
         }
 
         Assert.Equal([3, 4, 5, 6], burns.Order());
+        Assert.Equal([3, 4, 5, 6], burnsAgain.Order());
         Assert.Equal([0, 1, 2, 3, 4], sputters.Order());
     }
 

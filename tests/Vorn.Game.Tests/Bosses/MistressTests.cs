@@ -130,12 +130,17 @@ public sealed class MistressTests : IDisposable
     public void TheBattleTakesItsStepsOnTimeFromTheWallsBreakToTheWalksPicturesGoing()
     {
         Assert.Equal(3, _level.blocks.Count);
+        var control = Core.Instance.GC;
         _level.SwitchLevelStep((int)Step.Battle);
-        var (frames, road, boss, music, gone) = (0, -1, -1, -1, -1);
+        control.LevelStarted = false;
+        var (frames, road, boss, music, gone, started) = (0, -1, -1, -1, -1, -1);
+        var placed = Vector2.Zero;
         _game.Until(() =>
         {
             frames++;
             road = road < 0 && Road.Count > 0 ? frames : road;
+            started = started < 0 && control.LevelStarted ? frames : started;
+            placed = boss < 0 ? Cat.Position.XY : placed;
             boss = boss < 0 && Boss.isInitialized ? frames : boss;
             if (music < 0 && _level.musicSource.Clip == _level.pursueBackgroundClip)
                 music = frames;
@@ -145,13 +150,20 @@ public sealed class MistressTests : IDisposable
             return gone > 0;
         }, 8);
 
-        // In frames: three pauses of a tenth of a second for the road, half a second for her, one and a fifth for the
-        // chase's music and the end of the shake, and six seconds more for the walk.
+        // In frames: three pauses of a tenth of a second for the road, half a second for her and another for the cat's
+        // control, one and a fifth for the chase's music and the end of the shake, and six seconds more for the walk.
         Assert.Equal(0, _level.fade.screenShake);
         Assert.InRange(road, 17, 19);
         Assert.InRange(boss, 29, 31);
+        Assert.InRange(started - boss, 29, 31);
         Assert.InRange(music, 72, 75);
         Assert.InRange(gone - road, 359, 361);
+
+        // She came with the cat set at the battle's check point; the breach's shot led into the chase's, and the walk's
+        // lasting marks went with it.
+        Assert.Equal(_level.battleCheckPoint.Transform.Position.XY, placed);
+        Assert.Equal((int)Shot.Pursuit, _level.camAnimator!.GetInt(AnimatorConstants.STEP_HASH));
+        Assert.Null(Core.Instance.pool.GetFreeRandom(0, 0));
     }
 
     [Fact]
@@ -344,14 +356,19 @@ public sealed class MistressTests : IDisposable
         StartBattle();
         _level.roomManager.speed = 0;
         var blocked = Road.Where(segment => segment.centerBlock is { ActiveSelf: true }).ToList();
-        Put(new Vector2(blocked[0].stratPoint.Position.X - 190, 0));
-        bool Near(RoadSegment segment) => Vector2.Distance(segment.stratPoint.Position.XY, Cat.Position.XY) < 200;
-        Assert.Contains(blocked, Near);
-        Assert.Contains(blocked, segment => !Near(segment));
+        Put(blocked[0].stratPoint.Position.XY - new Vector2(199.5f, 0));
+        var death = Cat.Position.XY;
+
+        // One more set just out of reach, straight across from the death.
+        var edge = blocked[1];
+        edge.Transform.Position += (death + new Vector2(0, 200) - edge.stratPoint.Position.XY).WithZ(0);
+        bool Near(RoadSegment segment) => Vector2.Distance(segment.stratPoint.Position.XY, death) < 200;
         KeepDying();
+        Cat.OnDeathAction += (at, _) => Assert.Equal(death, at.XY);
         Cat.KillPlayer(null, false);
         _game.Frames(3);
 
+        Assert.Equal((false, true), (blocked[0].centerBlock!.ActiveSelf, edge.centerBlock!.ActiveSelf));
         Assert.All(blocked, segment => Assert.Equal(!Near(segment), segment.centerBlock!.ActiveSelf));
     }
 
