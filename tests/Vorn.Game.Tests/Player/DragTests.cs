@@ -72,6 +72,12 @@ public sealed class DragTests
         game.Drag(2, 0);
         Assert.False(game.Cat.timeSpriteEnabled);
         Assert.Equal(2, game.Cat.Position.X, 0.001f);
+
+        // A cat that may not be dragged asks for nothing.
+        game.Input.SetButton(false);
+        drag.IsDragLocked = true;
+        game.Run(120);
+        Assert.False(game.Cat.timeSpriteEnabled);
     }
 
     [Fact]
