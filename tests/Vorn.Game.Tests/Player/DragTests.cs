@@ -73,6 +73,15 @@ public sealed class DragTests
         Assert.False(game.Cat.timeSpriteEnabled);
         Assert.Equal(2, game.Cat.Position.X, 0.001f);
 
+        // The grab of a raised hand is heard; a grab with no hand up is not.
+        Assert.True(drag.source.IsPlaying);
+        drag.source.Stop();
+        game.Input.SetButton(false);
+        game.Run(10);
+        game.Input.SetButton(true);
+        game.Run(2);
+        Assert.False(drag.source.IsPlaying);
+
         // A cat that may not be dragged asks for nothing.
         game.Input.SetButton(false);
         drag.IsDragLocked = true;
