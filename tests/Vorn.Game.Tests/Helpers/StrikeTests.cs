@@ -68,6 +68,33 @@ public sealed class StrikeTests : IDisposable
         Assert.True(Helper.CanActivateIcar());
     }
 
+    // The offer is weighed half a second after the death. The cat moves again a second after the strike scene is over,
+    // and can be hurt again a second after that.
+    [Fact]
+    public void TheOfferWaitsHalfASecondAndTheCatIsSparedForTwoSecondsAfterTheScene()
+    {
+        _run.Cat.Lifes = 3;
+        var (asked, ended) = (-1, -1);
+        _run.Runtime.Logged += (_, line) =>
+        {
+            if (line.StartsWith("[HELPERS] Can Activate Icar:", StringComparison.Ordinal))
+                asked = Time.Frame;
+            else if (line == "FinishIcarusScene")
+                ended = Time.Frame;
+        };
+        var died = Time.Frame;
+        _run.Cat.KillPlayer(null, false);
+        _run.TalkThrough(Decline);
+        _run.Until(() => ended >= 0);
+        _run.Until(() => _run.Core.GC.LevelStarted);
+        var freed = Time.Frame;
+        _run.Until(() => !_run.Cat.IgnoreDamage);
+
+        Assert.Equal(30, asked - died);
+        Assert.InRange(freed - ended, 60, 63);
+        Assert.InRange(Time.Frame - ended, 120, 123);
+    }
+
     // A refusal's reason is heard last, but a boss's own refusal is heard with the answer after it.
     [Theory]
     [InlineData(true, 12, true, true, "[HELPERS] Can Activate Icar:True")]
