@@ -118,8 +118,22 @@ public sealed class StrikeTests : IDisposable
     [Fact]
     public void AThresholdAtItsFloorStillOffersAndADeclineDriftsItByTheRatioOfTwoDraws()
     {
-        _run.Cat.Lifes = 3;
+        // The floor is two lives: an accept that divides twelve by six leaves it there, by six and a quarter below it.
+        _run.Cat.Lifes = 1;
+        var range = Helper.ActivateCalculatedLifesDevideRange;
         List<bool> offers = [];
+        foreach (var factor in (float[])[6, 6.25f])
+        {
+            Helper.Reset();
+            Helper.ActivateCalculatedLifesDevideRange = new(factor, factor);
+            Helper.AcceptHelpCalculateActivateIcarLifes();
+            offers.Add(Helper.CanActivateIcar());
+        }
+
+        Assert.Equal([true, false], offers);
+
+        (Helper.ActivateCalculatedLifesDevideRange, _run.Cat.Lifes, offers) = (range, 3, []);
+        Helper.Reset();
         foreach (var floor in (int[])[12, 13])
         {
             Helper.MinPlayerLivesForAvailableActivate = floor;
@@ -221,7 +235,7 @@ public sealed class StrikeTests : IDisposable
         {
             _run.Tap();
             _run.Frames(60 / tapsASecond - 2);
-            Assert.Equal((0, false), (Time.Scale, _run.Core.GC.LevelStarted));
+            Assert.Equal((0, false, 0), (Time.Scale, _run.Core.GC.LevelStarted, _level.HealthCanvasGroup!.Alpha));
         }
     }
 
