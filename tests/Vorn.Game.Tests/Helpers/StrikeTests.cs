@@ -68,22 +68,27 @@ public sealed class StrikeTests : IDisposable
         Assert.True(Helper.CanActivateIcar());
     }
 
-    // The offer is weighed half a second after the death. The cat moves again a second after the strike scene is over,
-    // and can be hurt again a second after that.
+    // The offer is weighed half a second after the death; the fight goes white for 0.6 s and stops in another half,
+    // and the offer is put half a second later. The cat moves again a second after the strike scene is over, and can be
+    // hurt again a second after that.
     [Fact]
     public void TheOfferWaitsHalfASecondAndTheCatIsSparedForTwoSecondsAfterTheScene()
     {
         _run.Cat.Lifes = 3;
-        var (asked, ended) = (-1, -1);
+        var (asked, shown, ended) = (-1, -1, -1);
         _run.Runtime.Logged += (_, line) =>
         {
             if (line.StartsWith("[HELPERS] Can Activate Icar:", StringComparison.Ordinal))
                 asked = Time.Frame;
+            else if (line == "[HELPERS] Icar Level Activated")
+                shown = Time.Frame;
             else if (line == "FinishIcarusScene")
                 ended = Time.Frame;
         };
         var died = Time.Frame;
         _run.Cat.KillPlayer(null, false);
+        _run.Until(() => PlayerHands.InDialogue);
+        var offered = Time.Frame;
         _run.TalkThrough(Decline);
         _run.Until(() => ended >= 0);
         _run.Until(() => _run.Core.GC.LevelStarted);
@@ -91,6 +96,8 @@ public sealed class StrikeTests : IDisposable
         _run.Until(() => !_run.Cat.IgnoreDamage);
 
         Assert.Equal(30, asked - died);
+        Assert.InRange(shown - asked, 66, 68);
+        Assert.InRange(offered - shown, 29, 31);
         Assert.InRange(freed - ended, 60, 63);
         Assert.InRange(Time.Frame - ended, 120, 123);
     }
