@@ -68,6 +68,40 @@ public sealed class StrikeTests : IDisposable
         Assert.True(Helper.CanActivateIcar());
     }
 
+    // The offer is weighed half a second after the death; the fight goes white for 0.6 s and stops in another half,
+    // and the offer is put half a second later. The cat moves again a second after the strike scene is over, and can be
+    // hurt again a second after that.
+    [Fact]
+    public void TheOfferWaitsHalfASecondAndTheCatIsSparedForTwoSecondsAfterTheScene()
+    {
+        _run.Cat.Lifes = 3;
+        var (asked, shown, ended) = (-1, -1, -1);
+        _run.Runtime.Logged += (_, line) =>
+        {
+            if (line.StartsWith("[HELPERS] Can Activate Icar:", StringComparison.Ordinal))
+                asked = Time.Frame;
+            else if (line == "[HELPERS] Icar Level Activated")
+                shown = Time.Frame;
+            else if (line == "FinishIcarusScene")
+                ended = Time.Frame;
+        };
+        var died = Time.Frame;
+        _run.Cat.KillPlayer(null, false);
+        _run.Until(() => PlayerHands.InDialogue);
+        var offered = Time.Frame;
+        _run.TalkThrough(Decline);
+        _run.Until(() => ended >= 0);
+        _run.Until(() => _run.Core.GC.LevelStarted);
+        var freed = Time.Frame;
+        _run.Until(() => !_run.Cat.IgnoreDamage);
+
+        Assert.Equal(30, asked - died);
+        Assert.InRange(shown - asked, 66, 68);
+        Assert.InRange(offered - shown, 29, 31);
+        Assert.InRange(freed - ended, 60, 63);
+        Assert.InRange(Time.Frame - ended, 120, 123);
+    }
+
     // A refusal's reason is heard last, but a boss's own refusal is heard with the answer after it.
     [Theory]
     [InlineData(true, 12, true, true, "[HELPERS] Can Activate Icar:True")]
@@ -91,8 +125,22 @@ public sealed class StrikeTests : IDisposable
     [Fact]
     public void AThresholdAtItsFloorStillOffersAndADeclineDriftsItByTheRatioOfTwoDraws()
     {
-        _run.Cat.Lifes = 3;
+        // The floor is two lives: an accept that divides twelve by six leaves it there, by six and a quarter below it.
+        _run.Cat.Lifes = 1;
+        var range = Helper.ActivateCalculatedLifesDevideRange;
         List<bool> offers = [];
+        foreach (var factor in (float[])[6, 6.25f])
+        {
+            Helper.Reset();
+            Helper.ActivateCalculatedLifesDevideRange = new(factor, factor);
+            Helper.AcceptHelpCalculateActivateIcarLifes();
+            offers.Add(Helper.CanActivateIcar());
+        }
+
+        Assert.Equal([true, false], offers);
+
+        (Helper.ActivateCalculatedLifesDevideRange, _run.Cat.Lifes, offers) = (range, 3, []);
+        Helper.Reset();
         foreach (var floor in (int[])[12, 13])
         {
             Helper.MinPlayerLivesForAvailableActivate = floor;
@@ -194,7 +242,7 @@ public sealed class StrikeTests : IDisposable
         {
             _run.Tap();
             _run.Frames(60 / tapsASecond - 2);
-            Assert.Equal((0, false), (Time.Scale, _run.Core.GC.LevelStarted));
+            Assert.Equal((0, false, 0), (Time.Scale, _run.Core.GC.LevelStarted, _level.HealthCanvasGroup!.Alpha));
         }
     }
 

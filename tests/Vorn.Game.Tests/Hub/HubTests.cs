@@ -77,14 +77,21 @@ public sealed class HubTests : IDisposable
         Assert.Equal(["0/5", "0/5", "1/5", "2/5", "4/5", "hidden", "hidden"], ((int[])[0, 1, 2, 3, 5, 6, 7]).Select(Read));
     }
 
-    // A sweep per count of finished worlds, the first world counting as one; it ends ten hertz above its mark.
+    // The music fades in over a second, to full and no louder. A sweep per count of finished worlds, the first world
+    // counting as one; it ends ten hertz above its mark.
     [Fact]
-    public void TheMusicsFilterOpensByTheSweepOfTheKeysWon()
+    public void TheMusicFadesInAndItsFilterOpensByTheSweepOfTheKeysWon()
     {
         _game.Begin("level_000");
         _game.Until(() => Core.Instance is { HasControl: true, GC.LevelStarted: true });
         var music = Stage.Find<HubMusic>()!;
         var source = music.Require<AudioSource>();
+        source.Volume = 0;
+        _game.Frames(30);
+        Assert.Equal(0.5f, source.Volume, 0.02f);
+        _game.Frames(40);
+        Assert.Equal(1, source.Volume);
+
         music.KeysCutOffs = [.. ((int[])[100, 200, 300]).Select(from => new HubMusic.KeysCutOff { FromAmount = from, ToAmount = from + 50, Duration = 0.5f })];
         (float From, float To) Sweep(int finished)
         {
