@@ -234,6 +234,44 @@ public sealed class BestCreationTests : IDisposable
         }
     }
 
+    // Each visit of the body waits the level's appearance delay, and then it dances in from the left or the right.
+    [Fact]
+    public void TheBodyComesInFromEitherSideAfterItsDelay()
+    {
+        EnterBattle();
+        HashSet<string> sides = [];
+        for (var visit = 0; visit < 8; visit++)
+        {
+            Boss.FinishCurrentState();
+            Boss.body.HideBody();
+            Boss.SetCurrentState((int)BestCreationState.Full);
+            _game.Seconds(Boss.FullStateAppearDelay - 0.05f);
+            Assert.False(Boss.bodyAnim.Owner.ActiveSelf);
+            _game.Seconds(0.1f);
+            Assert.True(Boss.bodyAnim.Owner.ActiveSelf);
+            sides.Add(Boss.bodyAnim.StateName());
+        }
+
+        Assert.Equal(["InLeft", "InRight"], sides.Order());
+    }
+
+    // Stopped in the second before an attack (the vault, or his death), the head does not go on with it.
+    [Fact]
+    public void AHeadStoppedBeforeItsAttackNeverStartsIt()
+    {
+        EnterBattle();
+        Boss.FinishCurrentState();
+        _game.Seconds(1);
+        Boss.ResetStatesChain();
+        while (Boss.StatesChain.Count > 1)
+            Boss.GetNextState();
+        Boss.SetCurrentState((int)BestCreationState.Head);
+        _game.Until(() => Boss.StatesChain.Count == 0);
+        Boss.FinishCurrentState();
+        _game.Seconds(1.5f);
+        Assert.False(Boss.fists.IsShowed);
+    }
+
     [Fact]
     public void ThreeLitTilesOutsideThePortalsColumnEachStruckOnceOpenThePortal()
     {
