@@ -255,9 +255,10 @@ public sealed class BestCreationTests : IDisposable
         Assert.Equal(["InLeft", "InRight"], sides.Order());
     }
 
-    // Stopped in the second before an attack (the vault, or his death), the head does not go on with it.
+    // In the second before an attack the head turns to follow the cat; stopped then (the vault, or his death), it does
+    // not go on with the attack.
     [Fact]
-    public void AHeadStoppedBeforeItsAttackNeverStartsIt()
+    public void TheHeadFollowsTheCatBeforeItsAttackAndWhenStoppedThenNeverStartsIt()
     {
         EnterBattle();
         Boss.FinishCurrentState();
@@ -267,6 +268,16 @@ public sealed class BestCreationTests : IDisposable
             Boss.GetNextState();
         Boss.SetCurrentState((int)BestCreationState.Head);
         _game.Until(() => Boss.StatesChain.Count == 0);
+        var (cat, neck) = (_game.Cat, Boss.head.face.Transform);
+        float Facing(float x)
+        {
+            cat.Position = cat.Position.WithX(x);
+            cat.ResetPlayer(false);
+            _game.Seconds(0.45f);
+            return Vector3.Transform(Vector3.UnitZ, neck.Rotation).X;
+        }
+
+        Assert.Equal((1, -1), (MathF.Sign(Facing(-16)), MathF.Sign(Facing(16))));
         Boss.FinishCurrentState();
         _game.Seconds(1.5f);
         Assert.False(Boss.fists.IsShowed);
