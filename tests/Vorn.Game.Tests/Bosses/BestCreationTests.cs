@@ -234,11 +234,20 @@ public sealed class BestCreationTests : IDisposable
         }
     }
 
-    // Each visit of the body waits the level's appearance delay, and then it dances in from the left or the right.
+    // Each visit of the body waits the level's appearance delay, and then it dances in from the left or the right. A
+    // visit stopped while it waits never shows the body.
     [Fact]
-    public void TheBodyComesInFromEitherSideAfterItsDelay()
+    public void TheBodyComesInFromEitherSideAfterItsDelayUnlessStoppedBefore()
     {
         EnterBattle();
+        Boss.FinishCurrentState();
+        Boss.body.HideBody();
+        Boss.SetCurrentState((int)BestCreationState.Full);
+        _game.Seconds(Boss.FullStateAppearDelay / 2);
+        Boss.FinishCurrentState();
+        _game.Seconds(Boss.FullStateAppearDelay);
+        Assert.False(Boss.bodyAnim.Owner.ActiveSelf);
+
         HashSet<string> sides = [];
         for (var visit = 0; visit < 8; visit++)
         {
