@@ -548,6 +548,26 @@ public sealed class BestCreationTests : IDisposable
         Assert.Equal(Enumerable.Range(least, most - least + 1), strikes.Order());
     }
 
+    // When its strikes are used up the attack puts the fists away, puts out the tiles left lit, and the head takes the
+    // next attack of its chain.
+    [Fact]
+    public void AFistAttackThatUsesUpItsStrikesPutsTheFistsAwayAndTheTilesOut()
+    {
+        var fists = HoldFists();
+        _game.Seconds(1);
+        Boss.ResetStatesChain();
+        while (Boss.StatesChain.Count > 1)
+            Boss.GetNextState();
+        Boss.SetCurrentState((int)BestCreationState.Head);
+        _game.Until(() => fists.IsShowed);
+        Assert.Equal((3, 0), (Boss.arenaHeandler.ActiveTiles.Count, Boss.StatesChain.Count));
+
+        for (var report = 0; fists.IsShowed && report < 50; report++)
+            fists.OnFistReady();
+        Assert.Equal((false, 0), (fists.IsShowed, Boss.arenaHeandler.ActiveTiles.Count));
+        Assert.NotEmpty(Boss.StatesChain);
+    }
+
     // The fists' clips are held, and the test reports them ready as the clips would. A punch on the side comes half a
     // second to two after the fists are ready, a clap that follows a clap a quarter to half a second after; at 200 hit
     // points or fewer either comes a tenth of a second to a second after.
