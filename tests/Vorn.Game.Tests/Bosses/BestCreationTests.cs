@@ -179,6 +179,32 @@ public sealed class BestCreationTests : IDisposable
         }
     }
 
+    // A spiral attack has no time of its own: it ends when its volley reports its end, and the next attack comes a
+    // second after.
+    [Fact]
+    public void ASpiralAttackEndsWithItsVolleyAndTheNextComesASecondAfter()
+    {
+        EnterBattle();
+        Boss.FinishCurrentState();
+        _game.Seconds(1);
+        do
+            Boss.ResetStatesChain();
+        while (Boss.StatesChain[^2] != BestCreationState.Spirals);
+        while (Boss.StatesChain.Count > 2)
+            Boss.GetNextState();
+        Boss.SetCurrentState((int)BestCreationState.Head);
+        _game.Until(() => Boss.StatesChain.Count == 1);
+        _game.Seconds(1.05f);
+        var head = Boss.head;
+        Assert.Same(head.bulletHellSpirals, head.activeTurrets);
+
+        head.CompleteFire();
+        _game.Seconds(0.95f);
+        Assert.False(Boss.fists.IsShowed);
+        _game.Seconds(0.1f);
+        Assert.True(Boss.fists.IsShowed);
+    }
+
     // While the fists work the eyes fire too, above the low band: both eyes 3 to 6 s apart at first, and in the
     // middle band the left eye alone, 1 to 2 s after its first volley and then every second.
     [Fact]
