@@ -179,6 +179,32 @@ public sealed class BestCreationTests : IDisposable
         }
     }
 
+    // A spiral attack has no time of its own: it ends when its volley reports its end, and the next attack comes a
+    // second after.
+    [Fact]
+    public void ASpiralAttackEndsWithItsVolleyAndTheNextComesASecondAfter()
+    {
+        EnterBattle();
+        Boss.FinishCurrentState();
+        _game.Seconds(1);
+        do
+            Boss.ResetStatesChain();
+        while (Boss.StatesChain[^2] != BestCreationState.Spirals);
+        while (Boss.StatesChain.Count > 2)
+            Boss.GetNextState();
+        Boss.SetCurrentState((int)BestCreationState.Head);
+        _game.Until(() => Boss.StatesChain.Count == 1);
+        _game.Seconds(1.05f);
+        var head = Boss.head;
+        Assert.Same(head.bulletHellSpirals, head.activeTurrets);
+
+        head.CompleteFire();
+        _game.Seconds(0.95f);
+        Assert.False(Boss.fists.IsShowed);
+        _game.Seconds(0.1f);
+        Assert.True(Boss.fists.IsShowed);
+    }
+
     // While the fists work the eyes fire too, above the low band: both eyes 3 to 6 s apart at first, and in the
     // middle band the left eye alone, 1 to 2 s after its first volley and then every second.
     [Fact]
@@ -232,6 +258,64 @@ public sealed class BestCreationTests : IDisposable
             Assert.InRange(gaps[0], band.First - 0.05f, band.FirstMost + 0.05f);
             Assert.All(gaps.Skip(1), gap => Assert.InRange(gap, band.Later - 0.05f, band.LaterMost + 0.05f));
         }
+    }
+
+    // Each visit of the body waits the level's appearance delay, and then it dances in from the left or the right. A
+    // visit stopped while it waits never shows the body.
+    [Fact]
+    public void TheBodyComesInFromEitherSideAfterItsDelayUnlessStoppedBefore()
+    {
+        EnterBattle();
+        Boss.FinishCurrentState();
+        Boss.body.HideBody();
+        Boss.SetCurrentState((int)BestCreationState.Full);
+        _game.Seconds(Boss.FullStateAppearDelay / 2);
+        Boss.FinishCurrentState();
+        _game.Seconds(Boss.FullStateAppearDelay);
+        Assert.False(Boss.bodyAnim.Owner.ActiveSelf);
+
+        HashSet<string> sides = [];
+        for (var visit = 0; visit < 8; visit++)
+        {
+            Boss.FinishCurrentState();
+            Boss.body.HideBody();
+            Boss.SetCurrentState((int)BestCreationState.Full);
+            _game.Seconds(Boss.FullStateAppearDelay - 0.05f);
+            Assert.False(Boss.bodyAnim.Owner.ActiveSelf);
+            _game.Seconds(0.1f);
+            Assert.True(Boss.bodyAnim.Owner.ActiveSelf);
+            sides.Add(Boss.bodyAnim.StateName());
+        }
+
+        Assert.Equal(["InLeft", "InRight"], sides.Order());
+    }
+
+    // In the second before an attack the head turns to follow the cat; stopped then (the vault, or his death), it does
+    // not go on with the attack.
+    [Fact]
+    public void TheHeadFollowsTheCatBeforeItsAttackAndWhenStoppedThenNeverStartsIt()
+    {
+        EnterBattle();
+        Boss.FinishCurrentState();
+        _game.Seconds(1);
+        Boss.ResetStatesChain();
+        while (Boss.StatesChain.Count > 1)
+            Boss.GetNextState();
+        Boss.SetCurrentState((int)BestCreationState.Head);
+        _game.Until(() => Boss.StatesChain.Count == 0);
+        var (cat, neck) = (_game.Cat, Boss.head.face.Transform);
+        float Facing(float x)
+        {
+            cat.Position = cat.Position.WithX(x);
+            cat.ResetPlayer(false);
+            _game.Seconds(0.45f);
+            return Vector3.Transform(Vector3.UnitZ, neck.Rotation).X;
+        }
+
+        Assert.Equal((1, -1), (MathF.Sign(Facing(-16)), MathF.Sign(Facing(16))));
+        Boss.FinishCurrentState();
+        _game.Seconds(1.5f);
+        Assert.False(Boss.fists.IsShowed);
     }
 
     [Fact]
@@ -488,6 +572,26 @@ public sealed class BestCreationTests : IDisposable
         }
 
         Assert.Equal(Enumerable.Range(least, most - least + 1), strikes.Order());
+    }
+
+    // When its strikes are used up the attack puts the fists away, puts out the tiles left lit, and the head takes the
+    // next attack of its chain.
+    [Fact]
+    public void AFistAttackThatUsesUpItsStrikesPutsTheFistsAwayAndTheTilesOut()
+    {
+        var fists = HoldFists();
+        _game.Seconds(1);
+        Boss.ResetStatesChain();
+        while (Boss.StatesChain.Count > 1)
+            Boss.GetNextState();
+        Boss.SetCurrentState((int)BestCreationState.Head);
+        _game.Until(() => fists.IsShowed);
+        Assert.Equal((3, 0), (Boss.arenaHeandler.ActiveTiles.Count, Boss.StatesChain.Count));
+
+        for (var report = 0; fists.IsShowed && report < 50; report++)
+            fists.OnFistReady();
+        Assert.Equal((false, 0), (fists.IsShowed, Boss.arenaHeandler.ActiveTiles.Count));
+        Assert.NotEmpty(Boss.StatesChain);
     }
 
     // The fists' clips are held, and the test reports them ready as the clips would. A punch on the side comes half a
