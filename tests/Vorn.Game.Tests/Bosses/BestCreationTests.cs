@@ -603,6 +603,7 @@ public sealed class BestCreationTests : IDisposable
         var (fists, cat) = (HoldFists(), _game.Cat);
 
         var readies = 2;
+        List<bool> bothStruck = [];
         List<float> Strikes(int count, float x, bool readyAgain, float switchTime = 0)
         {
             cat.Position = cat.Position.WithX(x);
@@ -625,6 +626,7 @@ public sealed class BestCreationTests : IDisposable
                 for (; !fists.l_fist.isFreezed && frames < 300; frames++)
                     _game.Frames();
                 times.Add(frames / 60f);
+                bothStruck.Add(fists.r_fist.isFreezed);
                 fists.HideFists();
                 readies = 1;
             }
@@ -638,8 +640,12 @@ public sealed class BestCreationTests : IDisposable
             Assert.InRange(times.Min(), least, shortest);
         }
 
+        // Under one fist the cat meets a punch of that fist alone; over the middle, the clap of both.
         Within(Strikes(15, -16, false), 0.5f, 2, 0.7f);
+        Assert.DoesNotContain(true, bothStruck);
+        bothStruck.Clear();
         Within(Strikes(15, 0, true), 0.25f, 0.5f, 0.35f);
+        Assert.DoesNotContain(false, bothStruck);
 
         // A clap that the fists are not yet lined up for waits as long as a punch.
         Within(Strikes(5, 0, true, switchTime: 10), 0.5f, 2, 2);
