@@ -164,13 +164,7 @@ public sealed class BestCreationTests : IDisposable
             Boss.FinishCurrentState();
             _game.Seconds(1);
             Boss.HealthController.CurrentHp = band.Hp;
-            do
-                Boss.ResetStatesChain();
-            while (Boss.StatesChain[^2] != BestCreationState.AIM);
-            while (Boss.StatesChain.Count > 2)
-                Boss.GetNextState();
-            Boss.SetCurrentState((int)BestCreationState.Head);
-            _game.Until(() => Boss.StatesChain.Count == 1);
+            HeadAttackComesNext(BestCreationState.AIM);
 
             Assert.InRange(SecondsUntil(() => head.activeTurrets == eyes), band.Wait - 0.05f, band.Wait + 0.05f);
             Assert.InRange(SecondsUntil(() => Boss.StatesChain.Count == 0), 5 - 0.05f, 7 + 0.05f);
@@ -187,13 +181,7 @@ public sealed class BestCreationTests : IDisposable
         EnterBattle();
         Boss.FinishCurrentState();
         _game.Seconds(1);
-        do
-            Boss.ResetStatesChain();
-        while (Boss.StatesChain[^2] != BestCreationState.Spirals);
-        while (Boss.StatesChain.Count > 2)
-            Boss.GetNextState();
-        Boss.SetCurrentState((int)BestCreationState.Head);
-        _game.Until(() => Boss.StatesChain.Count == 1);
+        HeadAttackComesNext(BestCreationState.Spirals);
         _game.Seconds(1.05f);
         var head = Boss.head;
         Assert.Same(head.bulletHellSpirals, head.activeTurrets);
@@ -753,5 +741,17 @@ public sealed class BestCreationTests : IDisposable
         _game.Runtime.Logged += (_, line) => returns += line == $"InitStep: {(int)Step.BattleAgain}" ? 1 : 0;
         _game.Seconds(seconds);
         return returns;
+    }
+
+    // Draws chains until the attack comes last but one, then runs the chain up to the head state that starts it.
+    private void HeadAttackComesNext(BestCreationState attack)
+    {
+        do
+            Boss.ResetStatesChain();
+        while (Boss.StatesChain[^2] != attack);
+        while (Boss.StatesChain.Count > 2)
+            Boss.GetNextState();
+        Boss.SetCurrentState((int)BestCreationState.Head);
+        _game.Until(() => Boss.StatesChain.Count == 1);
     }
 }
