@@ -69,8 +69,9 @@ public sealed class StrikeTests : IDisposable
     }
 
     // The offer is weighed half a second after the death; the fight goes white for 0.6 s and stops in another half,
-    // and the offer is put half a second later, when no second one can come. The white clears over a second once the
-    // strike scene is over, the cat moves again then, and can be hurt again a second after that.
+    // and the offer is put half a second later, without the look of slow motion and when no second one can come. The
+    // white clears over a second once the strike scene is over, the cat moves again then, and can be hurt again a
+    // second after that.
     [Fact]
     public void TheOfferWaitsHalfASecondAndTheCatIsSparedForTwoSecondsAfterTheScene()
     {
@@ -90,6 +91,7 @@ public sealed class StrikeTests : IDisposable
         _run.Until(() => PlayerHands.InDialogue);
         var offered = Time.Frame;
         Assert.False(Helper.CanActivateIcar());
+        Assert.Equal(0, _run.Core.refs.Grayscale.material.GetFloat(MaterialConstants.SLOW_MODE_ID));
         _run.TalkThrough(Decline);
         _run.Until(() => ended >= 0);
         var (cleared, freed) = (-1, -1);
