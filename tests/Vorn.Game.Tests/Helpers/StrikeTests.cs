@@ -69,8 +69,9 @@ public sealed class StrikeTests : IDisposable
     }
 
     // The offer is weighed half a second after the death; the fight goes white for 0.6 s and stops in another half,
-    // and the offer is put half a second later. The cat moves again a second after the strike scene is over, and can be
-    // hurt again a second after that.
+    // and the offer is put half a second later, without the look of slow motion and when no second one can come. The
+    // white clears over a second once the strike scene is over, the cat moves again then, and can be hurt again a
+    // second after that.
     [Fact]
     public void TheOfferWaitsHalfASecondAndTheCatIsSparedForTwoSecondsAfterTheScene()
     {
@@ -78,7 +79,7 @@ public sealed class StrikeTests : IDisposable
         var (asked, shown, ended) = (-1, -1, -1);
         _run.Runtime.Logged += (_, line) =>
         {
-            if (line.StartsWith("[HELPERS] Can Activate Icar:", StringComparison.Ordinal))
+            if (asked < 0 && line.StartsWith("[HELPERS] Can Activate Icar:", StringComparison.Ordinal))
                 asked = Time.Frame;
             else if (line == "[HELPERS] Icar Level Activated")
                 shown = Time.Frame;
@@ -89,17 +90,40 @@ public sealed class StrikeTests : IDisposable
         _run.Cat.KillPlayer(null, false);
         _run.Until(() => PlayerHands.InDialogue);
         var offered = Time.Frame;
+        Assert.False(Helper.CanActivateIcar());
+        Assert.Equal(0, _run.Core.refs.Grayscale.material.GetFloat(MaterialConstants.SLOW_MODE_ID));
         _run.TalkThrough(Decline);
         _run.Until(() => ended >= 0);
-        _run.Until(() => _run.Core.GC.LevelStarted);
-        var freed = Time.Frame;
-        _run.Until(() => !_run.Cat.IgnoreDamage);
+        var (cleared, freed) = (-1, -1);
+        _run.Until(() =>
+        {
+            cleared = cleared < 0 && _run.Core.refs.Grayscale.material.GetFloat(MaterialConstants.FADE_IN_ID) == 0 ? Time.Frame : cleared;
+            freed = freed < 0 && _run.Core.GC.LevelStarted ? Time.Frame : freed;
+            return !_run.Cat.IgnoreDamage;
+        });
 
         Assert.Equal(30, asked - died);
         Assert.InRange(shown - asked, 66, 68);
         Assert.InRange(offered - shown, 29, 31);
+        Assert.InRange(cleared - ended, 59, 61);
         Assert.InRange(freed - ended, 60, 63);
         Assert.InRange(Time.Frame - ended, 120, 123);
+    }
+
+    // Time has stopped for the strike before the offer is put; a player who leaves the game then and comes back finds
+    // no menu over it.
+    [Fact]
+    public void NoMenuOpensOverTheFightStoppedForTheStrike()
+    {
+        _run.Cat.KillPlayer(null, false);
+        _run.Until(() => Time.Scale == 0);
+        _run.Frames(2);
+        _run.Runtime.SetFocus(false);
+        _run.Frames(2);
+        _run.Runtime.SetFocus(true);
+        _run.Frames(2);
+        Assert.False(_run.Core.GC.IsPaused);
+        _run.Until(() => PlayerHands.InDialogue);
     }
 
     // A refusal's reason is heard last, but a boss's own refusal is heard with the answer after it.

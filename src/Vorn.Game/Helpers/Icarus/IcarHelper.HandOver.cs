@@ -59,7 +59,9 @@ public sealed partial class IcarHelper
         core.GC.canPause = false;
         _levelAudioSources = Stage.FindAll<AudioSource>().FindAll(source => source.IsPlaying);
         _levelAudioSources.ForEach(source => source.Pause());
-        TimeUtils.SlowTime(0, StopSeconds, new() { IgnoreSlowModeEffect = true });
+
+        // A ramp allows pausing once it arrives, but no menu may open over the fight stopped for the strike.
+        TimeUtils.SlowTime(0, StopSeconds, new() { IgnoreSlowModeEffect = true }, () => core.GC.canPause = false);
         core.WaitRealtime(StopSeconds, () =>
         {
             core.LM.ActivateLoadedScene(IcarSceneName);
