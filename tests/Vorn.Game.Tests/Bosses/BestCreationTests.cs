@@ -423,6 +423,56 @@ public sealed class BestCreationTests : IDisposable
         Assert.InRange(idle, 14, 16);
     }
 
+    // Each strength has its own slaps: the pats 0 and 1, the hard slaps 2 to 7, the flurries 8 to 11. The view shows
+    // it ("_Power" 8, 4 and 0), and so does the pow bar, whose fill moves 0.008 a frame toward the last second's clicks
+    // over seven, and is full from seven on. A second without clicks calms the bar, but not the view.
+    [Fact]
+    public void EachStrengthDrawsItsOwnSlapsAndThePowBarMovesTowardTheRateOfClicks()
+    {
+        EnterVault();
+        Press(5);
+        var slaps = _level.attackHandler;
+        _game.Until(() => slaps.isAttack);
+
+        // Held, the slap clips leave each drawn slap to be read.
+        var (hands, bar, look) = (slaps.attakAnimator, _level.health, slaps.atackView.Material!);
+        hands.Enabled = false;
+
+        // A second's clicks, and what shows at its end: the looks and the slaps that the second before earned, and the bar.
+        (int Clicks, float Power, string Bar, string? Slaps, float Fill)[] seconds =
+        [
+            (1, 8, "Shown", "-1", 0),
+            (50, 8, "Weak", "0 1", 1 / 7f),
+            (5, 0, "Hyper", null, 1 / 7f + 0.008f * 58),
+            (50, 4, "Hard", "2 3 4 5 6 7", 5 / 7f),
+            (50, 0, "Hyper", "8 9 10 11", 1),
+            (0, 0, "Hyper", "", 1),
+            (0, 0, "Rest", "", 1 - 0.008f * 58),
+        ];
+        var seen = seconds.Select(second =>
+        {
+            // Clicks, one a frame, well inside their second.
+            _game.Frames(3);
+            SortedSet<int> drawn = [];
+            for (var click = 0; click < second.Clicks; click++)
+            {
+                _game.Input.SetButton(true);
+                _game.Input.SetButton(false);
+                _game.Frames();
+                drawn.Add(hands.GetInt(AnimatorConstants.SLAP_HASH));
+            }
+
+            _game.Frames(55 - second.Clicks);
+            var now = (second.Clicks, Power: look.GetFloat(MaterialConstants.POWER_ID), Bar: bar.PowAnim.StateName(),
+                Slaps: second.Slaps is null ? null : string.Join(" ", drawn), Fill: bar.PowSlider.FillAmount);
+            _game.Frames(2);
+            return now;
+        }).ToList();
+
+        Assert.Equal(seconds.Select(second => second with { Fill = 0 }), seen.Select(second => second with { Fill = 0 }));
+        Assert.All(seconds.Zip(seen), pair => Assert.InRange(pair.Second.Fill, pair.First.Fill - 0.01f, pair.First.Fill + 0.01f));
+    }
+
     [Fact]
     public void AWrongButtonAtTheLastMomentReturnsOnceAndKeepsTheProgress()
     {
