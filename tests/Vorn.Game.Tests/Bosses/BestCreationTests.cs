@@ -363,24 +363,35 @@ public sealed class BestCreationTests : IDisposable
         _game.Until(() => _level.attackHandler.isAttack);
         var (frames, hint) = (0, -1);
         var slaps = _level.attackHandler;
+        var screen = _game.Core.refs.Grayscale.material;
+        List<float> fade = [];
         _game.Until(() =>
         {
             if (hint < 0 && slaps.mouseClick.ActiveSelf)
                 hint = frames;
             frames++;
+            fade.Add(screen.GetFloat(MaterialConstants.FADE_IN_ID));
             return !slaps.isAttack;
         }, 12);
 
         Assert.InRange(hint, 89, 91);
         Assert.InRange(frames, 539, 541);
+        Assert.False(Boss.head.Owner.ActiveSelf);
 
         // The view goes back to the dance floor about 11 s after the slaps began.
+        var (end, colour) = (frames, Vector4.Zero);
         _game.Until(() =>
         {
-            frames++;
+            if (++frames == end + 30)
+                colour = screen.GetVector(MaterialConstants.FADE_COLOR_ID);
+            fade.Add(screen.GetFloat(MaterialConstants.FADE_IN_ID));
             return _level.CurrentStep == Step.BattleAgain;
         }, 4);
         Assert.InRange(frames, 655, 665);
+
+        // The view clears over its first second, and goes white, to the full, over the second after the clicks.
+        Assert.Equal([0.5f, 0, 0.5f, 1], ((int[])[30, 61, end + 30, end + 90]).Select(frame => MathF.Round(fade[frame], 1)));
+        Assert.Equal(ColorUtilities.HexToColor("FFFFFFFF").ToVector(), colour);
     }
 
     // Each second's clicks set the strength of the slaps that follow: one to three the lightest (the pats), seven or
