@@ -353,6 +353,15 @@ public sealed class BestCreationTests : IDisposable
         Assert.True(_game.Cat.mouseDrag.drag);
         Assert.True(Boss.CanPrincessHelp());
         Assert.Equal("Hidden", _level.health.PowAnim.StateName());
+
+        // The next slaps hurt by their own clicks alone.
+        EnterVault();
+        Press(5);
+        _game.Until(() => _level.attackHandler.isAttack);
+        for (var i = 0; i < 8; i++)
+            _game.Tap();
+        Assert.Equal(1, ReturnsWithin(14));
+        Assert.Equal(Boss.DefaultHp - 140, Boss.Hp);
     }
 
     [Fact]
@@ -376,7 +385,7 @@ public sealed class BestCreationTests : IDisposable
 
         Assert.InRange(hint, 89, 91);
         Assert.InRange(frames, 539, 541);
-        Assert.False(Boss.head.Owner.ActiveSelf);
+        Assert.False(Boss.head.Owner.ActiveSelf || slaps.mouseClick.ActiveSelf);
 
         // The view goes back to the dance floor about 11 s after the slaps began.
         var (end, colour) = (frames, Vector4.Zero);
@@ -395,7 +404,7 @@ public sealed class BestCreationTests : IDisposable
     }
 
     // Each second's clicks set the strength of the slaps that follow: one to three the lightest (the pats), seven or
-    // more the hardest (the flurries). Clicks count from the first tick, a second in; a second without clicks keeps the
+    // more the hardest (the flurries), four to six between. Clicks count from the first tick, a second in; a second without clicks keeps the
     // strength. A click hides the hint, which comes back after a quarter of a second without one.
     [Fact]
     public void EachSecondsClicksSetTheSlapsThatFollowAndASecondWithoutKeepsThem()
@@ -404,7 +413,7 @@ public sealed class BestCreationTests : IDisposable
         Press(5);
         var slaps = _level.attackHandler;
         _game.Until(() => slaps.isAttack);
-        var frame = 0;
+        var (frame, shake) = (0, 0f);
         string Slap(float at, int taps = 1)
         {
             for (; frame < at * 60; frame++)
@@ -414,7 +423,7 @@ public sealed class BestCreationTests : IDisposable
             {
                 _game.Input.SetButton(true);
                 _game.Frames();
-                slap = slaps.attakAnimator.StateName();
+                (slap, shake) = (slaps.attakAnimator.StateName(), _game.Core.refs.Grayscale.screenShake);
                 _game.Input.SetButton(false);
                 _game.Frames();
             }
@@ -425,8 +434,16 @@ public sealed class BestCreationTests : IDisposable
         Assert.Equal("Flex", Slap(0, 8));
         Assert.Matches("OneTwo|Cymbals", Slap(1.05f));
         Assert.Matches("Pat", Slap(2.05f));
+        var pat = shake;
         Slap(2.1f, 7);
         Assert.Matches("OneTwo|Cymbals", Slap(4.05f));
+        var flurry = shake;
+        Slap(4.1f, 4);
+        Assert.Matches("Hard|Up", Slap(5.05f));
+
+        // A pat shakes the screen by 0.1, a hard slap by 0.2 and a flurry by 0.3, each dying down alike.
+        Assert.Equal(0.1f, pat, 0.05f);
+        Assert.Equal((0.1f, 0.2f), (MathF.Round(shake - pat, 3), MathF.Round(flurry - pat, 3)));
 
         Assert.False(slaps.mouseClick.ActiveSelf);
         var idle = 0;
@@ -436,7 +453,7 @@ public sealed class BestCreationTests : IDisposable
 
     // Each strength has its own slaps: the pats 0 and 1, the hard slaps 2 to 7, the flurries 8 to 11. The view shows
     // it ("_Power" 8, 4 and 0), and so does the pow bar, whose fill moves 0.008 a frame toward the last second's clicks
-    // over seven, and is full from seven on. A second without clicks calms the bar, but not the view.
+    // over seven, and is full from seven on. A second without clicks calms the bar, but not the strength.
     [Fact]
     public void EachStrengthDrawsItsOwnSlapsAndThePowBarMovesTowardTheRateOfClicks()
     {
@@ -459,6 +476,8 @@ public sealed class BestCreationTests : IDisposable
             (50, 0, "Hyper", "8 9 10 11", 1),
             (0, 0, "Hyper", "", 1),
             (0, 0, "Rest", "", 1 - 0.008f * 58),
+            (50, 0, "Rest", "8 9 10 11", 1 - 0.008f * 118),
+            (0, 0, "Hyper", "", 1 - 0.008f * 120 + 0.008f * 58),
         ];
         var seen = seconds.Select(second =>
         {
@@ -482,6 +501,10 @@ public sealed class BestCreationTests : IDisposable
 
         Assert.Equal(seconds.Select(second => second with { Fill = 0 }), seen.Select(second => second with { Fill = 0 }));
         Assert.All(seconds.Zip(seen), pair => Assert.InRange(pair.Second.Fill, pair.First.Fill - 0.01f, pair.First.Fill + 0.01f));
+
+        // The bar empties when the clicks stop counting.
+        _game.Until(() => !slaps.isAttack, 1);
+        Assert.Equal(0, bar.PowSlider.FillAmount);
     }
 
     [Fact]
