@@ -404,8 +404,8 @@ public sealed class BestCreationTests : IDisposable
     }
 
     // Each second's clicks set the strength of the slaps that follow: one to three the lightest (the pats), seven or
-    // more the hardest (the flurries), four to six between. Clicks count from the first tick, a second in; a second without clicks keeps the
-    // strength. A click hides the hint, which comes back after a quarter of a second without one.
+    // more the hardest (the flurries), four to six between. Clicks count from the first tick, a second in; a second
+    // without clicks keeps the strength. A click hides the hint, back after a quarter of a second without one.
     [Fact]
     public void EachSecondsClicksSetTheSlapsThatFollowAndASecondWithoutKeepsThem()
     {
@@ -466,12 +466,12 @@ public sealed class BestCreationTests : IDisposable
         var (hands, bar, look) = (slaps.attakAnimator, _level.health, slaps.atackView.Material!);
         hands.Enabled = false;
 
-        // A second's clicks, and what shows at its end: the looks and the slaps that the second before earned, and the bar.
+        // A second's clicks, and what shows at its end: the looks and slaps the second before earned, and the bar.
         (int Clicks, float Power, string Bar, string? Slaps, float Fill)[] seconds =
         [
-            (1, 8, "Shown", "-1", 0),
+            (1, 8, "Shown", "-1", 0), // before the first tick a click draws no slap
             (50, 8, "Weak", "0 1", 1 / 7f),
-            (5, 0, "Hyper", null, 1 / 7f + 0.008f * 58),
+            (5, 0, "Hyper", null, 1 / 7f + 0.008f * 58), // too few to draw every flurry
             (50, 4, "Hard", "2 3 4 5 6 7", 5 / 7f),
             (50, 0, "Hyper", "8 9 10 11", 1),
             (0, 0, "Hyper", "", 1),
