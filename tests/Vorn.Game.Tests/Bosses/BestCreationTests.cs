@@ -353,6 +353,15 @@ public sealed class BestCreationTests : IDisposable
         Assert.True(_game.Cat.mouseDrag.drag);
         Assert.True(Boss.CanPrincessHelp());
         Assert.Equal("Hidden", _level.health.PowAnim.StateName());
+
+        // The next slaps hurt by their own clicks alone.
+        EnterVault();
+        Press(5);
+        _game.Until(() => _level.attackHandler.isAttack);
+        for (var i = 0; i < 8; i++)
+            _game.Tap();
+        Assert.Equal(1, ReturnsWithin(14));
+        Assert.Equal(Boss.DefaultHp - 140, Boss.Hp);
     }
 
     [Fact]
@@ -363,29 +372,40 @@ public sealed class BestCreationTests : IDisposable
         _game.Until(() => _level.attackHandler.isAttack);
         var (frames, hint) = (0, -1);
         var slaps = _level.attackHandler;
+        var screen = _game.Core.refs.Grayscale.material;
+        List<float> fade = [];
         _game.Until(() =>
         {
             if (hint < 0 && slaps.mouseClick.ActiveSelf)
                 hint = frames;
             frames++;
+            fade.Add(screen.GetFloat(MaterialConstants.FADE_IN_ID));
             return !slaps.isAttack;
         }, 12);
 
         Assert.InRange(hint, 89, 91);
         Assert.InRange(frames, 539, 541);
+        Assert.False(Boss.head.Owner.ActiveSelf || slaps.mouseClick.ActiveSelf);
 
         // The view goes back to the dance floor about 11 s after the slaps began.
+        var (end, colour) = (frames, Vector4.Zero);
         _game.Until(() =>
         {
-            frames++;
+            if (++frames == end + 30)
+                colour = screen.GetVector(MaterialConstants.FADE_COLOR_ID);
+            fade.Add(screen.GetFloat(MaterialConstants.FADE_IN_ID));
             return _level.CurrentStep == Step.BattleAgain;
         }, 4);
         Assert.InRange(frames, 655, 665);
+
+        // The view clears over its first second, and goes white, to the full, over the second after the clicks.
+        Assert.Equal([0.5f, 0, 0.5f, 1], ((int[])[30, 61, end + 30, end + 90]).Select(frame => MathF.Round(fade[frame], 1)));
+        Assert.Equal(ColorUtilities.HexToColor("FFFFFFFF").ToVector(), colour);
     }
 
     // Each second's clicks set the strength of the slaps that follow: one to three the lightest (the pats), seven or
-    // more the hardest (the flurries). Clicks count from the first tick, a second in; a second without clicks keeps the
-    // strength. A click hides the hint, which comes back after a quarter of a second without one.
+    // more the hardest (the flurries), four to six between. Clicks count from the first tick, a second in; a second
+    // without clicks keeps the strength. A click hides the hint, back after a quarter of a second without one.
     [Fact]
     public void EachSecondsClicksSetTheSlapsThatFollowAndASecondWithoutKeepsThem()
     {
@@ -393,7 +413,7 @@ public sealed class BestCreationTests : IDisposable
         Press(5);
         var slaps = _level.attackHandler;
         _game.Until(() => slaps.isAttack);
-        var frame = 0;
+        var (frame, shake) = (0, 0f);
         string Slap(float at, int taps = 1)
         {
             for (; frame < at * 60; frame++)
@@ -403,7 +423,7 @@ public sealed class BestCreationTests : IDisposable
             {
                 _game.Input.SetButton(true);
                 _game.Frames();
-                slap = slaps.attakAnimator.StateName();
+                (slap, shake) = (slaps.attakAnimator.StateName(), _game.Core.refs.Grayscale.screenShake);
                 _game.Input.SetButton(false);
                 _game.Frames();
             }
@@ -414,13 +434,77 @@ public sealed class BestCreationTests : IDisposable
         Assert.Equal("Flex", Slap(0, 8));
         Assert.Matches("OneTwo|Cymbals", Slap(1.05f));
         Assert.Matches("Pat", Slap(2.05f));
+        var pat = shake;
         Slap(2.1f, 7);
         Assert.Matches("OneTwo|Cymbals", Slap(4.05f));
+        var flurry = shake;
+        Slap(4.1f, 4);
+        Assert.Matches("Hard|Up", Slap(5.05f));
+
+        // A pat shakes the screen by 0.1, a hard slap by 0.2 and a flurry by 0.3, each dying down alike.
+        Assert.Equal(0.1f, pat, 0.05f);
+        Assert.Equal((0.1f, 0.2f), (MathF.Round(shake - pat, 3), MathF.Round(flurry - pat, 3)));
 
         Assert.False(slaps.mouseClick.ActiveSelf);
         var idle = 0;
         _game.Until(() => slaps.mouseClick.ActiveSelf && ++idle > 0 || ++idle < 0, 1);
         Assert.InRange(idle, 14, 16);
+    }
+
+    // Each strength has its own slaps: the pats 0 and 1, the hard slaps 2 to 7, the flurries 8 to 11. The view shows
+    // it ("_Power" 8, 4 and 0), and so does the pow bar, whose fill moves 0.008 a frame toward the last second's clicks
+    // over seven, and is full from seven on. A second without clicks calms the bar, but not the strength.
+    [Fact]
+    public void EachStrengthDrawsItsOwnSlapsAndThePowBarMovesTowardTheRateOfClicks()
+    {
+        EnterVault();
+        Press(5);
+        var slaps = _level.attackHandler;
+        _game.Until(() => slaps.isAttack);
+
+        // Held, the slap clips leave each drawn slap to be read.
+        var (hands, bar, look) = (slaps.attakAnimator, _level.health, slaps.atackView.Material!);
+        hands.Enabled = false;
+
+        // A second's clicks, and what shows at its end: the looks and slaps the second before earned, and the bar.
+        (int Clicks, float Power, string Bar, string? Slaps, float Fill)[] seconds =
+        [
+            (1, 8, "Shown", "-1", 0), // before the first tick a click draws no slap
+            (50, 8, "Weak", "0 1", 1 / 7f),
+            (5, 0, "Hyper", null, 1 / 7f + 0.008f * 58), // too few to draw every flurry
+            (50, 4, "Hard", "2 3 4 5 6 7", 5 / 7f),
+            (50, 0, "Hyper", "8 9 10 11", 1),
+            (0, 0, "Hyper", "", 1),
+            (0, 0, "Rest", "", 1 - 0.008f * 58),
+            (50, 0, "Rest", "8 9 10 11", 1 - 0.008f * 118),
+            (0, 0, "Hyper", "", 1 - 0.008f * 120 + 0.008f * 58),
+        ];
+        var seen = seconds.Select(second =>
+        {
+            // Clicks, one a frame, well inside their second.
+            _game.Frames(3);
+            SortedSet<int> drawn = [];
+            for (var click = 0; click < second.Clicks; click++)
+            {
+                _game.Input.SetButton(true);
+                _game.Input.SetButton(false);
+                _game.Frames();
+                drawn.Add(hands.GetInt(AnimatorConstants.SLAP_HASH));
+            }
+
+            _game.Frames(55 - second.Clicks);
+            var now = (second.Clicks, Power: look.GetFloat(MaterialConstants.POWER_ID), Bar: bar.PowAnim.StateName(),
+                Slaps: second.Slaps is null ? null : string.Join(" ", drawn), Fill: bar.PowSlider.FillAmount);
+            _game.Frames(2);
+            return now;
+        }).ToList();
+
+        Assert.Equal(seconds.Select(second => second with { Fill = 0 }), seen.Select(second => second with { Fill = 0 }));
+        Assert.All(seconds.Zip(seen), pair => Assert.InRange(pair.Second.Fill, pair.First.Fill - 0.01f, pair.First.Fill + 0.01f));
+
+        // The bar empties when the clicks stop counting.
+        _game.Until(() => !slaps.isAttack, 1);
+        Assert.Equal(0, bar.PowSlider.FillAmount);
     }
 
     [Fact]
