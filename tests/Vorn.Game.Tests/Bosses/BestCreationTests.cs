@@ -676,6 +676,7 @@ public sealed class BestCreationTests : IDisposable
         var fists = HoldFists();
         var fist = fists.l_fist;
         (float, float) Asked() => (fist.anim.GetFloat("to_aim"), fist.anim.GetFloat("to_smash"));
+        Assert.Equal(1, fists.switchTime);
         fists.switchTime = switchTime;
         MoveCat(-16);
 
@@ -707,7 +708,8 @@ public sealed class BestCreationTests : IDisposable
         _game.Frames(5);
         Assert.InRange(fists.DetectTimer, 0, left - 0.05f);
 
-        // A cat that runs to a side under the clap meets the aim as soon as both fists are ready again.
+        // A cat that runs to a side under the clap meets the aim as soon as both fists are ready again, and the other
+        // fist goes back to its post.
         _game.Until(() => fists.r_fist.isFreezed, 3);
         MoveCat(-16);
         _game.Frames(3);
@@ -715,6 +717,7 @@ public sealed class BestCreationTests : IDisposable
         fists.OnFistReady();
         _game.Frames();
         Assert.Equal((false, (1f, 0f)), (fist.isSmash, Asked()));
+        Assert.Equal(fists.r_fist.border_x.X, fists.r_fist.TargetPos.X);
     }
 
     // A clap that is timed goes ahead when the cat runs from the middle to a side: the long timer is drawn once for
