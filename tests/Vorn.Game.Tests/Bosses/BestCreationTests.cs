@@ -689,7 +689,13 @@ public sealed class BestCreationTests : IDisposable
             fists.OnFistReady();
         }
         while (fists.DetectTimer <= 1.5f);
+
+        // Each frame a fist swings three times the frame's time of what is left of its way, in reach and in angle.
+        var from = fist.Transform.Position.XY;
         _game.Frames();
+        var (to, now) = (fist.TargetPos, fist.Transform.Position.XY);
+        Assert.Equal(0.95f, (to.Length() - now.Length()) / (to.Length() - from.Length()), 3);
+        Assert.Equal(0.95f, (to.Angle - now.Angle) / (to.Angle - from.Angle), 3);
         Assert.Equal((0f, 0f), Asked());
 
         MoveCat(0);
