@@ -749,6 +749,41 @@ public sealed class BestCreationTests : IDisposable
         Assert.True(fists.r_fist.isFreezed);
     }
 
+    // A strike counts on the lit tile that its point falls in: columns 8 units wide from x = -20 and rows 4 high from
+    // y = -2, counted by the distance from those lines on either side, and a point past the last tile falls in that
+    // tile. Struck once each, the third lit tile opens the portal.
+    [Fact]
+    public void AStrikeCountsOnTheLitTileThatItsPointFallsInAndTheThirdOpensThePortal()
+    {
+        var arena = Boss.arenaHeandler;
+        static int Id(Animator tile) =>
+            (int)MathF.Round((tile.Transform.Position.X + 16) / 8) + 5 * (int)MathF.Round((-4 - tile.Transform.Position.Y) / 4);
+        (float X, float Y, int Tile)[] points =
+            [(-12.5f, -4, 0), (-27, -4, 0), (-29, -6.5f, 6), (-8, 0.5f, 1), (14, -6.5f, 9), (9, -13.5f, 13), (30, -20, 14)];
+        Assert.Equal(points, points.Select(point =>
+        {
+            HashSet<int> struck = [];
+            for (var attack = 0; attack < 30; attack++)
+            {
+                arena.ActivateRandomTiles();
+                var lit = arena.ActiveTiles.Select(Id).ToHashSet();
+                arena.DetectHit(new Vector2(point.X, point.Y));
+                lit.ExceptWith(arena.ActiveTiles.Select(Id));
+                struck.UnionWith(lit);
+            }
+
+            return (point.X, point.Y, Assert.Single(struck));
+        }));
+
+        arena.animPortal.ResetTrigger(AnimatorConstants.PORTAL_ON_HASH);
+        arena.ActivateRandomTiles();
+        Assert.Equal([false, false, true], arena.ActiveTiles.ToList().Select(tile =>
+        {
+            arena.DetectHit(tile.Transform.Position.XY);
+            return arena.animPortal.GetFloat(AnimatorConstants.PORTAL_ON_HASH) > 0;
+        }));
+    }
+
     [Fact]
     public void AfterAWrongButtonTheCandlesOfTheNextVisitCountThePressedButtons()
     {
