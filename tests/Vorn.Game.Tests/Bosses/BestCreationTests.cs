@@ -756,10 +756,17 @@ public sealed class BestCreationTests : IDisposable
     public void AStrikeCountsOnTheLitTileThatItsPointFallsInAndTheThirdOpensThePortal()
     {
         var arena = Boss.arenaHeandler;
-        static int Id(Animator tile) =>
-            (int)MathF.Round((tile.Transform.Position.X + 16) / 8) + 5 * (int)MathF.Round((-4 - tile.Transform.Position.Y) / 4);
+        static int Id(Animator tile)
+        {
+            var at = tile.Transform.Position;
+            return (int)MathF.Round((at.X + 16) / 8) + 5 * (int)MathF.Round((-4 - at.Y) / 4);
+        }
+
         (float X, float Y, int Tile)[] points =
-            [(-12.5f, -4, 0), (-27, -4, 0), (-29, -6.5f, 6), (-8, 0.5f, 1), (14, -6.5f, 9), (9, -13.5f, 13), (30, -20, 14)];
+        [
+            (-12.5f, -4, 0), (-27, -4, 0), (-29, -6.5f, 6), (-8, 0.5f, 1), (14, -6.5f, 9), (9, -13.5f, 13),
+            (30, -20, 14),
+        ];
         Assert.Equal(points, points.Select(point =>
         {
             HashSet<int> struck = [];
@@ -781,6 +788,15 @@ public sealed class BestCreationTests : IDisposable
         {
             arena.DetectHit(tile.Transform.Position.XY);
             return arena.animPortal.GetFloat(AnimatorConstants.PORTAL_ON_HASH) > 0;
+        }));
+
+        // A tenth of a second after a lit tile is struck the screen flashes to half, and clears at a whole screen a
+        // second.
+        var flash = _game.Core.refs.Grayscale.material;
+        Assert.Equal([0, 0.5f, 0.3f, 0], ((int[])[6, 1, 12, 21]).Select(frames =>
+        {
+            _game.Frames(frames);
+            return MathF.Round(MathF.Max(0, flash.GetFloat(MaterialConstants.FADE_IN_ID)), 3);
         }));
     }
 
