@@ -676,6 +676,7 @@ public sealed class BestCreationTests : IDisposable
 
         var readies = 2;
         List<bool> bothStruck = [];
+        List<float> held = [];
         List<float> Strikes(int count, float x, bool readyAgain, float switchTime = 0)
         {
             cat.Position = cat.Position.WithX(x);
@@ -699,6 +700,9 @@ public sealed class BestCreationTests : IDisposable
                     _game.Frames();
                 times.Add(frames / 60f);
                 bothStruck.Add(fists.r_fist.isFreezed);
+                held.Add(fists.DetectTimer);
+                _game.Frames();
+                Assert.Equal(held[^1], fists.DetectTimer);
                 fists.HideFists();
                 readies = 1;
             }
@@ -724,6 +728,10 @@ public sealed class BestCreationTests : IDisposable
         Boss.HealthController.CurrentHp = 200;
         Within(Strikes(12, -16, false), 0.1f, 1, 0.3f);
 
+        // While a strike is under way the fists hold the next one, drawn 1 to 5 s off.
+        Assert.All(held, time => Assert.InRange(time, 1, 5));
+        Assert.True(held.Min() < 1.5f && held.Max() > 4.5f, $"{held.Min()} {held.Max()}");
+
         // Drawn many times over without waiting for the strikes, his frantic reaction shows both ends of its range. The
         // count-down takes its first frame's step as it starts.
         List<float> drawn = [];
@@ -737,6 +745,143 @@ public sealed class BestCreationTests : IDisposable
 
         Assert.All(drawn, time => Assert.InRange(time, 0.1f - 1e-4f, 1 + 1e-4f));
         Assert.True(drawn.Min() < 0.12f && drawn.Max() > 0.98f, $"{drawn.Min()} {drawn.Max()}");
+    }
+
+    // Over the middle the fists line up to clap once the cat has stayed there for their switch time, their clips are
+    // asked for the change only as it comes, and the count-down to their strike holds until the change has played.
+    // When a strike is over the fists take at once the pose that the cat asked for while it lasted. The clips are held,
+    // and the test reports their ends as the clips would.
+    [Theory]
+    [InlineData(1, 60, 61)]
+    [InlineData(1 / 60f, 1, 1)]
+    public void TheFistsChangePoseAfterTheirSwitchTimeOrAtOnceAfterAStrikeAndHoldTheirStrikeMeanwhile(
+        float switchTime, int least, int most)
+    {
+        var fists = HoldFists();
+        var fist = fists.l_fist;
+        (float, float) Asked() => (fist.anim.GetFloat("to_aim"), fist.anim.GetFloat("to_smash"));
+        Assert.Equal(1, fists.switchTime);
+        fists.switchTime = switchTime;
+        MoveCat(-16);
+
+        // Ready, with the strike far enough off for the change to come first.
+        do
+        {
+            fists.HideFists();
+            fists.ShowFists();
+            fists.OnFistReady();
+            fists.OnFistReady();
+        }
+        while (fists.DetectTimer <= 1.5f);
+
+        // Each frame a fist swings three times the frame's time of what is left of its way, in reach and in angle.
+        var from = fist.Transform.Position.XY;
+        _game.Frames();
+        var (to, now) = (fist.TargetPos, fist.Transform.Position.XY);
+        Assert.Equal(0.95f, (to.Length() - now.Length()) / (to.Length() - from.Length()), 3);
+        Assert.Equal(0.95f, (to.Angle - now.Angle) / (to.Angle - from.Angle), 3);
+        Assert.Equal((0f, 0f), Asked());
+
+        MoveCat(0);
+        var frames = 0;
+        for (; !fist.isSmash && frames < 90; frames++)
+            _game.Frames();
+        Assert.InRange(frames, least, most);
+        Assert.True(fists.r_fist.isSmash);
+        Assert.Equal((0f, 1f), Asked());
+        Assert.All((BestCreationFistObserver[])[fist, fists.r_fist], one => Assert.Equal(0, one.TargetPos.X));
+
+        var left = fists.DetectTimer;
+        _game.Frames(20);
+        Assert.Equal(left, fists.DetectTimer);
+        fists.OnSwitched();
+        _game.Frames(5);
+        Assert.InRange(fists.DetectTimer, 0, left - 0.05f);
+
+        // A cat that runs to a side under the clap meets the aim as soon as both fists are ready again, and the other
+        // fist goes back to its post.
+        _game.Until(() => fists.r_fist.isFreezed, 3);
+        MoveCat(-16);
+        _game.Frames(3);
+        fists.OnFistReady();
+        fists.OnFistReady();
+        _game.Frames();
+        Assert.Equal((false, (1f, 0f)), (fist.isSmash, Asked()));
+        Assert.Equal(fists.r_fist.border_x.X, fists.r_fist.TargetPos.X);
+    }
+
+    // A clap that is timed goes ahead when the cat runs from the middle to a side: the long timer is drawn once for
+    // each stretch of following, and the fists keep the clap pose until their switch time has passed.
+    [Fact]
+    public void AClapThatIsTimedComesOnTimeThoughTheCatRunsToASide()
+    {
+        var fists = HoldFists();
+        MoveCat(0);
+        fists.switchTime = 0;
+        fists.ShowFists();
+        fists.OnFistReady();
+        fists.OnFistReady();
+        _game.Frames();
+        fists.switchTime = 1;
+        fists.OnFistReady();
+
+        MoveCat(-16);
+        var frames = 0;
+        for (; !fists.l_fist.isFreezed && frames < 120; frames++)
+            _game.Frames();
+        Assert.InRange(frames / 60f, 0.25f, 0.52f);
+        Assert.True(fists.r_fist.isFreezed);
+    }
+
+    // A strike counts on the lit tile that its point falls in: columns 8 units wide from x = -20 and rows 4 high from
+    // y = -2, counted by the distance from those lines on either side, and a point past the last tile falls in that
+    // tile. Struck once each, the third lit tile opens the portal.
+    [Fact]
+    public void AStrikeCountsOnTheLitTileThatItsPointFallsInAndTheThirdOpensThePortal()
+    {
+        var arena = Boss.arenaHeandler;
+        static int Id(Animator tile)
+        {
+            var at = tile.Transform.Position;
+            return (int)MathF.Round((at.X + 16) / 8) + 5 * (int)MathF.Round((-4 - at.Y) / 4);
+        }
+
+        (float X, float Y, int Tile)[] points =
+        [
+            (-12.5f, -4, 0), (-27, -4, 0), (-29, -6.5f, 6), (-8, 0.5f, 1), (14, -6.5f, 9), (9, -13.5f, 13),
+            (30, -20, 14),
+        ];
+        Assert.Equal(points, points.Select(point =>
+        {
+            HashSet<int> struck = [];
+            for (var attack = 0; attack < 30; attack++)
+            {
+                arena.ActivateRandomTiles();
+                var lit = arena.ActiveTiles.Select(Id).ToHashSet();
+                arena.DetectHit(new Vector2(point.X, point.Y));
+                lit.ExceptWith(arena.ActiveTiles.Select(Id));
+                struck.UnionWith(lit);
+            }
+
+            return (point.X, point.Y, Assert.Single(struck));
+        }));
+
+        arena.animPortal.ResetTrigger(AnimatorConstants.PORTAL_ON_HASH);
+        arena.ActivateRandomTiles();
+        Assert.Equal([false, false, true], arena.ActiveTiles.ToList().Select(tile =>
+        {
+            arena.DetectHit(tile.Transform.Position.XY);
+            return arena.animPortal.GetFloat(AnimatorConstants.PORTAL_ON_HASH) > 0;
+        }));
+
+        // A tenth of a second after a lit tile is struck the screen flashes to half, and clears at a whole screen a
+        // second.
+        var flash = _game.Core.refs.Grayscale.material;
+        Assert.Equal([0, 0.5f, 0.3f, 0], ((int[])[6, 1, 12, 21]).Select(frames =>
+        {
+            _game.Frames(frames);
+            return MathF.Round(MathF.Max(0, flash.GetFloat(MaterialConstants.FADE_IN_ID)), 3);
+        }));
     }
 
     [Fact]
@@ -787,6 +932,12 @@ public sealed class BestCreationTests : IDisposable
         }
 
         return fists;
+    }
+
+    private void MoveCat(float x)
+    {
+        _game.Cat.Position = _game.Cat.Position.WithX(x);
+        _game.Cat.ResetPlayer(false);
     }
 
     private void EnterBattle()
