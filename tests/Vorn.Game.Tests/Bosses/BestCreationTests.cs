@@ -666,9 +666,9 @@ public sealed class BestCreationTests : IDisposable
         Assert.NotEmpty(Boss.StatesChain);
     }
 
-    // The fists' clips are held, and the test reports them ready as the clips would. A punch on the side comes half a
-    // second to two after the fists are ready, a clap that follows a clap a quarter to half a second after; at 200 hit
-    // points or fewer either comes a tenth of a second to a second after.
+    // The fists' clips are held, and the test reports them ready and switched as the clips would. A punch on the side
+    // comes half a second to two after the fists are ready, a clap that follows a clap a quarter to half a second after;
+    // at 200 hit points or fewer either comes a tenth of a second to a second after.
     [Fact]
     public void TheFistsStrikeAfterTheirReactionTimesAndSoonerWhenHeIsFrantic()
     {
@@ -695,9 +695,14 @@ public sealed class BestCreationTests : IDisposable
                     fists.OnFistReady();
                 }
 
+                // A change of pose is reported done the frame it is asked for, as its clip would once played.
                 var frames = 0;
                 for (; !fists.l_fist.isFreezed && frames < 300; frames++)
+                {
                     _game.Frames();
+                    fists.OnSwitched();
+                }
+
                 times.Add(frames / 60f);
                 bothStruck.Add(fists.r_fist.isFreezed);
                 held.Add(fists.DetectTimer);
@@ -719,12 +724,15 @@ public sealed class BestCreationTests : IDisposable
         // Under one fist the cat meets a punch of that fist alone; over the middle, the clap of both.
         Within(Strikes(15, -16, false), 0.5f, 2, 0.7f);
         Assert.DoesNotContain(true, bothStruck);
+
+        // A clap that the fists are not yet lined up for waits as long as a punch; a strike's restart lines them up.
+        Within(Strikes(1, 0, true, switchTime: 10), 0.5f, 2, 2);
         bothStruck.Clear();
         Within(Strikes(15, 0, true), 0.25f, 0.5f, 0.35f);
         Assert.DoesNotContain(false, bothStruck);
 
-        // A clap that the fists are not yet lined up for waits as long as a punch.
-        Within(Strikes(5, 0, true, switchTime: 10), 0.5f, 2, 2);
+        // The fists keep their pose from one attack to the next: after a clap they open lined up for the next one.
+        Within(Strikes(5, 0, false, switchTime: 10), 0.25f, 0.5f, 0.5f);
         Boss.HealthController.CurrentHp = 200;
         Within(Strikes(12, -16, false), 0.1f, 1, 0.3f);
 

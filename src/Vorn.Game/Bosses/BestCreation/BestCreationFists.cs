@@ -33,10 +33,10 @@ public sealed partial class BestCreationFists : Component
         if (IsShowed)
             return;
 
-        // The ready count is left as it is: only strikes that are used up clear it, so after an attack that was cut
-        // short the first fist to be ready already strikes.
+        // The ready count and the pose are left as they are: only strikes that are used up clear the count, so after
+        // an attack that was cut short the first fist to be ready already strikes, and an attack that ended over the
+        // middle opens in the clap pose.
         IsShowed = true;
-        _curState = _nextState = FistState.UP;
         arenaHandler.ActivateRandomTiles();
         hitCount = IsFrantic ? Chance.Range(7, 15) : Chance.Range(5, 10);
         l_fist.Show(new Vector2(LeftPost, Cat.Y));
