@@ -841,6 +841,42 @@ public sealed class BestCreationTests : IDisposable
         Assert.True(fists.r_fist.isFreezed);
     }
 
+    // An attack opens in the pose the last one ended in. After one that ended lined up for a clap, the clap is timed
+    // short; a cat already at a side when the fists start to follow it gets the long timer at once, while the fists
+    // still keep the clap pose for their switch time; one in the middle keeps the short one.
+    [Theory]
+    [InlineData(-16, 0.5f, 2)]
+    [InlineData(0, 0.25f, 0.5f)]
+    public void AnAttackThatOpensLinedUpForAClapTimesItsStrikeByWhereTheCatIs(float x, float least, float most)
+    {
+        var fists = HoldFists();
+        fists.OnHitsComplete = fists.HideFists;
+        List<float> drawn = [];
+        for (var attack = 0; attack < 10; attack++)
+        {
+            MoveCat(0);
+            fists.switchTime = 0;
+            fists.ShowFists();
+            fists.OnFistReady();
+            fists.OnFistReady();
+            _game.Frames();
+            fists.OnSwitched();
+            while (fists.IsShowed)
+                fists.OnFistReady();
+
+            MoveCat(x);
+            fists.switchTime = 1;
+            fists.ShowFists();
+            fists.OnFistReady();
+            fists.OnFistReady();
+            _game.Frames();
+            drawn.Add(fists.DetectTimer);
+        }
+
+        // The count-down takes a step as it starts and one in the frame.
+        Assert.All(drawn, time => Assert.InRange(time, least - 2 * Time.Delta, most));
+    }
+
     // A strike counts on the lit tile that its point falls in: columns 8 units wide from x = -20 and rows 4 high from
     // y = -2, counted by the distance from those lines on either side, and a point past the last tile falls in that
     // tile. Struck once each, the third lit tile opens the portal.
