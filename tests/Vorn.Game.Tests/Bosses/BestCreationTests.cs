@@ -355,9 +355,7 @@ public sealed class BestCreationTests : IDisposable
         Assert.Equal("Hidden", _level.health.PowAnim.StateName());
 
         // The next slaps hurt by their own clicks alone.
-        EnterVault();
-        Press(5);
-        _game.Until(() => _level.attackHandler.isAttack);
+        StartSlaps();
         for (var i = 0; i < 8; i++)
             _game.Tap();
         Assert.Equal(1, ReturnsWithin(14));
@@ -367,11 +365,8 @@ public sealed class BestCreationTests : IDisposable
     [Fact]
     public void ClicksCountForNineSecondsAndTheHintComesAfterOneAndAHalf()
     {
-        EnterVault();
-        Press(5);
-        _game.Until(() => _level.attackHandler.isAttack);
+        var slaps = StartSlaps();
         var (frames, hint) = (0, -1);
-        var slaps = _level.attackHandler;
         var screen = _game.Core.refs.Grayscale.material;
         List<float> fade = [];
         _game.Until(() =>
@@ -409,10 +404,7 @@ public sealed class BestCreationTests : IDisposable
     [Fact]
     public void EachSecondsClicksSetTheSlapsThatFollowAndASecondWithoutKeepsThem()
     {
-        EnterVault();
-        Press(5);
-        var slaps = _level.attackHandler;
-        _game.Until(() => slaps.isAttack);
+        var slaps = StartSlaps();
         var (frame, shake) = (0, 0f);
         string Slap(float at, int taps = 1)
         {
@@ -457,10 +449,7 @@ public sealed class BestCreationTests : IDisposable
     [Fact]
     public void EachStrengthDrawsItsOwnSlapsAndThePowBarMovesTowardTheRateOfClicks()
     {
-        EnterVault();
-        Press(5);
-        var slaps = _level.attackHandler;
-        _game.Until(() => slaps.isAttack);
+        var slaps = StartSlaps();
 
         // Held, the slap clips leave each drawn slap to be read.
         var (hands, bar, look) = (slaps.attakAnimator, _level.health, slaps.atackView.Material!);
@@ -824,12 +813,7 @@ public sealed class BestCreationTests : IDisposable
     public void AClapThatIsTimedComesOnTimeThoughTheCatRunsToASide()
     {
         var fists = HoldFists();
-        MoveCat(0);
-        fists.switchTime = 0;
-        fists.ShowFists();
-        fists.OnFistReady();
-        fists.OnFistReady();
-        _game.Frames();
+        LineUpForAClap(fists);
         fists.switchTime = 1;
         fists.OnFistReady();
 
@@ -854,12 +838,7 @@ public sealed class BestCreationTests : IDisposable
         List<float> drawn = [];
         for (var attack = 0; attack < 10; attack++)
         {
-            MoveCat(0);
-            fists.switchTime = 0;
-            fists.ShowFists();
-            fists.OnFistReady();
-            fists.OnFistReady();
-            _game.Frames();
+            LineUpForAClap(fists);
             fists.OnSwitched();
             while (fists.IsShowed)
                 fists.OnFistReady();
@@ -984,10 +963,30 @@ public sealed class BestCreationTests : IDisposable
         _game.Cat.ResetPlayer(false);
     }
 
+    // Shown over the middle with no time to switch, the fists line up for a clap in a frame.
+    private void LineUpForAClap(BestCreationFists fists)
+    {
+        MoveCat(0);
+        fists.switchTime = 0;
+        fists.ShowFists();
+        fists.OnFistReady();
+        fists.OnFistReady();
+        _game.Frames();
+    }
+
     private void EnterBattle()
     {
         _level.SwitchTo(Step.Battle);
         _game.UntilPlaying();
+    }
+
+    // The five buttons of the vault pressed, the slaps begin.
+    private BestCreationAttackHandler StartSlaps()
+    {
+        EnterVault();
+        Press(5);
+        _game.Until(() => _level.attackHandler.isAttack);
+        return _level.attackHandler;
     }
 
     private void EnterVault()
