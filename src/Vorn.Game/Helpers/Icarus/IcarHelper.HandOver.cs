@@ -105,7 +105,7 @@ public sealed partial class IcarHelper
         core.GC.PauseSound(false);
         _levelAudioSources.FindAll(source => source.Exists).ForEach(source => source.UnPause());
         Log.Info("Start Resume time:" + Time.Scale);
-        TimeUtils.ResumeTime();
+        TimeUtils.ResumeTime(0, new(UseSlowSoundEffect: false, UseMusicMixer: false, CanPauseGame: true, IgnoreSlowModeEffect: true));
         Log.Info("OnResumeTime:" + Time.Scale);
 
         // Before the blow, which may end the level and write the save.
