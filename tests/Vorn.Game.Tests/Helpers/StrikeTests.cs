@@ -52,10 +52,15 @@ public sealed class StrikeTests : IDisposable
         {
             Assert.InRange(Helper.ActivateCalculatedLifes, 4.8f, 8);
             Assert.False(_level.mainTheme.IsPlaying);
+
+            // Time comes back with the strike's own options, which leave the music's pitch as it stands.
+            AudioMixer.SetFloat("MusicPitch", 0.8f);
             Slap(tapsASecond, seconds);
         }
 
         AssertTheFightGoesOn();
+        if (answer == Accept)
+            Assert.Equal(0.8f, AudioMixer.GetFloat("MusicPitch"));
         Assert.Equal(hurts, steps);
         if (hurts.EndsWith('3'))
             Assert.InRange(leftAtTheHardest, 3, 3.5f);
