@@ -762,14 +762,15 @@ public sealed class BestCreationTests : IDisposable
         MoveCat(-16);
 
         // Ready, with the strike far enough off for the change to come first.
-        do
+        for (var draw = 0; draw == 0 || fists.DetectTimer <= 1.5f && draw < 200; draw++)
         {
             fists.HideFists();
             fists.ShowFists();
             fists.OnFistReady();
             fists.OnFistReady();
         }
-        while (fists.DetectTimer <= 1.5f);
+
+        Assert.True(fists.DetectTimer > 1.5f);
 
         // Each frame a fist swings three times the frame's time of what is left of its way, in reach and in angle.
         var from = fist.Transform.Position.XY;
@@ -840,7 +841,7 @@ public sealed class BestCreationTests : IDisposable
         {
             LineUpForAClap(fists);
             fists.OnSwitched();
-            while (fists.IsShowed)
+            for (var report = 0; fists.IsShowed && report < 50; report++)
                 fists.OnFistReady();
 
             MoveCat(x);
